@@ -1,0 +1,1 @@
+namespace Quorlix.Engine.Raylib; public static class BackendInfo { public const string Name = "raylib"; }

@@ -1,0 +1,147 @@
+namespace Quorlix.Engine;
+
+/// <summary>
+/// Runs frames in a fixed order: scene swaps → input → physics steps (FixedUpdate, simulation, contacts,
+/// fixed-step waits) → Update → timed sequences and delayed actions → tweens → LateUpdate → end-of-frame
+/// waits → interface events → back key → draw.
+/// </summary>
+public sealed class GameHost
+{
+    public World World { get; }
+    public IClock Clock { get; set; }
+    public IFrameOutput? Output { get; set; }
+    public ScriptedInput Script { get; } = new();
+    /// <summary>Runs after the interface events: the game's back-key handling.</summary>
+    public Action? BackKeyPhase { get; set; }
+    /// <summary>Runs at the very end of each frame (harness hooks: autopilots, stop conditions).</summary>
+    public Action? AfterFrame { get; set; }
+    public long Frames { get; private set; }
+    double fixedAccumulator;
+    bool paused;
+
+    public GameHost(IClock? clock = null, int seed = 1)
+    {
+        Log.ResetCounters();
+        World = World.CreateFresh();
+        Clock = clock ?? new VirtualClock();
+        Rand.SetSeed(seed);
+        World.Input.Sources.Add(Script);
+        Application.quitRequested = false;
+        Application.isQuitting = false;
+        Application.isPaused = false;
+    }
+
+    public void AddInputSource(IInputSource source) => World.Input.Sources.Add(source);
+
+    /// <summary>Runs one frame.</summary>
+    public void RunFrame()
+    {
+        float real = Clock.NextFrameSeconds();
+        World.Scenes.ProcessPending();
+        Time.frameCount++;
+        Frames++;
+        Time.unscaledDt = real;
+        Time.realTime += real;
+        float scaled = real * Time.timeScale;
+        Time.dt = scaled;
+        Time.gameTime += scaled;
+
+        World.Input.Poll();
+        RunFixedSteps(scaled);
+
+        World.Lifecycle.RunUpdate();
+        World.Routines.Step(Coroutine.WaitKind.NextFrame);
+        World.Delays.Step();
+        World.Tweens.Update(scaled, real);
+        World.Lifecycle.RunLateUpdate();
+        World.Routines.Step(Coroutine.WaitKind.EndOfFrame);
+        World.Ui.ProcessEvents();
+        BackKeyPhase?.Invoke();
+        Output?.Draw(World);
+        AfterFrame?.Invoke();
+    }
+
+    void RunFixedSteps(float scaled)
+    {
+        fixedAccumulator += scaled;
+        float step = Time.fixedDeltaTime;
+        int guard = 0;
+        while (fixedAccumulator >= step - 1e-6 && guard++ < 10)
+        {
+            fixedAccumulator -= step;
+            Time.fixedTimeValue += step;
+            Time.inFixed = true;
+            try
+            {
+                World.Lifecycle.RunFixedUpdate();
+                World.Physics.Step(step);
+                World.Routines.Step(Coroutine.WaitKind.FixedStep);
+            }
+            finally { Time.inFixed = false; }
+        }
+        if (guard >= 10) fixedAccumulator = 0;
+    }
+
+    /// <summary>Runs frames until <paramref name="stop"/> says so, the window closes or the game quits.</summary>
+    public void Run(Func<bool> stop)
+    {
+        while (!stop() && !Application.quitRequested)
+        {
+            if (Output != null && !Output.BeginFrame()) break;
+            RunFrame();
+        }
+        Quit();
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of real (virtual) time.</summary>
+    public void RunSeconds(float seconds)
+    {
+        float end = Time.unscaledTime + seconds - 1e-4f;
+        while (Time.unscaledTime < end) RunFrame();
+    }
+
+    public void RunFrames(int count) { for (int i = 0; i < count; i++) RunFrame(); }
+
+    /// <summary>Runs frames until the condition holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 60f)
+    {
+        float end = Time.unscaledTime + maxSeconds;
+        while (!condition())
+        {
+            if (Time.unscaledTime >= end) return false;
+            RunFrame();
+        }
+        return true;
+    }
+
+    /// <summary>The application lost (true) or regained (false) focus.</summary>
+    public void SetPaused(bool value)
+    {
+        if (paused == value) return;
+        paused = value;
+        Application.isPaused = value;
+        Application.isFocused = !value;
+        Broadcast(b => b.OnApplicationPause(value));
+    }
+
+    /// <summary>Raises the quit event once.</summary>
+    public void Quit()
+    {
+        if (Application.isQuitting) return;
+        Application.isQuitting = true;
+        Broadcast(b => b.OnApplicationQuit());
+        Output?.Shutdown();
+    }
+
+    void Broadcast(Action<Behaviour> call)
+    {
+        var all = new List<Behaviour>();
+        foreach (var root in World.Objects.Roots.ToArray()) root.CollectInChildren(all, includeInactive: false);
+        foreach (var b in all)
+        {
+            if (!b.isActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception e) { Log.Exception(e, b); }
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quorlix.Engine;
+
+/// <summary>What an input device reports once per frame.</summary>
+public sealed class RawInput
+{
+    public Vector2 PointerPosition;
+    public bool PointerHeld;
+    /// <summary>The device saw a press (or a release) since the last poll, even if it was released again (or pressed again).</summary>
+    public bool PressedEdge, ReleasedEdge;
+    public readonly HashSet<Key> KeysHeld = new();
+    public readonly HashSet<Key> KeysPressedEdge = new();
+    public string Typed = "";
+    public float Scroll;
+
+    public void Clear()
+    {
+        PressedEdge = ReleasedEdge = false;
+        KeysHeld.Clear();
+        KeysPressedEdge.Clear();
+        Typed = "";
+        Scroll = 0f;
+    }
+}
+
+/// <summary>A device: the mouse or touch screen of the window, or a script.</summary>
+public interface IInputSource
+{
+    /// <summary>Writes this frame's state. Returns false when the source has nothing to say (the next source decides).</summary>
+    bool Poll(RawInput into);
+}

@@ -1,0 +1,12 @@
+namespace Quorlix.Engine;
+
+/// <summary>A contact between two solid colliders, as seen from one of them.</summary>
+public sealed class Collision
+{
+    public Collider collider = null!;
+    public GameObject gameObject => collider.gameObject;
+    public Transform transform => collider.transform;
+    public Vector3 point;
+    public Vector3 normal;
+    public Vector3 relativeVelocity;
+}

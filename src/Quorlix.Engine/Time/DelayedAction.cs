@@ -1,0 +1,13 @@
+namespace Quorlix.Engine;
+
+/// <summary>A scheduled action; cancel it to stop it from running.</summary>
+public sealed class DelayedAction
+{
+    internal EngineObject? owner;
+    internal Action action = null!;
+    internal float dueAt, repeatEvery;
+    internal bool realtime;
+    public bool IsCancelled { get; private set; }
+    public bool IsDone { get; internal set; }
+    public void Cancel() => IsCancelled = true;
+}
