@@ -1,7 +1,7 @@
 namespace Quorlix.Engine;
 
 /// <summary>
-/// Runs frames in a fixed order: scene swaps → input → physics steps (FixedUpdate, simulation, contacts,
+/// Runs frames in a fixed order: scene swaps → input → queued main-thread actions → physics steps (FixedUpdate, simulation, contacts,
 /// fixed-step waits) → Update → timed sequences and delayed actions → tweens → LateUpdate → end-of-frame
 /// waits → interface events → back key → draw.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class GameHost
         World = World.CreateFresh();
         Clock = clock ?? new VirtualClock();
         Rand.SetSeed(seed);
+        PlatformState.Reset();
         World.Input.Sources.Add(Script);
         Application.quitRequested = false;
         Application.isQuitting = false;
@@ -47,6 +48,7 @@ public sealed class GameHost
         Time.gameTime += scaled;
 
         World.Input.Poll();
+        MainThreadDispatcher.Drain();
         RunFixedSteps(scaled);
 
         World.Lifecycle.RunUpdate();

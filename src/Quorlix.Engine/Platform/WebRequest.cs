@@ -1,0 +1,94 @@
+using System.Net.Http;
+
+namespace Quorlix.Engine;
+
+/// <summary>
+/// A GET or POST over HTTP with a time-out. It completes on a worker thread; the main thread polls
+/// <see cref="isDone"/> (or passes a callback to <see cref="Send"/>, which runs on the main thread).
+/// Only http and https addresses are sent. Headless runs send nothing (so a seed replays a run exactly)
+/// unless a test installs <see cref="Handler"/>.
+/// </summary>
+public sealed class WebRequest
+{
+    public const float DefaultTimeoutSeconds = 10f;
+    static HttpClient? client;
+    static HttpMessageHandler? handler;
+
+    /// <summary>Replaces the network for every later request (tests); null restores the real one.</summary>
+    public static HttpMessageHandler? Handler
+    {
+        get => handler;
+        set { handler = value; client = null; }
+    }
+
+    readonly HttpMethod method;
+    readonly HttpContent? body;
+    volatile bool done;
+
+    public string url { get; }
+    public float timeoutSeconds { get; }
+    public bool isDone => done;
+    /// <summary>The reply body (empty until done, or on failure).</summary>
+    public string text { get; private set; } = "";
+    /// <summary>Null on success; the failure otherwise (a connection error, a time-out or an HTTP error status).</summary>
+    public string? error { get; private set; }
+    /// <summary>The HTTP status code, or 0 when no reply came.</summary>
+    public long responseCode { get; private set; }
+
+    WebRequest(HttpMethod method, string url, HttpContent? body, float timeoutSeconds)
+    {
+        this.method = method;
+        this.url = url;
+        this.body = body;
+        this.timeoutSeconds = timeoutSeconds;
+    }
+
+    public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        new(HttpMethod.Get, url, null, timeoutSeconds);
+
+    /// <summary>A POST of a form (possibly empty).</summary>
+    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>>? form = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        new(HttpMethod.Post, url, new FormUrlEncodedContent(form ?? Array.Empty<KeyValuePair<string, string>>()), timeoutSeconds);
+
+    /// <summary>Starts the request; <paramref name="onDone"/> runs on the main thread once it completes.</summary>
+    public WebRequest Send(Action<WebRequest>? onDone = null)
+    {
+        if (!Browser.IsWebAddress(url, out _)) { Finish(0, "", $"refused address \"{url}\": only http and https are sent", onDone); return this; }
+        if (Application.isHeadless && handler == null) { Finish(0, "", "network disabled in headless runs", onDone); return this; }
+        var http = client ??= new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler == null) { Timeout = Timeout.InfiniteTimeSpan };
+        _ = Task.Run(() => RunAsync(http, onDone));
+        return this;
+    }
+
+    async Task RunAsync(HttpClient http, Action<WebRequest>? onDone)
+    {
+        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.001f, timeoutSeconds)));
+        try
+        {
+            using var message = new HttpRequestMessage(method, url) { Content = body };
+            using var reply = await http.SendAsync(message, cancel.Token).ConfigureAwait(false);
+            string content = await reply.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            int code = (int)reply.StatusCode;
+            Finish(code, content, reply.IsSuccessStatusCode ? null : $"HTTP {code} {reply.ReasonPhrase}", onDone);
+        }
+        catch (OperationCanceledException) { Finish(0, "", $"timed out after {timeoutSeconds:0.###} s", onDone); }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        {
+            Finish(0, "", e.Message, onDone);
+        }
+    }
+
+    void Finish(long code, string content, string? failure, Action<WebRequest>? onDone)
+    {
+        responseCode = code;
+        text = content;
+        error = failure;
+        done = true; // published last: a reader that sees isDone sees the fields
+        if (failure == null && onDone == null) return;
+        MainThreadDispatcher.Enqueue(() =>
+        {
+            if (failure != null) Log.Warning($"web: {method} {url}: {failure}");
+            onDone?.Invoke(this);
+        });
+    }
+}

@@ -1,0 +1,114 @@
+using System.Text.Json;
+
+namespace Quorlix.Engine;
+
+/// <summary>
+/// Settings by key, kept in memory and written to one JSON file on <see cref="Save"/>.
+/// Loading never throws: a damaged file is reported, moved aside, and the backup (or an empty store) is used.
+/// </summary>
+public sealed class SettingsStore
+{
+    public const string FileName = "prefs.json";
+
+    readonly Dictionary<string, object> values;
+    bool dirty;
+
+    /// <summary>The settings file, or null for a store that lives only in memory.</summary>
+    public string? FilePath { get; }
+
+    SettingsStore(string? filePath, Dictionary<string, object> values)
+    {
+        FilePath = filePath;
+        this.values = values;
+    }
+
+    public static SettingsStore InMemory() => new(null, new Dictionary<string, object>());
+
+    /// <summary>Opens the store in <paramref name="folder"/>, creating the folder when needed.</summary>
+    public static SettingsStore Open(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"settings: cannot create the data folder {folder}: {e.Message}; settings will not be kept");
+            return InMemory();
+        }
+        return new SettingsStore(path, Load(path));
+    }
+
+    static Dictionary<string, object> Load(string path)
+    {
+        string backup = AtomicFile.BackupPath(path);
+        if (File.Exists(path))
+        {
+            var main = TryRead(path);
+            if (main != null) return main;
+        }
+        if (File.Exists(backup))
+        {
+            var saved = TryRead(backup);
+            if (saved != null)
+            {
+                Log.Info($"settings: using the previous copy {backup}");
+                return saved;
+            }
+        }
+        return new Dictionary<string, object>();
+    }
+
+    static Dictionary<string, object>? TryRead(string path)
+    {
+        try { return SettingsFile.Read(path); }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            string? keptAs = null;
+            try { keptAs = AtomicFile.KeepAside(path); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
+            Log.Error($"settings: {path} is damaged ({FirstLine(e.Message)}); kept aside as {keptAs ?? "(could not move it)"}");
+            return null;
+        }
+    }
+
+    static string FirstLine(string s) { int i = s.IndexOf('\n'); return i < 0 ? s : s[..i].TrimEnd(); }
+
+    public int Count => values.Count;
+    public IEnumerable<string> Keys => values.Keys;
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetInt(string key, int value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+    public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
+    public void DeleteAll() { if (values.Count > 0) dirty = true; values.Clear(); }
+
+    void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        dirty = true;
+    }
+
+    /// <summary>Writes the file if anything changed since the last save; false (with a log line) when the write failed.</summary>
+    public bool Save()
+    {
+        if (FilePath == null || !dirty) return true;
+        try
+        {
+            AtomicFile.Write(FilePath, SettingsFile.Write(values));
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"settings: could not write {FilePath}: {e.Message}");
+            return false;
+        }
+    }
+}
