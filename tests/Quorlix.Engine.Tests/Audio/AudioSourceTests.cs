@@ -71,6 +71,13 @@ public class AudioSourceTests
         var left = MixLeft(host.World.Audio, Rate);
         Assert.InRange(SoundingFrames(left), Rate / 4 - 2, Rate / 4 + 2);
         Assert.False(s.isPlaying);
+
+        // Headless frames without a recorder only move positions; the clip must end at the same time.
+        s.Play();
+        host.RunSeconds(0.2f);
+        Assert.True(s.isPlaying);
+        host.RunSeconds(0.07f);
+        Assert.False(s.isPlaying);
     }
 
     [Fact]
