@@ -142,7 +142,7 @@ public sealed class Animator : Behaviour
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0)
     {
-        if (hasController) EnsureStarted();
+        if (hasController) { EnsureShape(); EnsureStarted(); }
         return Info(current);
     }
 
@@ -356,7 +356,7 @@ public sealed class Animator : Behaviour
     AnimatorStateInfo Info(in StatePlayback p)
     {
         if (p.IsNone || graph == null) return new AnimatorStateInfo("", 0f, 0f, false, 0f);
-        var clip = clips[p.state];
+        var clip = clips.Length > p.state ? clips[p.state] : null;
         return new AnimatorStateInfo(graph.States[p.state].name, Normalized(p), LengthOf(p.state), clip?.loop ?? false, graph.States[p.state].speed * speed);
     }
 }

@@ -99,6 +99,18 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_pitch_change_reaches_one_shots_already_sounding()
+    {
+        var host = new GameHost();
+        var s = NewSource();
+        s.PlayOneShot(Dc(0.5f, 1f));
+        MixLeft(host.World.Audio, 4410);      // 0.1 s at normal pitch
+        s.pitch = 2f;
+        var rest = MixLeft(host.World.Audio, Rate);
+        Assert.InRange(SoundingFrames(rest), 19845 - 2, 19845 + 2); // the remaining 0.9 s in 0.45 s
+    }
+
+    [Fact]
     public void Delayed_play_waits_in_real_time_and_counts_as_playing()
     {
         var host = new GameHost();
@@ -175,6 +187,10 @@ public class AudioSourceTests
         Assert.True(s.isPlaying);
         MixLeft(host.World.Audio, 4410);
         Assert.Equal(0.2f, s.time, 3);
+        s.Pause();
+        s.Play();                              // play on a paused clip resumes it (the music channel relies on it)
+        MixLeft(host.World.Audio, 4410);
+        Assert.Equal(0.3f, s.time, 3);
     }
 
     [Fact]
