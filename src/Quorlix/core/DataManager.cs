@@ -86,7 +86,7 @@ public sealed class DataManager : Behaviour
 
     static void KeepAside(string text)
     {
-        string folder = Application.persistentDataPath;
+        string folder = Path.GetDirectoryName(PlayerPrefs.FilePath) ?? Application.persistentDataPath;
         string path = Path.Combine(folder, $"{PLAYER_DATA}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
         try
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Quorlix.Engine;
 
 namespace Quorlix;
@@ -11,7 +12,11 @@ namespace Quorlix;
 /// </summary>
 public static class DataPersistent
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     public static void SaveData<T>(string path, T? data, bool saveInPersistentFolder) where T : class
     {
@@ -24,7 +29,7 @@ public static class DataPersistent
                 ["type"] = TypeName(typeof(T)),
                 ["data"] = JsonSerializer.SerializeToNode(data, options),
             };
-            WriteAtomically(full, JsonSerializer.SerializeToUtf8Bytes(envelope, options));
+            AtomicFile.Write(full, JsonSerializer.SerializeToUtf8Bytes(envelope, options));
             Log.Info("Saving " + full + " success!");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
@@ -50,7 +55,11 @@ public static class DataPersistent
         {
             var envelope = JsonNode.Parse(bytes) as JsonObject ?? throw new JsonException("not a saved record");
             string? type = envelope["type"]?.GetValue<string>();
-            if (type != TypeName(typeof(T))) return null;
+            if (type != TypeName(typeof(T)))
+            {
+                Log.Warning($"saved file holds a {type ?? "(no type)"}, not a {TypeName(typeof(T))}");
+                return null;
+            }
             return envelope["data"].Deserialize<T>(options);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException)
@@ -100,18 +109,5 @@ public static class DataPersistent
         }
         full = candidate;
         return true;
-    }
-
-    static void WriteAtomically(string path, byte[] bytes)
-    {
-        string? dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        string temp = path + ".tmp";
-        using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write))
-        {
-            f.Write(bytes);
-            f.Flush(true);
-        }
-        File.Move(temp, path, overwrite: true);
     }
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Quorlix.Engine;
 
 namespace Quorlix;
@@ -13,7 +14,11 @@ namespace Quorlix;
 /// </summary>
 public static class PlayerDataJson
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
     static readonly FieldInfo[] fields = typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     public static string Serialize(PlayerData data) => JsonSerializer.Serialize(data, options);

@@ -17,6 +17,8 @@ public sealed class UIManager : Behaviour
 
     /// <summary>Parent of new screens; a full-screen root kept across scene changes.</summary>
     public Transform CanvasParentTF = null!;
+    /// <summary>Resource folder of the screen templates.</summary>
+    public string templateFolder = "UI/";
     /// <summary>Button that hides the interface; shown only in marketing builds.</summary>
     public GameObject? obj_btn_hideUI;
 
@@ -58,7 +60,7 @@ public sealed class UIManager : Behaviour
     public UICanvas GetUI(UIID ID)
     {
         if (UICanvas.TryGetValue(ID, out var existing) && existing) return existing;
-        string path = "UI/" + ID;
+        string path = templateFolder + ID;
         var go = Templates.Instantiate(path, CanvasParentTF);
         var canvas = go.GetComponent<UICanvas>()
                      ?? throw new InvalidOperationException($"the template \"{path}\" has no screen on its root");
