@@ -22,7 +22,7 @@ public class MatchTests
         f.host.Script.Press(new Vector2(270f, 600f));
         f.host.RunFrame();
         Assert.True(f.Manager.startGame);
-        Assert.Equal(RedLightAnims.Run, f.Player.currentAnim);
+        Assert.Equal(Constant.ANIM_RUN, f.Player.currentAnim);
         Assert.Equal("00:45", f.m.ui.txt_timeCount);
         Assert.False(f.m.hint.activeSelf);
         Assert.Equal(Doll_State.TurnOff, f.m.doll.state);

@@ -92,7 +92,7 @@ public class RunnerTests
         RedLightShell.AnswerRevive(revive: true);
         Assert.False(f.Player.isDie);
         Assert.Equal(Character.LayerAlive, f.Player.gameObject.layer);
-        Assert.Equal(RedLightAnims.Idle, f.Player.currentAnim);
+        Assert.Equal(Constant.ANIM_IDLE, f.Player.currentAnim);
         Assert.Equal(fell, f.Player.transform.position);
         Assert.False(f.m.doll.musicAudio.IsPaused);
         Assert.Null(RedLightShell.Outcome);
