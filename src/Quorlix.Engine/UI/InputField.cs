@@ -32,6 +32,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (characterLimit > 0 && v.Length > characterLimit) v = v[..characterLimit];
         if (v == value) return;
         value = v;
+        ShowText();
         if (notify) onValueChanged.Invoke(value);
     }
 
@@ -81,6 +82,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
     internal override void UpdateVisuals()
     {
         base.UpdateVisuals();
+        ShowText();
+    }
+
+    void ShowText()
+    {
         if (textComponent != null && textComponent) textComponent.text = value;
         if (placeholder != null && placeholder) placeholder.enabled = value.Length == 0;
     }

@@ -35,6 +35,7 @@ public sealed class Slider : Selectable, IDragHandler
         if (wholeNumbers) v = MathF.Round(v);
         if (v == current) return;
         current = v;
+        UpdateVisuals();
         if (notify) onValueChanged.Invoke(v);
     }
 

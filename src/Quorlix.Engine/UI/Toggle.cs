@@ -10,10 +10,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public bool isOn
     {
         get => on;
-        set { if (on == value) return; on = value; onValueChanged.Invoke(on); }
+        set { if (on == value) return; on = value; ShowCheck(); onValueChanged.Invoke(on); }
     }
 
-    public void SetIsOnWithoutNotify(bool value) => on = value;
+    public void SetIsOnWithoutNotify(bool value) { on = value; ShowCheck(); }
+
+    void ShowCheck() { if (graphic != null && graphic) graphic.enabled = on; }
 
     public void OnPointerClick(PointerEventData e)
     {
@@ -23,6 +25,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     internal override void UpdateVisuals()
     {
         base.UpdateVisuals();
-        if (graphic != null && graphic) graphic.enabled = on;
+        ShowCheck();
     }
 }
