@@ -17,14 +17,25 @@ public sealed class Canvas : Behaviour
     RectTransform? rt;
     public RectTransform rectTransform => rt ??= UiLayout.RectOf(gameObject);
 
+    // The scale is worked out again only when the window or the settings change.
+    int scaledWidth, scaledHeight;
+    Vector2 scaledReference;
+    float scaledMatch = float.NaN, scale = 1f;
+
     /// <summary>Window pixels per canvas unit.</summary>
     public float scaleFactor
     {
         get
         {
+            if (scaledWidth == Screen.width && scaledHeight == Screen.height && scaledReference == referenceResolution && scaledMatch == matchWidthOrHeight)
+                return scale;
+            scaledWidth = Screen.width;
+            scaledHeight = Screen.height;
+            scaledReference = referenceResolution;
+            scaledMatch = matchWidthOrHeight;
             float lw = MathF.Log2(Screen.width / referenceResolution.X);
             float lh = MathF.Log2(Screen.height / referenceResolution.Y);
-            return MathF.Pow(2f, lw + (lh - lw) * Mathf.Clamp01(matchWidthOrHeight));
+            return scale = MathF.Pow(2f, lw + (lh - lw) * Mathf.Clamp01(matchWidthOrHeight));
         }
     }
 

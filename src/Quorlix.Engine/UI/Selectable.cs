@@ -48,5 +48,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public virtual void OnPointerDown(PointerEventData e) { if (IsInteractable()) isPressed = true; }
     public virtual void OnPointerUp(PointerEventData e) => isPressed = false;
 
-    protected override void OnDisable() => isPressed = false;
+    protected override void OnDisable()
+    {
+        isPressed = false;
+        var g = targetGraphic;
+        if (g != null) g.tint = Color.White;
+    }
 }

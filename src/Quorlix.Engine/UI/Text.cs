@@ -39,7 +39,7 @@ public sealed class Text : Graphic
     void Prepare(Rect r, ITextMeasurer m)
     {
         string t = text ?? "";
-        if (ReferenceEquals(t, cachedText) && r.width == cachedWidth && r.height == cachedHeight && fontSize == cachedSize
+        if (string.Equals(t, cachedText, StringComparison.Ordinal) && r.width == cachedWidth && r.height == cachedHeight && fontSize == cachedSize
             && bold == cachedBold && wrap == cachedWrap && resizeTextForBestFit == cachedFit) return;
         cachedText = t; cachedWidth = r.width; cachedHeight = r.height; cachedSize = fontSize;
         cachedBold = bold; cachedWrap = wrap; cachedFit = resizeTextForBestFit;

@@ -10,12 +10,15 @@ internal sealed class UiPointer
     public readonly PointerEventData data = new();
     Component? downHandler, clickHandler, dragHandler;
     public InputField? focused;
-    public bool overUi;
+
+    /// <summary>False when this frame's pointer and keys can reach no handler, so layout can wait for the draw.</summary>
+    public bool HasWork(InputState input) =>
+        input.pointerDown || input.pointerUp || focused != null || downHandler != null
+        || (input.pointerHeld && input.delta != Vector2.Zero && dragHandler != null);
 
     public void Process(UiSystem ui, InputState input)
     {
         var hit = ui.Raycast(input.position);
-        overUi = hit != null;
         data.position = input.position;
         data.delta = input.delta;
         data.pointerCurrentRaycast = hit?.gameObject;
@@ -90,12 +93,5 @@ internal sealed class UiPointer
     {
         try { a(); }
         catch (Exception e) { Log.Exception(e, c); }
-    }
-
-    public void Reset()
-    {
-        downHandler = clickHandler = dragHandler = null;
-        focused = null;
-        overUi = false;
     }
 }

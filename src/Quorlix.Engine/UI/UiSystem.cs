@@ -43,8 +43,10 @@ public sealed class UiSystem
 
     public void ProcessEvents()
     {
+        var input = World.Current.Input;
+        if (!pointer.HasWork(input)) return;
         Layout();
-        pointer.Process(this, World.Current.Input);
+        pointer.Process(this, input);
     }
 
     /// <summary>Lays out every active canvas for the current window size and fills <see cref="DrawList"/>.</summary>
