@@ -5,6 +5,12 @@ public static class DOTween
 {
     static TweenManager Manager => World.Current.Tweens;
 
+    /// <summary>The ease a new tween starts with.</summary>
+    public static Ease defaultEaseType = Ease.OutQuad;
+
+    /// <summary>Nothing to set up: tweens run as soon as a world exists. Kept so start-up code reads naturally.</summary>
+    public static void Init() { }
+
     internal static T Register<T>(T t) where T : Tween
     {
         Manager.Add(t);

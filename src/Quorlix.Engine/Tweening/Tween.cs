@@ -13,7 +13,7 @@ public class Tween
     internal float delay;
     internal int loops = 1;
     internal LoopType loopType;
-    internal Ease ease = Ease.OutQuad;
+    internal Ease ease = DOTween.defaultEaseType;
     internal Func<float, float>? customEase;
     internal bool unscaled, relative, autoKill = true;
     public object? target;
