@@ -1,0 +1,107 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Minigames.RedLight;
+
+/// <summary>
+/// Everything the red light match asks of the long-lived game shell (record, control, screens), gathered in one
+/// place so the match logic reads plainly and runs on a bare field too. It also keeps the match to exactly one
+/// result: once the victory or failure screen has been asked for, no other result screen opens.
+/// </summary>
+internal static class RedLightShell
+{
+    static PlayerData? Record => DataManager.ins is { } d && d ? d.playerData : null;
+
+    /// <summary>Effects switch of the player record (the doll's song counts as an effect).</summary>
+    public static bool IsSoundOn => SoundOverride ?? Record?.isSound ?? true;
+
+    /// <summary>Set by tests to play the match with sounds off and no record.</summary>
+    public static bool? SoundOverride { get; set; }
+
+    /// <summary>Skin chosen in the player record.</summary>
+    public static int SkinId => Record?.idSkin ?? 0;
+
+    public static int Season => Record?.season ?? 0;
+
+    /// <summary>The transition screen has let go of control (always, on a field without the shell).</summary>
+    public static bool CanControl => GameManager.ins is not { } g || !g || g.canControll;
+
+    /// <summary>The in-game shop overlay is up.</summary>
+    public static bool IsShopShown { get; set; }
+
+    /// <summary>The finger rests on an interface element.</summary>
+    public static bool IsPointerOverUi { get; set; }
+
+    /// <summary>"win" or "lose" once the match has its result; null while it is being played.</summary>
+    public static string? Outcome { get; private set; }
+
+    /// <summary>The revive offer on screen, if any: its two actions.</summary>
+    public static (Action revive, Action close)? ReviveOffer { get; private set; }
+
+    /// <summary>Raised once when the match has its result, with "win" or "lose".</summary>
+    public static event Action<string>? Ended;
+
+    public static int GunShots { get; private set; }
+
+    /// <summary>A new match in a fresh scene.</summary>
+    public static void Reset()
+    {
+        Outcome = null;
+        ReviveOffer = null;
+        GunShots = 0;
+        IsShopShown = false;
+        IsPointerOverUi = false;
+    }
+
+    public static void PlayGun() => GunShots++;
+    public static void PlayGreenLight() { }
+    public static void PlayRedLight() { }
+    public static void PlayHeadTurn() { }
+
+    public static void ReportStart() { }
+
+    public static void OpenVictory()
+    {
+        if (Outcome != null) return;
+        Finish("win");
+        OpenScreen(UIID.UICVictory);
+    }
+
+    public static void OpenRevive(Action revive, Action close)
+    {
+        if (Outcome != null) return;
+        ReviveOffer = (revive, close);
+        Log.Info("red light: revive offer");
+        OpenScreen(UIID.UICRevive);
+    }
+
+    /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
+    public static void AnswerRevive(bool revive)
+    {
+        if (ReviveOffer is not { } offer) return;
+        ReviveOffer = null;
+        if (revive) offer.revive();
+        else offer.close();
+    }
+
+    public static void OpenFail()
+    {
+        if (Outcome != null) return;
+        ReviveOffer = null;
+        Finish("lose");
+        OpenScreen(UIID.UICFail);
+    }
+
+    static void Finish(string outcome)
+    {
+        Outcome = outcome;
+        Log.Info("red light: " + outcome);
+        Ended?.Invoke(outcome);
+    }
+
+    static void OpenScreen(UIID id)
+    {
+        if (UIManager.ins is not { } ui || !ui) return;
+        if (!Templates.Exists(ui.templateFolder + id)) return;
+        ui.OpenUI(id);
+    }
+}
