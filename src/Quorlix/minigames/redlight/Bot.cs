@@ -44,7 +44,7 @@ public sealed class Bot : Character
         if (WantsToRun(Doll.ins?.state ?? Doll_State.None, timeRun_AI, timeIdle_AI))
         {
             Move();
-            ChangeAnim(RedLightAnims.Run);
+            ChangeAnim(Constant.ANIM_RUN);
         }
         else Freeze();
     }

@@ -10,9 +10,9 @@ namespace Quorlix;
 /// </summary>
 public partial class Character : Behaviour
 {
-    public const int LayerAlive = 6;
-    public const int LayerDead = 7;
-    public const string TagShield = "dummy";
+    public const int LayerAlive = Constant.LAYER_CHARACTER;
+    public const int LayerDead = Constant.LAYER_DIE;
+    public const string TagShield = Constant.TAG_DUMMY;
 
     public Transform _transform = null!;
     /// <summary>Renderers of the worn skin model; their outline marks the runner red or green.</summary>
@@ -70,7 +70,7 @@ public partial class Character : Behaviour
         }
         isDie = true;
         TurnOnOutline(false, false);
-        ChangeAnim(RedLightAnims.Die);
+        ChangeAnim(Constant.ANIM_DIE);
         SetLayer(LayerDead);
     }
 
@@ -82,7 +82,7 @@ public partial class Character : Behaviour
         if (currentAnim.Length > 0) SetAnimatorTrigger(currentAnim, false);
         currentAnim = newAnim;
         SetAnimatorTrigger(newAnim, true);
-        if (newAnim == RedLightAnims.Run)
+        if (newAnim == Constant.ANIM_RUN)
         {
             timeMove = 0f;
             stopped = false;
@@ -120,7 +120,7 @@ public partial class Character : Behaviour
     {
         if (stopped) return;
         stopped = true;
-        ChangeAnim(RedLightAnims.Pose + Rand.Range(0, Math.Max(1, numAnimPose)));
+        ChangeAnim(Constant.ANIM_POSE + Rand.Range(0, Math.Max(1, numAnimPose)));
     }
 
     /// <summary>Turn the skin to face the camera and cheer.</summary>
@@ -128,7 +128,7 @@ public partial class Character : Behaviour
     {
         SetLayer(LayerDead);
         isWin = true;
-        ChangeAnim(RedLightAnims.Win);
+        ChangeAnim(Constant.ANIM_WIN);
         StartCoroutine(RedLightMotion.TurnY(skin_transform ?? _transform, 180f, 0.3f));
     }
 

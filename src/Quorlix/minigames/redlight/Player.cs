@@ -63,7 +63,7 @@ public sealed class Player : Character
         if (Input.GetMouseButton(0) && isCanControl)
         {
             if (!match.startGame) match.StartGame();
-            ChangeAnim(RedLightAnims.Run);
+            ChangeAnim(Constant.ANIM_RUN);
             var drag = TouchRotateSingle.eulerRotation;
             if (drag.X != 0f || drag.Z != 0f)
             {
@@ -158,7 +158,7 @@ public sealed class Player : Character
         Doll.ins?.musicAudio.Resume();
         SetLayer(LayerAlive);
         isDie = false;
-        ChangeAnim(RedLightAnims.Idle);
+        ChangeAnim(Constant.ANIM_IDLE);
         IngameManager.ins?.listWillKill.Remove(this);
     }
 }

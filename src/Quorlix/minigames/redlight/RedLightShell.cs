@@ -3,22 +3,27 @@ using Quorlix.Engine;
 namespace Quorlix.Minigames.RedLight;
 
 /// <summary>
-/// Everything the red light match asks of the long-lived game shell (record, sounds, screens, analytics),
-/// gathered in one place so the match logic reads plainly. It also keeps the match to exactly one result:
-/// once the victory or failure screen has been asked for, no other result screen opens.
+/// Everything the red light match asks of the long-lived game shell (record, control, screens), gathered in one
+/// place so the match logic reads plainly and runs on a bare field too. It also keeps the match to exactly one
+/// result: once the victory or failure screen has been asked for, no other result screen opens.
 /// </summary>
 internal static class RedLightShell
 {
-    /// <summary>Effects switch of the player record; on when no record is loaded.</summary>
-    public static bool IsSoundOn { get; set; } = true;
+    static PlayerData? Record => DataManager.ins is { } d && d ? d.playerData : null;
+
+    /// <summary>Effects switch of the player record (the doll's song counts as an effect).</summary>
+    public static bool IsSoundOn => SoundOverride ?? Record?.isSound ?? true;
+
+    /// <summary>Set by tests to play the match with sounds off and no record.</summary>
+    public static bool? SoundOverride { get; set; }
 
     /// <summary>Skin chosen in the player record.</summary>
-    public static int SkinId { get; set; }
+    public static int SkinId => Record?.idSkin ?? 0;
 
-    public static int Season { get; set; }
+    public static int Season => Record?.season ?? 0;
 
-    /// <summary>The transition screen has let go of control.</summary>
-    public static bool CanControl { get; set; } = true;
+    /// <summary>The transition screen has let go of control (always, on a field without the shell).</summary>
+    public static bool CanControl => GameManager.ins is not { } g || !g || g.canControll;
 
     /// <summary>The in-game shop overlay is up.</summary>
     public static bool IsShopShown { get; set; }
@@ -31,6 +36,9 @@ internal static class RedLightShell
 
     /// <summary>The revive offer on screen, if any: its two actions.</summary>
     public static (Action revive, Action close)? ReviveOffer { get; private set; }
+
+    /// <summary>Raised once when the match has its result, with "win" or "lose".</summary>
+    public static event Action<string>? Ended;
 
     public static int GunShots { get; private set; }
 
@@ -54,8 +62,8 @@ internal static class RedLightShell
     public static void OpenVictory()
     {
         if (Outcome != null) return;
-        Outcome = "win";
-        Log.Info("red light: victory");
+        Finish("win");
+        OpenScreen(UIID.UICVictory);
     }
 
     public static void OpenRevive(Action revive, Action close)
@@ -63,6 +71,7 @@ internal static class RedLightShell
         if (Outcome != null) return;
         ReviveOffer = (revive, close);
         Log.Info("red light: revive offer");
+        OpenScreen(UIID.UICRevive);
     }
 
     /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
@@ -78,7 +87,21 @@ internal static class RedLightShell
     {
         if (Outcome != null) return;
         ReviveOffer = null;
-        Outcome = "lose";
-        Log.Info("red light: fail");
+        Finish("lose");
+        OpenScreen(UIID.UICFail);
+    }
+
+    static void Finish(string outcome)
+    {
+        Outcome = outcome;
+        Log.Info("red light: " + outcome);
+        Ended?.Invoke(outcome);
+    }
+
+    static void OpenScreen(UIID id)
+    {
+        if (UIManager.ins is not { } ui || !ui) return;
+        if (!Templates.Exists(ui.templateFolder + id)) return;
+        ui.OpenUI(id);
     }
 }
