@@ -3,7 +3,7 @@ namespace Quorlix.Engine;
 /// <summary>
 /// Runs frames in a fixed order: scene swaps → input → queued main-thread actions → physics steps (FixedUpdate, simulation, contacts,
 /// fixed-step waits) → Update → timed sequences and delayed actions → tweens → LateUpdate → end-of-frame
-/// waits → interface events → back key → draw.
+/// waits → interface events → back key → sound → draw.
 /// </summary>
 public sealed class GameHost
 {
@@ -59,6 +59,7 @@ public sealed class GameHost
         World.Routines.Step(Coroutine.WaitKind.EndOfFrame);
         World.Ui.ProcessEvents();
         BackKeyPhase?.Invoke();
+        World.Audio.Pump(real);
         Output?.Draw(World);
         AfterFrame?.Invoke();
     }
@@ -132,6 +133,7 @@ public sealed class GameHost
         if (Application.isQuitting) return;
         Application.isQuitting = true;
         Broadcast(b => b.OnApplicationQuit());
+        World.Audio.Recorder?.Close();
         Output?.Shutdown();
     }
 

@@ -4,7 +4,7 @@ namespace Quorlix;
 
 /// <summary>
 /// The one entry point for ads. For now no ad network is attached: an interstitial finishes at once,
-/// a rewarded offer grants its reward at once (or fails when <see cref="rewardedAvailable"/> is off),
+/// a rewarded offer grants its reward at the next frame (or fails when <see cref="rewardedAvailable"/> is off),
 /// and the banner and medium rectangle only record whether they would be shown.
 /// </summary>
 public sealed class AdsManager : Behaviour
@@ -36,22 +36,35 @@ public sealed class AdsManager : Behaviour
         OnFinish?.Invoke();
     }
 
-    /// <summary>Shows a rewarded ad: <paramref name="OnFinish"/> once when the reward is earned, else <paramref name="OnFail"/> once.</summary>
+    /// <summary>True from a rewarded request until its outcome has been reported.</summary>
+    public bool isRewardedPending { get; private set; }
+
+    /// <summary>
+    /// Shows a rewarded ad at the next frame: <paramref name="OnFinish"/> once when the reward is earned, else
+    /// <paramref name="OnFail"/> once. A request made while another is still pending is dropped, so a button
+    /// pressed twice pays once.
+    /// </summary>
     public void ShowRewardedAd(string nameEvent, Action? OnFinish, Action? OnFail, string button, string scene)
     {
         if (isMkt) { OnFinish?.Invoke(); return; }
+        if (isRewardedPending)
+        {
+            Log.Info($"ads: rewarded \"{nameEvent}\" ignored, another one is in progress");
+            return;
+        }
         button_firebase = button;
         scene_firebase = scene;
-        if (rewardedAvailable)
-        {
-            Log.Info($"ads: rewarded \"{nameEvent}\" granted");
-            OnFinish?.Invoke();
-        }
-        else
-        {
-            Log.Info($"ads: rewarded \"{nameEvent}\" not available");
-            OnFail?.Invoke();
-        }
+        isRewardedPending = true;
+        MainThreadDispatcher.Enqueue(() => FinishRewarded(nameEvent, OnFinish, OnFail));
+    }
+
+    void FinishRewarded(string nameEvent, Action? OnFinish, Action? OnFail)
+    {
+        isRewardedPending = false;
+        if (!this) return;
+        bool granted = rewardedAvailable;
+        Log.Info(granted ? $"ads: rewarded \"{nameEvent}\" granted" : $"ads: rewarded \"{nameEvent}\" not available");
+        (granted ? OnFinish : OnFail)?.Invoke();
     }
 
     public void ShowBanner() { if (!isNoAds && !isMkt) isBannerShowing = true; }

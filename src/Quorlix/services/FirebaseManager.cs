@@ -17,6 +17,11 @@ public sealed class FirebaseManager : Behaviour
     public bool is_remote_config_done;
     public bool is_remote_config_success;
 
+    /// <summary>The user properties last reported, by name.</summary>
+    public readonly Dictionary<string, int> userProperties = new();
+    /// <summary>How many user-property refreshes have completed.</summary>
+    public int userPropertyRefreshes;
+
     /// <summary>Every event sent, with its parameters in order (observers: tests, the run summary).</summary>
     public static event Action<string, IReadOnlyList<KeyValuePair<string, object>>>? EventSent;
 
@@ -40,10 +45,14 @@ public sealed class FirebaseManager : Behaviour
         SetUserProperty("inter_watched", d.inter_watched);
         SetUserProperty("level_played_1stday", d.level_played_1stday);
         SetUserProperty("highest_level_played", d.season + 1);
+        userPropertyRefreshes++;
     }
 
-    static void SetUserProperty(string key, int value) =>
+    void SetUserProperty(string key, int value)
+    {
+        userProperties[key] = value;
         Log.Info($"analytics user property {key}={value.ToString(CultureInfo.InvariantCulture)}");
+    }
 
     public static void earn_virtual_currency(int amount, string change_reason) =>
         Send("earn_virtual_currency", P("virtual_currency_name", "money"), P("value", amount), P("change_reason", change_reason));

@@ -51,6 +51,9 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<FirebaseManager>();
         go.AddComponent<AdsManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
+        // The sound manager is looked up by name while the engine's audio is not in every tree yet.
+        var soundManager = typeof(GameManager).Assembly.GetType("Quorlix.SoundManager");
+        if (soundManager != null) go.AddComponent((Component)Activator.CreateInstance(soundManager)!);
         if (withGameManager) go.AddComponent<GameManager>();
         return go;
     }
