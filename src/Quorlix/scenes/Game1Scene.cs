@@ -44,6 +44,9 @@ public static class Game1Scene
         var go = new GameObject("Doll");
         go.transform.position = new Vector3(0f, 0f, l.dollZ);
         m.doll = go.AddComponent<Doll>();
+        var song = go.AddComponent<AudioSource>();
+        song.playOnAwake = false;
+        m.doll.musicAudio.source = song;
         m.manager.doll = m.doll;
         var head = new GameObject("Head", go.transform);
         head.transform.localPosition = new Vector3(0f, 5.2f, 0f);

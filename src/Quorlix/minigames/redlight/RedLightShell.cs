@@ -9,7 +9,9 @@ namespace Quorlix.Minigames.RedLight;
 /// </summary>
 internal static class RedLightShell
 {
-    static PlayerData? Record => DataManager.ins is { } d && d ? d.playerData : null;
+    static PlayerData? Record => Live.Exists(DataManager.ins) ? DataManager.ins.playerData : null;
+
+    static SoundManager? Sounds => Live.Exists(SoundManager.ins) ? SoundManager.ins : null;
 
     /// <summary>Effects switch of the player record (the doll's song counts as an effect).</summary>
     public static bool IsSoundOn => SoundOverride ?? Record?.isSound ?? true;
@@ -23,7 +25,7 @@ internal static class RedLightShell
     public static int Season => Record?.season ?? 0;
 
     /// <summary>The transition screen has let go of control (always, on a field without the shell).</summary>
-    public static bool CanControl => GameManager.ins is not { } g || !g || g.canControll;
+    public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;
 
     /// <summary>The in-game shop overlay is up.</summary>
     public static bool IsShopShown { get; set; }
@@ -52,10 +54,23 @@ internal static class RedLightShell
         IsPointerOverUi = false;
     }
 
-    public static void PlayGun() => GunShots++;
-    public static void PlayGreenLight() { }
-    public static void PlayRedLight() { }
-    public static void PlayHeadTurn() { }
+    public static void PlayGun()
+    {
+        GunShots++;
+        Play(Sounds?.gun);
+    }
+
+    public static void PlayGreenLight() => Play(Sounds?.greenLight);
+    public static void PlayRedLight() => Play(Sounds?.redLight);
+    public static void PlayHeadTurn() => Play(Sounds?.dollTurnBack);
+
+    /// <summary>The doll's song clip, when the sounds are loaded.</summary>
+    public static AudioClip? SongClip => Sounds?.dollSong.Clip;
+
+    static void Play(SoundInfor? sound)
+    {
+        if (sound != null) SoundManager.PlayEfxSound(sound);
+    }
 
     public static void ReportStart() { }
 
@@ -100,7 +115,8 @@ internal static class RedLightShell
 
     static void OpenScreen(UIID id)
     {
-        if (UIManager.ins is not { } ui || !ui) return;
+        if (!Live.Exists(UIManager.ins)) return;
+        var ui = UIManager.ins;
         if (!Templates.Exists(ui.templateFolder + id)) return;
         ui.OpenUI(id);
     }
