@@ -129,7 +129,7 @@ public partial class Character : Behaviour
         SetLayer(LayerDead);
         isWin = true;
         ChangeAnim(Constant.ANIM_WIN);
-        StartCoroutine(RedLightMotion.TurnY(skin_transform ?? _transform, 180f, 0.3f));
+        (skin_transform ?? _transform).DOLocalRotate(new Vector3(0f, 180f, 0f), 0.3f, RotateMode.FastBeyond360);
     }
 
     /// <summary>Wear a new skin model under the runner.</summary>
