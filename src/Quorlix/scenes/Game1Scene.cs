@@ -23,6 +23,7 @@ public static class Game1Scene
         m.manager = managers.AddComponent<IngameManager>();
         m.manager.zMin = l.zMin;
         m.manager.list_skin = Game1SceneSkins.Load();
+        if (l.withProps) m.manager.bloodTemplate = Game1SceneSkins.Blood();
         managers.AddComponent<TouchRotateSingle>();
 
         var line = new GameObject("lineFinish");
