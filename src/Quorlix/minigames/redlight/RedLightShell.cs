@@ -86,7 +86,8 @@ internal static class RedLightShell
         if (Outcome != null) return;
         ReviveOffer = (revive, close);
         Log.Info("red light: revive offer");
-        OpenScreen(UIID.UICRevive);
+        // Without the revive screen, stand in for it: the match waits, frozen, for the answer.
+        if (!OpenScreen(UIID.UICRevive)) Engine.Time.timeScale = 0f;
     }
 
     /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
@@ -94,6 +95,7 @@ internal static class RedLightShell
     {
         if (ReviveOffer is not { } offer) return;
         ReviveOffer = null;
+        Engine.Time.timeScale = 1f;
         if (revive) offer.revive();
         else offer.close();
     }
@@ -113,11 +115,13 @@ internal static class RedLightShell
         Ended?.Invoke(outcome);
     }
 
-    static void OpenScreen(UIID id)
+    /// <summary>Open a result screen; false when the shell or the screen is not there.</summary>
+    static bool OpenScreen(UIID id)
     {
-        if (!Live.Exists(UIManager.ins)) return;
+        if (!Live.Exists(UIManager.ins)) return false;
         var ui = UIManager.ins;
-        if (!Templates.Exists(ui.templateFolder + id)) return;
+        if (!Templates.Exists(ui.templateFolder + id)) return false;
         ui.OpenUI(id);
+        return true;
     }
 }
