@@ -26,6 +26,14 @@ public sealed class RedLightAutopilot
 
     public bool Holding => finger.IsHeld;
 
+    /// <summary>Play every frame of <paramref name="host"/> from now on, through its scripted finger.</summary>
+    public static RedLightAutopilot Attach(GameHost host, bool win)
+    {
+        var pilot = new RedLightAutopilot(host.Script, win);
+        host.AfterFrame += pilot.Tick;
+        return pilot;
+    }
+
     /// <summary>One frame of play; call it once per frame.</summary>
     public void Tick()
     {

@@ -16,9 +16,9 @@ public class AutopilotTests
         Game1Scene.Register();
         SceneManager.LoadScene(Game1Scene.Name);
         host.RunFrame();
-        var pilot = new RedLightAutopilot(host.Script, win);
         bool offered = false;
-        host.AfterFrame = () => { offered |= RedLightShell.ReviveOffer != null; pilot.Tick(); };
+        host.AfterFrame = () => offered |= RedLightShell.ReviveOffer != null;
+        RedLightAutopilot.Attach(host, win);
         host.RunUntil(() => RedLightShell.Outcome != null, 80f);
         return (RedLightShell.Outcome, offered, Game1Scene.Current!);
     }
