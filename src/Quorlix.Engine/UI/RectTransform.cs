@@ -98,5 +98,10 @@ public sealed class RectTransform : Component
 
     internal RectTransform? ParentRect => transform.parent?.gameObject.GetComponent<RectTransform>();
 
-    internal override void OnAttached() => parts.Invalidate();
+    internal override void OnAttached()
+    {
+        parts.Invalidate();
+        if (gameObject.GetComponent<RectTransform>() != this)
+            Log.Warning($"{gameObject.name} already has a rect transform; the second one is ignored");
+    }
 }

@@ -171,4 +171,16 @@ public class PointerTests
         f.Tap(UiFixture.Center(inside));
         Assert.Equal(new[] { "poking", "inside" }, log);
     }
+
+    [Fact]
+    public void A_label_on_a_button_passes_the_click_to_the_button()
+    {
+        var f = new UiFixture();
+        int clicks = 0;
+        var b = UiFactory.Button(f.Canvas.transform, "play", Color.Green, new Vector2(400, 150), label: "PLAY");
+        b.onClick.AddListener(() => clicks++);
+        b.GetComponentInChildren<Text>()!.raycastTarget = true;
+        f.Tap(UiFixture.Center(b));
+        Assert.Equal(1, clicks);
+    }
 }
