@@ -1,0 +1,119 @@
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>
+/// Creates each screen on first use from its template "UI/&lt;UIID name&gt;", keeps it for reuse, opens and
+/// closes screens by identifier and keeps the back stack for the system back key. Survives scene changes,
+/// and so do its screens.
+/// </summary>
+/// <remarks>
+/// The back key is checked after all other per-frame work: the host calls <see cref="BackKeyPhase"/>
+/// once <see cref="HookBackKey"/> has registered it (the game's start-up does this).
+/// </remarks>
+public sealed class UIManager : Behaviour
+{
+    public static UIManager ins = null!;
+
+    /// <summary>Parent of new screens; a full-screen root kept across scene changes.</summary>
+    public Transform CanvasParentTF = null!;
+    /// <summary>Resource folder of the screen templates.</summary>
+    public string templateFolder = "UI/";
+    /// <summary>Button that hides the interface; shown only in marketing builds.</summary>
+    public GameObject? obj_btn_hideUI;
+
+    readonly Dictionary<UIID, UICanvas> UICanvas = new();
+    readonly Dictionary<UICanvas, Action> BackActionEvents = new();
+    readonly List<UICanvas> backCanvas = new();
+
+    protected override void Awake()
+    {
+        ins = this;
+        DontDestroyOnLoad(gameObject);
+        if (!CanvasParentTF) CanvasParentTF = new GameObject("Canvas", transform).transform;
+        else if (CanvasParentTF.root != transform.root) DontDestroyOnLoad(CanvasParentTF.gameObject);
+    }
+
+    protected override void Start()
+    {
+        if (obj_btn_hideUI) obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
+    }
+
+    /// <summary>Registers the back-key check to run once per frame after all other per-frame work.</summary>
+    public static void HookBackKey(GameHost host)
+    {
+        host.BackKeyPhase -= BackKeyPhase;
+        host.BackKeyPhase += BackKeyPhase;
+    }
+
+    /// <summary>While Escape is held, runs the back action of the top screen, every frame.</summary>
+    public static void BackKeyPhase()
+    {
+        var ui = ins;
+        if (!Live.Exists(ui) || !Input.GetKey(Key.Escape)) return;
+        ui.PruneBackStack();
+        var top = ui.BackTopUI;
+        if (top != null && ui.BackActionEvents.TryGetValue(top, out var action)) action();
+    }
+
+    /// <summary>The screen for <paramref name="ID"/>, created hidden from its template when it does not exist yet.</summary>
+    public UICanvas GetUI(UIID ID)
+    {
+        if (UICanvas.TryGetValue(ID, out var existing) && existing) return existing;
+        string path = templateFolder + ID;
+        var go = Templates.Instantiate(path, CanvasParentTF);
+        var canvas = go.GetComponent<UICanvas>()
+                     ?? throw new InvalidOperationException($"the template \"{path}\" has no screen on its root");
+        go.SetActive(false);
+        UICanvas[ID] = canvas;
+        return canvas;
+    }
+
+    public T? GetUI<T>(UIID ID) where T : UICanvas => GetUI(ID) as T;
+
+    /// <summary>Gets the screen, runs its <c>Setup</c> and then its <c>Open</c>.</summary>
+    public UICanvas OpenUI(UIID ID)
+    {
+        var canvas = GetUI(ID);
+        canvas.Setup();
+        canvas.Open();
+        return canvas;
+    }
+
+    public T? OpenUI<T>(UIID ID) where T : UICanvas => OpenUI(ID) as T;
+
+    public void CloseUI(UIID ID)
+    {
+        if (IsOpened(ID)) UICanvas[ID].Close();
+    }
+
+    /// <summary>The screen has been created and still exists, shown or hidden.</summary>
+    public bool IsOpened(UIID ID) => UICanvas.TryGetValue(ID, out var c) && c;
+
+    /// <summary>The screen exists and is shown.</summary>
+    public bool IsOpenedUI(UIID ID) => IsOpened(ID) && UICanvas[ID].gameObject.activeInHierarchy;
+
+    /// <summary>The top of the back stack, or null when it is empty.</summary>
+    public UICanvas? BackTopUI => backCanvas.Count > 0 ? backCanvas[^1] : null;
+
+    public void AddBackUI(UICanvas canvas)
+    {
+        if (!backCanvas.Contains(canvas)) backCanvas.Add(canvas);
+    }
+
+    public void RemoveBackUI(UICanvas canvas) => backCanvas.Remove(canvas);
+
+    /// <summary>Records the back action of <paramref name="canvas"/>; the first one recorded is kept.</summary>
+    public void PushBackAction(UICanvas canvas, Action action) => BackActionEvents.TryAdd(canvas, action);
+
+    public void ClearBackKey() => backCanvas.Clear();
+
+    /// <summary>Drops what the manager keeps about a destroyed screen.</summary>
+    internal void Forget(UICanvas canvas)
+    {
+        backCanvas.Remove(canvas);
+        BackActionEvents.Remove(canvas);
+    }
+
+    void PruneBackStack() => backCanvas.RemoveAll(c => !c);
+}
