@@ -27,11 +27,17 @@ internal static class GameModules
 
     static void RedLightEnded(string result) => RunEvents.DayEnded(nameof(Minigame.Game1), result);
 
+    /// <summary>The live record once boot has read it, else the stored one, else null.</summary>
     static RunRecord? ReadRecord()
     {
-        if (!Live.Exists(DataManager.ins) || !DataManager.ins.isLoaded) return null;
-        var r = DataManager.ins.playerData;
-        return new RunRecord(r.level, r.season, r.gold);
+        var r = Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData : StoredRecord();
+        return r == null ? null : new RunRecord(r.level, r.season, r.gold);
+    }
+
+    static PlayerData? StoredRecord()
+    {
+        string text = PlayerPrefs.GetString(DataManager.PLAYER_DATA, "");
+        return string.IsNullOrEmpty(text) ? null : PlayerDataJson.TryParse(text);
     }
 
     static string? NextMinigame()
@@ -46,8 +52,14 @@ internal static class GameModules
     /// <summary>Writes the asked season and level into the stored record, which boot then reads.</summary>
     static void PrepareRecord(int? season, int? level)
     {
-        string text = PlayerPrefs.GetString(DataManager.PLAYER_DATA, "");
-        var record = (string.IsNullOrEmpty(text) ? null : PlayerDataJson.TryParse(text)) ?? new PlayerData();
+        bool stored = PlayerPrefs.HasKey(DataManager.PLAYER_DATA) && PlayerPrefs.GetString(DataManager.PLAYER_DATA, "") != "";
+        var record = stored ? StoredRecord() : new PlayerData();
+        if (record == null)
+        {
+            // Never write over a record that boot may still repair or restore from its backup.
+            Log.Warning("run: the stored player record is unreadable; --season and --level are ignored this time");
+            return;
+        }
         if (season is int s) record.season = s;
         if (level is int l) record.level = l;
         string json = PlayerDataJson.Serialize(record);

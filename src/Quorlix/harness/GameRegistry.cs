@@ -36,6 +36,8 @@ public static class GameRegistry
     /// <summary>Adds (or replaces) a module under a name; adding the same name twice keeps one.</summary>
     public static void Add(string name, Action register) => modules[name] = register;
 
+    public static void Remove(string name) => modules.Remove(name);
+
     public static IEnumerable<string> Modules => modules.Keys;
 
     public static void RunAll()

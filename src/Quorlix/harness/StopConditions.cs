@@ -14,6 +14,7 @@ internal sealed class StopConditions
     readonly float? realLimit;
     readonly StopEvent? until;
     readonly bool followsDays;
+    int checks;
 
     public string? Reason { get; private set; }
 
@@ -43,7 +44,7 @@ internal sealed class StopConditions
         if (Reason != null) return true;
         if (until == StopEvent.DayEnd && RunEvents.Outcomes.Count > 0) Reason = "day-end";
         else if (until == StopEvent.SeasonEnd && RunEvents.SeasonsEnded > 0) Reason = "season-end";
-        else if (followsDays && NextDayNotBuilt() is string missing)
+        else if (followsDays && checks++ % 15 == 0 && NextDayNotBuilt() is string missing)
         {
             Reason = "not-built";
             Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
