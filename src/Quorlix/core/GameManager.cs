@@ -131,7 +131,7 @@ public sealed class GameManager : Behaviour
         SoundManager.PlayMusicBg(SoundManager.ins.bgMusic);
         foreach (var (to, time, wait) in bootStages)
         {
-            BootProgress?.Invoke(to, time);
+            LoadingScreen.ins.SetPercent(to, time);
             yield return Cache.GetWFS(wait);
         }
         var record = DataManager.ins.playerData;
@@ -147,11 +147,8 @@ public sealed class GameManager : Behaviour
         DataManager.ins.SaveData();
     }
 
-    /// <summary>Moves the boot loading bar: fill to reach and seconds to get there (the loading screen listens).</summary>
-    public static Action<float, float>? BootProgress;
-
     static bool BootManagersExist() =>
-        Live.Exists(DataManager.ins) && Live.Exists(FirebaseManager.Ins) && Live.Exists(SoundManager.ins);
+        Live.Exists(LoadingScreen.ins) && Live.Exists(DataManager.ins) && Live.Exists(FirebaseManager.Ins) && Live.Exists(SoundManager.ins);
 
     static PlayerData? Record
     {

@@ -17,6 +17,8 @@ public sealed class UIManager : Behaviour
 
     /// <summary>Parent of new screens; a full-screen root kept across scene changes.</summary>
     public Transform CanvasParentTF = null!;
+    /// <summary>Transparency group of the manager's own interface root (used by <see cref="HideUI"/>).</summary>
+    public CanvasGroup canvasGroup = null!;
     /// <summary>Resource folder of the screen templates.</summary>
     public string templateFolder = "UI/";
     /// <summary>Button that hides the interface; shown only in marketing builds.</summary>
@@ -30,8 +32,18 @@ public sealed class UIManager : Behaviour
     {
         ins = this;
         DontDestroyOnLoad(gameObject);
-        if (!CanvasParentTF) CanvasParentTF = new GameObject("Canvas", transform).transform;
+        if (!CanvasParentTF) CanvasParentTF = NewInterfaceRoot();
         else if (CanvasParentTF.root != transform.root) DontDestroyOnLoad(CanvasParentTF.gameObject);
+        if (!canvasGroup) canvasGroup = CanvasParentTF.GetComponent<CanvasGroup>() ?? CanvasParentTF.gameObject.AddComponent<CanvasGroup>();
+    }
+
+    /// <summary>A full-screen canvas above the 3D view that holds every screen.</summary>
+    Transform NewInterfaceRoot()
+    {
+        var go = new GameObject("Canvas", transform);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = 10;
+        return go.transform;
     }
 
     protected override void Start()
@@ -107,6 +119,15 @@ public sealed class UIManager : Behaviour
     public void PushBackAction(UICanvas canvas, Action action) => BackActionEvents.TryAdd(canvas, action);
 
     public void ClearBackKey() => backCanvas.Clear();
+
+    /// <summary>Hides the whole interface, or shows it again when it is hidden (for recording footage).</summary>
+    public void HideUI()
+    {
+        var groups = GameObject.FindObjectsOfType<CanvasGroup>(includeInactive: true);
+        float alpha = canvasGroup && canvasGroup.alpha > 0.5f ? 0f : 1f;
+        if (canvasGroup) canvasGroup.alpha = alpha;
+        foreach (var g in groups) g.alpha = alpha;
+    }
 
     /// <summary>Drops what the manager keeps about a destroyed screen.</summary>
     internal void Forget(UICanvas canvas)
