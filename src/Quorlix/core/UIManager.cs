@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorlix.Engine;
 
 namespace Quorlix;
@@ -7,10 +8,7 @@ namespace Quorlix;
 /// closes screens by identifier and keeps the back stack for the system back key. Survives scene changes,
 /// and so do its screens.
 /// </summary>
-/// <remarks>
-/// The back key is checked after all other per-frame work: the host calls <see cref="BackKeyPhase"/>
-/// once <see cref="HookBackKey"/> has registered it (the game's start-up does this).
-/// </remarks>
+/// <remarks>The back key is checked once per frame at its end, after the updates, sequences and tweens.</remarks>
 public sealed class UIManager : Behaviour
 {
     public static UIManager ins = null!;
@@ -48,24 +46,26 @@ public sealed class UIManager : Behaviour
 
     protected override void Start()
     {
+        StartCoroutine(ie_BackKey());
         if (obj_btn_hideUI) obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
     }
 
-    /// <summary>Registers the back-key check to run once per frame after all other per-frame work.</summary>
-    public static void HookBackKey(GameHost host)
+    IEnumerator ie_BackKey()
     {
-        host.BackKeyPhase -= BackKeyPhase;
-        host.BackKeyPhase += BackKeyPhase;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            BackKey();
+        }
     }
 
     /// <summary>While Escape is held, runs the back action of the top screen, every frame.</summary>
-    public static void BackKeyPhase()
+    void BackKey()
     {
-        var ui = ins;
-        if (!Live.Exists(ui) || !Input.GetKey(Key.Escape)) return;
-        ui.PruneBackStack();
-        var top = ui.BackTopUI;
-        if (top != null && ui.BackActionEvents.TryGetValue(top, out var action)) action();
+        if (!Input.GetKey(Key.Escape)) return;
+        PruneBackStack();
+        var top = BackTopUI;
+        if (top != null && BackActionEvents.TryGetValue(top, out var action)) action();
     }
 
     /// <summary>The screen for <paramref name="ID"/>, created hidden from its template when it does not exist yet.</summary>

@@ -27,7 +27,6 @@ sealed class ShellFixture : IDisposable
     static GameHost NewHost()
     {
         var host = new GameHost();
-        host.BackKeyPhase = UIManager.BackKeyPhase;
         StubScreen.Register();
         CoreScreenTemplates.Register(Folder);
         return host;

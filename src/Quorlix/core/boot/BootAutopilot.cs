@@ -1,0 +1,21 @@
+using Quorlix.Engine;
+using Quorlix.Harness;
+
+namespace Quorlix;
+
+/// <summary>Gets through the boot on its own: on the first launch it taps the offer panel's Continue button.</summary>
+internal sealed class BootAutopilot : IAutopilot
+{
+    bool tapped;
+
+    public void Step(GameHost host)
+    {
+        if (tapped || !Live.Exists(LoadingScreen.ins)) return;
+        var panel = LoadingScreen.ins.GetComponent<FirstOfferReveal>()?.panel;
+        if (panel == null || !panel.activeInHierarchy) return;
+        var button = panel.transform.FindDeep("Continue")?.GetComponent<RectTransform>();
+        if (button == null) return;
+        host.Script.Tap(button.ScreenRect.center);
+        tapped = true;
+    }
+}
