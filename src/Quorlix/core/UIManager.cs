@@ -83,6 +83,9 @@ public sealed class UIManager : Behaviour
 
     public T? GetUI<T>(UIID ID) where T : UICanvas => GetUI(ID) as T;
 
+    /// <summary>Whether this build has a template for the screen.</summary>
+    public bool HasTemplate(UIID ID) => Templates.Exists(templateFolder + ID);
+
     /// <summary>Gets the screen, runs its <c>Setup</c> and then its <c>Open</c>.</summary>
     public UICanvas OpenUI(UIID ID)
     {

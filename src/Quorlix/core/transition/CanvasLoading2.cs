@@ -86,7 +86,7 @@ public sealed class CanvasLoading2 : UICanvas
         // The lobby opens its own menu when it loads; already in the lobby, the menu closed above comes back.
         bool inLobby = SceneManager.ActiveSceneName == Constant.SCENE_HOME;
         if (!inLobby && SceneManager.IsRegistered(Constant.SCENE_HOME)) SceneManager.LoadScene(Constant.SCENE_HOME);
-        else UIManager.ins.OpenUI(UIID.UICMainMenu);
+        else if (UIManager.ins.HasTemplate(UIID.UICMainMenu)) UIManager.ins.OpenUI(UIID.UICMainMenu);
     }
 
     void Cover(float alpha)
