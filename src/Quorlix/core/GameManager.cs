@@ -129,7 +129,6 @@ public sealed class GameManager : Behaviour
         yield return new WaitUntil(BootManagersExist);
         DataManager.ins.LoadData();
         var record = DataManager.ins.playerData;
-        LaunchOptions.ApplyTo(record);
         SoundManager.PlayMusicBg(SoundManager.ins.bgMusic);
         foreach (var (to, time, wait) in bootStages)
         {

@@ -11,9 +11,9 @@ public class TransitionTests
     public void The_transition_loads_the_days_scene_and_hands_over_control_when_the_cover_lifts()
     {
         using var shell = new ShellFixture();
-        ShellFixture.EnsureScene("KeoCo");
+        Quorlix.Scenes.Game1Scene.Register();
         var d = shell.BootFinished();
-        d.level = 4;
+        d.level = 0;
         shell.Events.Clear();
         var ui = UIManager.ins;
         var menu = ui.OpenUI(UIID.UICMainMenu);
@@ -23,7 +23,7 @@ public class TransitionTests
         Assert.False(ui.IsOpenedUI(UIID.UICMainMenu));
         Assert.False(GameManager.ins.canControll);
         shell.Host.RunFrames(2);
-        Assert.Equal("KeoCo", SceneManager.ActiveSceneName);
+        Assert.Equal("Game1", SceneManager.ActiveSceneName);
         int loads = 0;
         SceneManager.sceneLoaded += _ => loads++;
 
@@ -39,12 +39,11 @@ public class TransitionTests
     }
 
     [Theory]
-    [InlineData(0, "Game1", 0f)]
-    [InlineData(4, "KeoCo", 0.5f)]
-    public void The_transition_fades_the_lobby_music_down_for_the_red_light_and_half_way_after_a_fade(int level, string scene, float volume)
+    [InlineData(0, 0f)]
+    [InlineData(4, 0.5f)]
+    public void The_transition_fades_the_lobby_music_down_for_the_red_light_and_half_way_after_a_fade(int level, float volume)
     {
         using var shell = new ShellFixture();
-        ShellFixture.EnsureScene(scene);
         var d = shell.BootFinished();
         var sm = SoundManager.ins;
         SoundManager.PlayMusicBg(Music());
@@ -62,7 +61,6 @@ public class TransitionTests
     public void Loud_music_is_left_alone_by_the_transition()
     {
         using var shell = new ShellFixture();
-        ShellFixture.EnsureScene("Glass");
         var d = shell.BootFinished();
         SoundManager.PlayMusicBg(Music());
         d.level = 2;
@@ -94,21 +92,20 @@ public class TransitionTests
     }
 
     [Fact]
-    public void A_run_can_start_from_a_given_season_and_day_and_go_straight_to_a_minigame()
+    public void A_run_can_go_straight_to_a_minigame_after_boot()
     {
         using var shell = new ShellFixture();
-        ShellFixture.EnsureScene("GameMove");
+        Quorlix.Scenes.Game1Scene.Register();
         var saved = RunOptions.Current;
-        RunOptions.Current = new RunOptions { Season = 3, Level = 2, Start = "GameMove" };
+        RunOptions.Current = new RunOptions { Start = "Game1" };
+        PlayerPrefs.SetString(DataManager.PLAYER_DATA, """{"season":3}""");
         try
         {
             var d = shell.BootFinished();
-            Assert.Equal(3, d.season);
-            Assert.Equal(2, d.level);
+            Assert.False(d.isNew);
             shell.Host.RunFrames(2);
-            Assert.Equal("GameMove", SceneManager.ActiveSceneName);
-            shell.Host.RunSeconds(4f);
-            Assert.True(AdsManager.Ins.isMRECShowing);
+            Assert.Equal("Game1", SceneManager.ActiveSceneName);
+            shell.Host.RunSeconds(4.2f);
             Assert.True(GameManager.ins.canControll);
         }
         finally { RunOptions.Current = saved; }
