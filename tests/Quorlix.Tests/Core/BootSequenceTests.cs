@@ -85,4 +85,17 @@ public class BootSequenceTests
         shell.Host.RunSeconds(0.5f);
         Assert.Equal(music, SoundManager.ins.backgroundSound.isPlaying);
     }
+
+    [Fact]
+    public void The_boot_autopilot_taps_through_the_first_offer_into_the_lobby()
+    {
+        using var shell = new ShellFixture();
+        ShellFixture.EnsureScene(Constant.SCENE_HOME);
+        shell.Boot();
+        var pilot = new BootAutopilot();
+        shell.Host.AfterFrame = () => pilot.Step(shell.Host);
+        Assert.True(shell.Host.RunUntil(() => SceneManager.ActiveSceneName == Constant.SCENE_HOME, 10f));
+        Assert.Equal(0, DataManager.ins.playerData.idSkin);
+        Assert.False(DataManager.ins.playerData.isNew);
+    }
 }

@@ -11,8 +11,11 @@ internal sealed class BootAutopilot : IAutopilot
     public void Step(GameHost host)
     {
         if (tapped || !Live.Exists(LoadingScreen.ins)) return;
-        var panel = LoadingScreen.ins.GetComponent<FirstOfferReveal>()?.panel;
+        var reveal = LoadingScreen.ins.GetComponent<FirstOfferReveal>();
+        var panel = reveal?.panel;
         if (panel == null || !panel.activeInHierarchy) return;
+        // Tap once the card has finished growing in, so the button is where it is drawn.
+        if (reveal!.card is { } card && MathF.Abs(card.localScale.X - 1f) > 0.001f) return;
         var button = panel.transform.FindDeep("Continue")?.GetComponent<RectTransform>();
         if (button == null) return;
         host.Script.Tap(button.ScreenRect.center);
