@@ -9,6 +9,9 @@ internal sealed class GameRun
     readonly TextWriter stdout;
     readonly TextWriter stderr;
 
+    /// <summary>Called between frames, before the stop check (the bench samples time and allocations here).</summary>
+    public Action? FrameBoundary { get; init; }
+
     public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
     {
         this.options = options;
@@ -46,7 +49,8 @@ internal sealed class GameRun
             HookAutopilot(host);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
-            host.Run(stop.ShouldStop);
+            var boundary = FrameBoundary;
+            host.Run(boundary == null ? stop.ShouldStop : () => { boundary(); return stop.ShouldStop(); });
         }
         catch (Exception e)
         {
