@@ -27,8 +27,8 @@ sealed class ShellFixture : IDisposable
     static GameHost NewHost()
     {
         var host = new GameHost();
-        host.BackKeyPhase = UIManager.BackKeyPhase;
         StubScreen.Register();
+        CoreScreenTemplates.Register(Folder);
         return host;
     }
 
@@ -51,10 +51,9 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<FirebaseManager>();
         go.AddComponent<AdsManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
-        // The sound manager is looked up by name while the engine's audio is not in every tree yet.
-        var soundManager = typeof(GameManager).Assembly.GetType("Quorlix.SoundManager");
-        if (soundManager != null) go.AddComponent((Component)Activator.CreateInstance(soundManager)!);
-        if (withGameManager) go.AddComponent<GameManager>();
+        go.AddComponent<SoundManager>();
+        var loading = LoadingScreenLayout.Build();
+        if (withGameManager) go.AddComponent<GameManager>().firstOfferAnimator = loading.GetComponent<FirstOfferReveal>();
         return go;
     }
 
@@ -64,6 +63,20 @@ sealed class ShellFixture : IDisposable
         Boot();
         Assert.True(Host.RunUntil(() => DataManager.ins.isLoaded, 1f));
         return DataManager.ins.playerData;
+    }
+
+    /// <summary>Boots and runs the whole boot sequence (8 s of loading bar), ending in its save.</summary>
+    public PlayerData BootFinished()
+    {
+        var d = BootLoaded();
+        Host.RunSeconds(8.1f);
+        return d;
+    }
+
+    /// <summary>Registers a bare scene under <paramref name="name"/> unless the game already has one.</summary>
+    public static void EnsureScene(string name)
+    {
+        if (!SceneManager.IsRegistered(name)) SceneManager.Register(name, () => new GameObject(name + " scenery"));
     }
 
     public void Dispose()
@@ -85,6 +98,7 @@ sealed class StubScreen : UICanvas
     {
         foreach (UIID id in Enum.GetValues<UIID>())
         {
+            if (id is UIID.UICLoading2 or UIID.UICBlockRaycast or UIID.UICGamePlay) continue;
             var captured = id;
             Templates.Register(ShellFixture.Folder + id, parent =>
             {
