@@ -1,3 +1,4 @@
+using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -10,6 +11,7 @@ internal static class GameModules
     /// <summary>Puts the game's modules and readers into <see cref="GameRegistry"/> (idempotent).</summary>
     public static void Install()
     {
+        GameRegistry.LobbyScene = "Home";
         GameRegistry.Record = ReadRecord;
         GameRegistry.PrepareRecord = PrepareRecord;
         GameRegistry.SceneOfMinigame = SceneOfMinigame;
@@ -21,6 +23,8 @@ internal static class GameModules
     static void RegisterRedLight()
     {
         Game1Scene.Register();
+        AutopilotRegistry.Register(Game1Scene.Name, goal =>
+            new TickAutopilot(host => new RedLightAutopilot(host.Script, goal == AutoplayGoal.Win).Tick));
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
     }
