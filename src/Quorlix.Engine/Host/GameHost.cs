@@ -2,7 +2,7 @@ namespace Quorlix.Engine;
 
 /// <summary>
 /// Runs frames in a fixed order: scene swaps → input → queued main-thread actions → physics steps (FixedUpdate, simulation, contacts,
-/// fixed-step waits) → Update → timed sequences and delayed actions → tweens → LateUpdate → end-of-frame
+/// fixed-step waits) → Update → timed sequences and delayed actions → tweens → animators → LateUpdate → end-of-frame
 /// waits → interface events → back key → sound → draw.
 /// </summary>
 public sealed class GameHost
@@ -55,6 +55,7 @@ public sealed class GameHost
         World.Routines.Step(Coroutine.WaitKind.NextFrame);
         World.Delays.Step();
         World.Tweens.Update(scaled, real);
+        World.Animators.Update(scaled, real);
         World.Lifecycle.RunLateUpdate();
         World.Routines.Step(Coroutine.WaitKind.EndOfFrame);
         World.Ui.ProcessEvents();

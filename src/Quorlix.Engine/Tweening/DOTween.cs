@@ -5,6 +5,12 @@ public static class DOTween
 {
     static TweenManager Manager => World.Current.Tweens;
 
+    /// <summary>The ease a new tween starts with.</summary>
+    public static Ease defaultEaseType = Ease.OutQuad;
+
+    /// <summary>Nothing to set up: tweens run as soon as a world exists. Kept so start-up code reads naturally.</summary>
+    public static void Init() { }
+
     internal static T Register<T>(T t) where T : Tween
     {
         Manager.Add(t);
@@ -38,7 +44,8 @@ public static class DOTween
     public static int KillAll(bool complete = false) => Manager.KillAll(complete);
     public static int Complete(object targetOrId) => Manager.Complete(targetOrId);
     public static bool IsTweening(object targetOrId) => Manager.IsTweening(targetOrId);
-    public static int TotalPlayingTweens() => Manager.Count;
+    public static int TotalPlayingTweens() => Manager.PlayingCount;
+    public static int TotalActiveTweens() => Manager.Count;
     public static void PauseAll() => Manager.PauseAll();
     public static void PlayAll() => Manager.PlayAll();
 }

@@ -30,6 +30,9 @@ public static class TweenSettingsExtensions
     /// <summary>False keeps a finished tween alive (paused at its end) until it is killed.</summary>
     public static T SetAutoKill<T>(this T t, bool autoKill = true) where T : Tween { t.autoKill = autoKill; return t; }
 
+    /// <summary>Accepted for familiarity: tweens here are never pooled, so a handle stays valid until killed.</summary>
+    public static T SetRecyclable<T>(this T t, bool recyclable = true) where T : Tween => t;
+
     public static T OnStart<T>(this T t, Action a) where T : Tween { t.onStart = a; return t; }
     public static T OnUpdate<T>(this T t, Action a) where T : Tween { t.onUpdate = a; return t; }
     public static T OnStepComplete<T>(this T t, Action a) where T : Tween { t.onStepComplete = a; return t; }

@@ -93,6 +93,39 @@ public static class DataPersistent
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error(e.Message); }
     }
 
+    /// <summary>Writes <paramref name="texture"/> as a PNG file.</summary>
+    public static void SaveTexture2D(string path, Sprite? texture, bool saveInPersistentFolder)
+    {
+        if (texture == null) return;
+        if (!TryResolve(path, saveInPersistentFolder, out string full)) return;
+        try
+        {
+            AtomicFile.Write(full, PngCodec.Encode(texture.width, texture.height, texture.rgba));
+            Log.Info("Saving " + full + " success!");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    /// <summary>Reads a PNG file into a <paramref name="width"/> × <paramref name="height"/> picture, or nothing.</summary>
+    public static Sprite? ReadTexture2D(string path, int width, int height, bool saveInPersistentFolder)
+    {
+        if (!TryResolve(path, saveInPersistentFolder, out string full)) return null;
+        try
+        {
+            var (w, h, rgba) = PngCodec.Decode(File.ReadAllBytes(full));
+            if (w != width || h != height) throw new InvalidDataException($"{full} is {w}x{h}, expected {width}x{height}");
+            return new Sprite(Path.GetFileName(full), w, h, rgba);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
     static string TypeName(Type t) => t.FullName ?? t.Name;
 
     static bool TryResolve(string path, bool inPersistentFolder, out string full)

@@ -116,20 +116,42 @@ public sealed class GameManager : Behaviour
         if (!Device.IsNetworkReachable) UIManager.ins.OpenUI(UIID.UICCheckInternet);
     }
 
-    /// <summary>The boot sequence: waits for the long-lived managers, loads the record, then opens the lobby.</summary>
+    /// <summary>Progress-bar stages of the boot: fill to reach, seconds to fill, seconds to wait.</summary>
+    static readonly (float to, float time, float wait)[] bootStages = { (0.35f, 1f, 1f), (0.45f, 1f, 1f), (0.7f, 1f, 1f), (1f, 4.5f, 5f) };
+
+    /// <summary>
+    /// The boot sequence: waits for the long-lived managers, loads the record, starts the lobby music, fills the
+    /// loading bar in four stages (8 s), then reveals the first offer on the very first launch or opens the lobby,
+    /// and saves.
+    /// </summary>
     public IEnumerator ie_LoadGame()
     {
-        yield return new WaitUntil(() => Live.Exists(DataManager.ins) && Live.Exists(FirebaseManager.Ins));
+        yield return new WaitUntil(BootManagersExist);
         DataManager.ins.LoadData();
+        SoundManager.PlayMusicBg(SoundManager.ins.bgMusic);
+        foreach (var (to, time, wait) in bootStages)
+        {
+            BootProgress?.Invoke(to, time);
+            yield return Cache.GetWFS(wait);
+        }
         var record = DataManager.ins.playerData;
         if (record.isNew)
         {
             if (firstOfferAnimator) firstOfferAnimator!.enabled = true;
             record.isNew = false;
+            var ads = AdsManager.Ins;
+            if (Live.Exists(ads)) { ads.HideBanner(); ads.ShowMREC(); }
         }
         else if (SceneManager.IsRegistered(Constant.SCENE_HOME)) SceneManager.LoadSceneAsync(Constant.SCENE_HOME);
+        else Log.Error($"boot: the lobby scene \"{Constant.SCENE_HOME}\" is not built into this game");
         DataManager.ins.SaveData();
     }
+
+    /// <summary>Moves the boot loading bar: fill to reach and seconds to get there (the loading screen listens).</summary>
+    public static Action<float, float>? BootProgress;
+
+    static bool BootManagersExist() =>
+        Live.Exists(DataManager.ins) && Live.Exists(FirebaseManager.Ins) && Live.Exists(SoundManager.ins);
 
     static PlayerData? Record
     {

@@ -17,11 +17,13 @@ public static class Game1Scene
     public static Game1SceneMatch Build(Game1SceneLayout l)
     {
         RedLightShell.Reset();
+        Current = null;
         var m = new Game1SceneMatch();
         var managers = new GameObject("IngameManager");
         m.manager = managers.AddComponent<IngameManager>();
         m.manager.zMin = l.zMin;
         m.manager.list_skin = Game1SceneSkins.Load();
+        if (l.withProps) m.manager.bloodTemplate = Game1SceneSkins.Blood();
         managers.AddComponent<TouchRotateSingle>();
 
         var line = new GameObject("lineFinish");
@@ -43,6 +45,9 @@ public static class Game1Scene
         var go = new GameObject("Doll");
         go.transform.position = new Vector3(0f, 0f, l.dollZ);
         m.doll = go.AddComponent<Doll>();
+        var song = go.AddComponent<AudioSource>();
+        song.playOnAwake = false;
+        m.doll.musicAudio.source = song;
         m.manager.doll = m.doll;
         var head = new GameObject("Head", go.transform);
         head.transform.localPosition = new Vector3(0f, 5.2f, 0f);
@@ -98,8 +103,8 @@ public static class Game1Scene
     {
         var pgo = new GameObject("Player");
         pgo.transform.position = l.playerStart;
+        Fence(pgo, l);
         m.player = pgo.AddComponent<Player>();
-        Fence(m.player, l);
         m.sight.runners.Add(m.player);
         int count = l.botPositions?.Length ?? l.bots;
         for (int i = 0; i < count; i++)
@@ -107,20 +112,22 @@ public static class Game1Scene
             var go = new GameObject("Bot_" + i);
             go.transform.position = l.botPositions?[i] ?? new Vector3(
                 Rand.Range(-l.halfWidth + 1f, l.halfWidth - 1f), 0f, Rand.Range(l.startBackZ, l.startFrontZ));
+            Fence(go, l);
             var bot = go.AddComponent<Bot>();
-            Fence(bot, l);
             m.bots.Add(bot);
             m.manager.listAllPlayer.Add(bot);
             m.sight.runners.Add(bot);
         }
     }
 
-    static void Fence(Character c, Game1SceneLayout l)
+    /// <summary>The runner's body, added ahead of the runner so it is set up before the runner wakes.</summary>
+    static void Fence(GameObject go, Game1SceneLayout l)
     {
-        c.rb.drag = l.drag;
+        var body = go.AddComponent<RunnerBody>();
+        body.drag = l.drag;
         float r = l.runnerRadius;
-        c.rb.minXZ = new Vector2(-l.halfWidth + r, l.startBackZ - 3f);
-        c.rb.maxXZ = new Vector2(l.halfWidth - r, l.dollZ - 4f);
+        body.minXZ = new Vector2(-l.halfWidth + r, l.startBackZ - 3f);
+        body.maxXZ = new Vector2(l.halfWidth - r, l.dollZ - 4f);
     }
 
     static void BuildField(Game1SceneLayout l, Transform line)

@@ -18,6 +18,19 @@ public static class Game1SceneSkins
         return skins;
     }
 
+    public const string BloodPath = "RedLight/Blood";
+
+    /// <summary>A flat dark-red splash lying on the sand.</summary>
+    public static Template Blood() => Templates.Load(BloodPath) ?? RegisterBlood(new Material(new Color(0.55f, 0.02f, 0.03f), name: "blood"));
+
+    static Template RegisterBlood(Material blood) => Templates.Register(BloodPath, parent =>
+    {
+        var root = new GameObject("Blood", parent);
+        Game1SceneProps.Box("pool", root.transform, Vector3.Zero, new Vector3(1.4f, 0.02f, 1.1f), blood);
+        Game1SceneProps.Box("drop", root.transform, new Vector3(0.7f, 0f, 0.5f), new Vector3(0.4f, 0.02f, 0.35f), blood);
+        return root;
+    });
+
     static Template RegisterPlain(int index)
     {
         float hue = index / (float)Count;

@@ -62,4 +62,21 @@ public class DataPersistentTests
         }
         finally { Log.Listener = null; }
     }
+
+    [Fact]
+    public void A_picture_saved_as_png_reads_back_pixel_for_pixel_and_a_wrong_size_reads_as_nothing()
+    {
+        using var shell = new ShellFixture();
+        var pic = new Sprite("pic", 5, 3);
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 5; x++) pic.SetPixel(x, y, new Color(x / 4f, y / 2f, 0.5f, (x + y) / 6f));
+        DataPersistent.SaveTexture2D("shot.png", pic, true);
+        var bytes = File.ReadAllBytes(Path.Combine(shell.DataFolder, "shot.png"));
+        Assert.Equal(new byte[] { 137, 80, 78, 71 }, bytes[..4]);
+
+        var back = DataPersistent.ReadTexture2D("shot.png", 5, 3, true)!;
+        Assert.Equal(pic.rgba, back.rgba);
+        Assert.Null(DataPersistent.ReadTexture2D("shot.png", 4, 4, true));
+        Assert.Null(DataPersistent.ReadTexture2D("absent.png", 5, 3, true));
+    }
 }

@@ -25,6 +25,8 @@ public class SaveTriggerTests
     {
         using var shell = new ShellFixture();
         var d = shell.BootLoaded();
+        Assert.Equal("", Stored);
+        shell.Host.RunSeconds(8.1f);
         Assert.Equal(0, StoredGold);
         Assert.False(PlayerDataJson.TryParse(Stored)!.isNew);
 
@@ -45,7 +47,7 @@ public class SaveTriggerTests
     public void Progress_survives_a_relaunch_on_the_same_data_folder_and_the_second_boot_is_not_a_first_launch()
     {
         using var shell = new ShellFixture(onDisk: true);
-        var d = shell.BootLoaded();
+        var d = shell.BootFinished();
         d.gold = 900;
         d.idSkin = 16;
         d.skinStatus[16] = true;

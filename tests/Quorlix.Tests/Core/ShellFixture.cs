@@ -51,9 +51,7 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<FirebaseManager>();
         go.AddComponent<AdsManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
-        // The sound manager is looked up by name while the engine's audio is not in every tree yet.
-        var soundManager = typeof(GameManager).Assembly.GetType("Quorlix.SoundManager");
-        if (soundManager != null) go.AddComponent((Component)Activator.CreateInstance(soundManager)!);
+        go.AddComponent<SoundManager>();
         if (withGameManager) go.AddComponent<GameManager>();
         return go;
     }
@@ -64,6 +62,14 @@ sealed class ShellFixture : IDisposable
         Boot();
         Assert.True(Host.RunUntil(() => DataManager.ins.isLoaded, 1f));
         return DataManager.ins.playerData;
+    }
+
+    /// <summary>Boots and runs the whole boot sequence (8 s of loading bar), ending in its save.</summary>
+    public PlayerData BootFinished()
+    {
+        var d = BootLoaded();
+        Host.RunSeconds(8.1f);
+        return d;
     }
 
     public void Dispose()

@@ -87,6 +87,7 @@ public class RunnerTests
         f.host.RunSeconds(0.2f);
         Assert.NotNull(RedLightShell.ReviveOffer);
         Assert.True(f.m.doll.musicAudio.IsPaused);
+        Assert.Equal(0f, Engine.Time.timeScale);
         var fell = f.Player.transform.position;
 
         RedLightShell.AnswerRevive(revive: true);
@@ -95,6 +96,7 @@ public class RunnerTests
         Assert.Equal(Constant.ANIM_IDLE, f.Player.currentAnim);
         Assert.Equal(fell, f.Player.transform.position);
         Assert.False(f.m.doll.musicAudio.IsPaused);
+        Assert.Equal(1f, Engine.Time.timeScale);
         Assert.Null(RedLightShell.Outcome);
 
         f.host.RunSeconds(0.6f);
@@ -117,6 +119,29 @@ public class RunnerTests
         Assert.Equal("lose", RedLightShell.Outcome);
         Assert.True(f.Manager.endgame);
         Assert.Equal(0f, Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void A_revive_answered_after_the_match_ended_still_ends_it_in_one_defeat()
+    {
+        var f = new RedLightFixture();
+        f.FirstPress();
+        f.Player.Killed();
+        f.host.RunSeconds(1.6f);
+        f.Manager.endgame = true;
+        int fails = 0;
+        void count(string outcome) { if (outcome == "lose") fails++; }
+        RedLightShell.Ended += count;
+        try
+        {
+            RedLightShell.AnswerRevive(revive: true);
+            RedLightShell.OpenFail();
+            RedLightShell.OpenVictory();
+        }
+        finally { RedLightShell.Ended -= count; }
+        Assert.True(f.Player.isDie);
+        Assert.Equal("lose", RedLightShell.Outcome);
+        Assert.Equal(1, fails);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.RedLight;
@@ -33,7 +34,7 @@ public sealed class Doll : Behaviour
     public DollSong musicAudio = new();
 
     int randomTimeRun_AI, randomTimeIdle_AI;
-    Coroutine? coroutine_RotateHead, headTurn;
+    Coroutine? coroutine_RotateHead;
     float fillStart, fillSeconds;
     bool filling;
 
@@ -155,8 +156,8 @@ public sealed class Doll : Behaviour
     void TurnHead(float y)
     {
         if (twn_Head == null) return;
-        StopCoroutine(headTurn);
-        headTurn = StartCoroutine(RedLightMotion.TurnY(twn_Head, y, 0.3f));
+        DOTween.Kill(twn_Head);
+        twn_Head.DOLocalRotate(new Vector3(0f, y, 0f), 0.3f, RotateMode.FastBeyond360);
     }
 
     /// <summary>Every live bot gets its run time for this green phase.</summary>

@@ -26,6 +26,8 @@ public sealed class IngameManager : Behaviour
     public Doll? doll;
     /// <summary>Runner models, one per skin index.</summary>
     public Template[] list_skin = Array.Empty<Template>();
+    /// <summary>The splash left under a shot runner, if the field has one.</summary>
+    public Template? bloodTemplate;
 
     float countTimeKill;
     float timePerKill = 0.2f;

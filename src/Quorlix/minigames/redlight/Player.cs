@@ -155,9 +155,16 @@ public sealed class Player : Character
     /// <summary>The revive screen's revive: back on the field where the runner fell, standing.</summary>
     public void Revive()
     {
+        // A match already over cannot be rejoined: the answer then ends it as a defeat.
+        if (IngameManager.ins is { endgame: true })
+        {
+            Defeat();
+            return;
+        }
         Doll.ins?.musicAudio.Resume();
         SetLayer(LayerAlive);
         isDie = false;
+        StandUp();
         ChangeAnim(Constant.ANIM_IDLE);
         IngameManager.ins?.listWillKill.Remove(this);
     }

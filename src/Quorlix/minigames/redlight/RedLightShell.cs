@@ -9,7 +9,9 @@ namespace Quorlix.Minigames.RedLight;
 /// </summary>
 internal static class RedLightShell
 {
-    static PlayerData? Record => DataManager.ins is { } d && d ? d.playerData : null;
+    static PlayerData? Record => Live.Exists(DataManager.ins) ? DataManager.ins.playerData : null;
+
+    static SoundManager? Sounds => Live.Exists(SoundManager.ins) ? SoundManager.ins : null;
 
     /// <summary>Effects switch of the player record (the doll's song counts as an effect).</summary>
     public static bool IsSoundOn => SoundOverride ?? Record?.isSound ?? true;
@@ -23,7 +25,7 @@ internal static class RedLightShell
     public static int Season => Record?.season ?? 0;
 
     /// <summary>The transition screen has let go of control (always, on a field without the shell).</summary>
-    public static bool CanControl => GameManager.ins is not { } g || !g || g.canControll;
+    public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;
 
     /// <summary>The in-game shop overlay is up.</summary>
     public static bool IsShopShown { get; set; }
@@ -52,10 +54,23 @@ internal static class RedLightShell
         IsPointerOverUi = false;
     }
 
-    public static void PlayGun() => GunShots++;
-    public static void PlayGreenLight() { }
-    public static void PlayRedLight() { }
-    public static void PlayHeadTurn() { }
+    public static void PlayGun()
+    {
+        GunShots++;
+        Play(Sounds?.gun);
+    }
+
+    public static void PlayGreenLight() => Play(Sounds?.greenLight);
+    public static void PlayRedLight() => Play(Sounds?.redLight);
+    public static void PlayHeadTurn() => Play(Sounds?.dollTurnBack);
+
+    /// <summary>The doll's song clip, when the sounds are loaded.</summary>
+    public static AudioClip? SongClip => Sounds?.dollSong.Clip;
+
+    static void Play(SoundInfor? sound)
+    {
+        if (sound != null) SoundManager.PlayEfxSound(sound);
+    }
 
     public static void ReportStart() { }
 
@@ -71,7 +86,8 @@ internal static class RedLightShell
         if (Outcome != null) return;
         ReviveOffer = (revive, close);
         Log.Info("red light: revive offer");
-        OpenScreen(UIID.UICRevive);
+        // Without the revive screen, stand in for it: the match waits, frozen, for the answer.
+        if (!OpenScreen(UIID.UICRevive)) Engine.Time.timeScale = 0f;
     }
 
     /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
@@ -79,6 +95,7 @@ internal static class RedLightShell
     {
         if (ReviveOffer is not { } offer) return;
         ReviveOffer = null;
+        Engine.Time.timeScale = 1f;
         if (revive) offer.revive();
         else offer.close();
     }
@@ -98,10 +115,13 @@ internal static class RedLightShell
         Ended?.Invoke(outcome);
     }
 
-    static void OpenScreen(UIID id)
+    /// <summary>Open a result screen; false when the shell or the screen is not there.</summary>
+    static bool OpenScreen(UIID id)
     {
-        if (UIManager.ins is not { } ui || !ui) return;
-        if (!Templates.Exists(ui.templateFolder + id)) return;
+        if (!Live.Exists(UIManager.ins)) return false;
+        var ui = UIManager.ins;
+        if (!Templates.Exists(ui.templateFolder + id)) return false;
         ui.OpenUI(id);
+        return true;
     }
 }
