@@ -33,10 +33,31 @@ public static class CharacterClips
         ["Start"] = Pull, ["Slip"] = Slip, ["Step"] = Step, ["Jump"] = Jump, ["Hang"] = Hang,
     };
 
+    /// <summary>Triggers the humanoid's controller answers to: every clip name plus a few spellings other controllers use.</summary>
+    public static readonly string[] Triggers = Names.Concat(new[] { "goal", "fallEnd" }).ToArray();
+
+    /// <summary>Bool flags that hold a state while set, strongest first (lobby crowd and tug-of-war flags).</summary>
+    public static readonly string[] Flags =
+    {
+        "Die", "Dead", "Fall", "Win", "Dance", "Slip", "Attack", "Ulti", "Push_Player_Other", "Step", "Start",
+        "Run", "Walk_Up", "Pose_InGame", "Pose_InHome", "Idle_InGame", "Idle_Army", "Idle",
+    };
+
+    /// <summary>One-shot clips that go back to standing when they end.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Returns = new Dictionary<string, string>
+    {
+        [FallEnd] = Idle, [Attack] = Idle, ["fallEnd"] = Idle,
+    };
+
     static AnimationSet? set;
+    static RuntimeAnimatorController? controller;
 
     /// <summary>The shared set of humanoid clips.</summary>
     public static AnimationSet Set => set ??= Build();
+
+    /// <summary>The shared controller every humanoid figure's animator runs.</summary>
+    public static RuntimeAnimatorController Controller =>
+        controller ??= ControllerFactory.Build("humanoid", Set, Idle, Triggers, Flags, Returns, new[] { "speed", "animSpeed" });
 
     static AnimationSet Build()
     {

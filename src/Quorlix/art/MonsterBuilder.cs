@@ -13,6 +13,7 @@ public static class MonsterBuilder
     {
         var root = new GameObject(kind.ToString(), parent);
         var rig = root.AddComponent<Rig>();
+        root.AddComponent<Animator>().runtimeAnimatorController = MonsterClips.Controller;
         var shadow = root.AddComponent<BlobShadow>();
         shadow.radius = 0.9f;
         var (body, belly, dark) = kind == MonsterKind.Grumbo

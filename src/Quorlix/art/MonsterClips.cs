@@ -17,7 +17,12 @@ public static class MonsterClips
     };
 
     static AnimationSet? set;
+    static RuntimeAnimatorController? controller;
     public static AnimationSet Set => set ??= Build();
+
+    /// <summary>The shared monster controller: triggers by clip name, the "isIdle" flag, attacks fall back to idle.</summary>
+    public static RuntimeAnimatorController Controller => controller ??= ControllerFactory.Build("monster", Set, Idle, Names,
+        new[] { "isIdle" }, new Dictionary<string, string> { [Attack] = Idle });
 
     static AnimationSet Build()
     {
