@@ -18,6 +18,13 @@ internal static class GameModules
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
+        GameRegistry.Add("art", RegisterArt);
+    }
+
+    static void RegisterArt()
+    {
+        Quorlix.Art.ArtWarmUp.Begin();
+        Quorlix.Art.Galleries.Register();
     }
 
     static void RegisterRedLight()
