@@ -88,11 +88,12 @@ sealed class ShellFixture : IDisposable
     }
 }
 
-/// <summary>A screen with no content that counts its back-key calls.</summary>
+/// <summary>A screen with no content that counts its openings and back-key calls.</summary>
 sealed class StubScreen : UICanvas
 {
-    public int backKeys;
+    public int backKeys, opens;
     public override void BackKey() => backKeys++;
+    public override void Open() { base.Open(); opens++; }
 
     public static void Register()
     {
