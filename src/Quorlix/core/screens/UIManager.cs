@@ -35,6 +35,18 @@ public sealed class UIManager : Behaviour
         if (!canvasGroup) canvasGroup = CanvasParentTF.GetComponent<CanvasGroup>() ?? CanvasParentTF.gameObject.AddComponent<CanvasGroup>();
     }
 
+    Transform? staging;
+    Transform Staging
+    {
+        get
+        {
+            if (staging) return staging!;
+            var holder = new GameObject("Staging", transform);
+            holder.SetActive(false);
+            return staging = holder.transform;
+        }
+    }
+
     /// <summary>A full-screen canvas above the 3D view that holds every screen.</summary>
     Transform NewInterfaceRoot()
     {
@@ -73,10 +85,12 @@ public sealed class UIManager : Behaviour
     {
         if (UICanvas.TryGetValue(ID, out var existing) && existing) return existing;
         string path = templateFolder + ID;
-        var go = Templates.Instantiate(path, CanvasParentTF);
+        // Built under a hidden holder, so a new screen's behaviours first wake when it is opened.
+        var go = Templates.Instantiate(path, Staging);
         var canvas = go.GetComponent<UICanvas>()
                      ?? throw new InvalidOperationException($"the template \"{path}\" has no screen on its root");
         go.SetActive(false);
+        go.transform.SetParent(CanvasParentTF, false);
         UICanvas[ID] = canvas;
         return canvas;
     }
