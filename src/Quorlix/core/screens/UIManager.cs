@@ -47,6 +47,16 @@ public sealed class UIManager : Behaviour
         }
     }
 
+    /// <summary>A small corner button on its own canvas above every screen (so hiding the screens keeps it).</summary>
+    GameObject NewHideButton()
+    {
+        var holder = new GameObject("HideUI", transform);
+        holder.AddComponent<Canvas>().sortingOrder = 100;
+        UiNodes.Button("Button", holder.transform, new System.Numerics.Vector2(1f, 1f),
+            new System.Numerics.Vector2(-90f, -90f), new System.Numerics.Vector2(120f, 120f), "UI", ShellPalette.Plum, HideUI);
+        return holder;
+    }
+
     /// <summary>A full-screen canvas above the 3D view that holds every screen.</summary>
     Transform NewInterfaceRoot()
     {
@@ -59,7 +69,8 @@ public sealed class UIManager : Behaviour
     protected override void Start()
     {
         StartCoroutine(ie_BackKey());
-        if (obj_btn_hideUI) obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
+        if (!obj_btn_hideUI) obj_btn_hideUI = NewHideButton();
+        obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
     }
 
     IEnumerator ie_BackKey()
