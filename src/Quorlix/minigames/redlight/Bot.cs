@@ -16,8 +16,7 @@ public sealed class Bot : Character
         var skins = IngameManager.ins?.list_skin;
         if (skins is { Length: > 0 })
         {
-            WearSkin(Instantiate(skins[Rand.Range(0, skins.Length)], transform));
-            SkinParts.ShowMark(charSkin!, false);
+            WearSkin(Instantiate(skins[Rand.Range(0, skins.Length)], transform), showMark: false);
         }
         speed = Rand.Range(250, 340);
         animationDelay = Rand.Range(0f, 1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
@@ -161,13 +162,20 @@ public partial class Character : Behaviour
         (skin_transform ?? _transform).DOLocalRotate(new Vector3(0f, 180f, 0f), 0.3f, RotateMode.FastBeyond360);
     }
 
-    /// <summary>Wear a new skin model under the runner.</summary>
-    protected void WearSkin(GameObject model)
+    /// <summary>Wear a new skin model under the runner; <paramref name="showMark"/> shows the player's own marker.</summary>
+    protected void WearSkin(GameObject model, bool showMark)
     {
         if (charSkin) Destroy(charSkin);
         charSkin = model;
         skin_transform = model.transform;
-        _outline = model.GetComponentsInChildren<MeshRenderer>(true);
+        var parts = model.GetComponent<CharacterParts>();
+        if (parts != null)
+        {
+            _outline = parts.BodyRenderers.ToArray();
+            numAnimPose = parts.numAnimPose;
+            if (parts.marker) parts.ShowMarker(showMark);
+        }
+        else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
         currentAnim = "";
         OnSkinChanged(model);
     }
