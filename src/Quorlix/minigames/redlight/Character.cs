@@ -25,6 +25,8 @@ public partial class Character : Behaviour
     public GameObject? charSkin;
     /// <summary>Number of freeze poses the skin has ("pose_0" …).</summary>
     public int numAnimPose = 3;
+    /// <summary>The worn skin's animation controller, if it has one.</summary>
+    public Animator? _animator;
     public string currentAnim = "";
     public float timeMove;
     public Vector3 moveDirection;
@@ -176,15 +178,17 @@ public partial class Character : Behaviour
             if (parts.marker) parts.ShowMarker(showMark);
         }
         else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
+        _animator = model.GetComponentInChildren<Animator>(true);
         currentAnim = "";
-        OnSkinChanged(model);
     }
 
-    /// <summary>Hook for the skin's animation controller.</summary>
-    protected virtual void OnSkinChanged(GameObject model) { }
-
     /// <summary>Set or reset a trigger on the skin's animation controller.</summary>
-    protected virtual void SetAnimatorTrigger(string name, bool on) { }
+    void SetAnimatorTrigger(string name, bool on)
+    {
+        if (_animator == null) return;
+        if (on) _animator.SetTrigger(name);
+        else _animator.ResetTrigger(name);
+    }
 
     /// <summary>The forward direction of the skin on the ground plane.</summary>
     protected Vector3 SkinForward()
