@@ -30,6 +30,8 @@ public sealed class Animator : Behaviour
     /// <summary>Playback speed of the whole animator (1 = normal, 0 = frozen).</summary>
     public float speed = 1f;
     public AnimatorUpdateMode updateMode;
+    /// <summary>Kept for scene values: clips never move the figure's root here, movement is the game's.</summary>
+    public bool applyRootMotion;
     /// <summary>Keep state and time while disabled or inactive; otherwise re-enabling starts from the default state. Parameters are always kept.</summary>
     public bool keepAnimatorStateOnDisable;
     /// <summary>Raised for every clip event, before the object's methods of that name.</summary>
@@ -80,6 +82,14 @@ public sealed class Animator : Behaviour
     public void SetInteger(string parameter, int value) { int i = Lookup(parameter, AnimatorControllerParameterType.Int); if (i >= 0) parameters.ints[i] = value; }
     public int GetInteger(string parameter) { int i = Lookup(parameter, AnimatorControllerParameterType.Int); return i >= 0 ? parameters.ints[i] : 0; }
     public void SetFloat(string parameter, float value) { int i = Lookup(parameter, AnimatorControllerParameterType.Float); if (i >= 0) parameters.floats[i] = value; }
+    /// <summary>Moves a float towards <paramref name="value"/>, closing most of the gap over <paramref name="dampTime"/> seconds.</summary>
+    public void SetFloat(string parameter, float value, float dampTime, float deltaTime)
+    {
+        int i = Lookup(parameter, AnimatorControllerParameterType.Float);
+        if (i < 0) return;
+        float k = dampTime <= 0f ? 1f : 1f - MathF.Exp(-3f * deltaTime / dampTime);
+        parameters.floats[i] += (value - parameters.floats[i]) * k;
+    }
     public float GetFloat(string parameter) { int i = Lookup(parameter, AnimatorControllerParameterType.Float); return i >= 0 ? parameters.floats[i] : 0f; }
     public bool HasParameter(string parameter) => graph != null && graph.FindParameter(parameter) >= 0;
     /// <summary>Whether a trigger is set and not yet used by a transition.</summary>
@@ -132,7 +142,7 @@ public sealed class Animator : Behaviour
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0)
     {
-        if (hasController) EnsureStarted();
+        if (hasController) { EnsureShape(); EnsureStarted(); }
         return Info(current);
     }
 
@@ -295,13 +305,22 @@ public sealed class Animator : Behaviour
 
     void ApplyPose()
     {
+        bool fading = !next.IsNone;
+        var from = clips[current.state];
+        var to = fading ? clips[next.state] : null;
+        float weight = fading ? fadeElapsed / fadeDuration : 0f;
+        AnimateObject(weight < 0.5f ? from : to, weight < 0.5f ? current.time : next.time);
         var r = FindRig();
         if (r == null) return;
         pose ??= new AnimatorPose();
-        bool fading = !next.IsNone;
-        pose.Apply(r, clips[current.state], current.time,
-            fading ? clips[next.state] : null, fading ? next.time : 0f,
-            fading ? fadeElapsed / fadeDuration : 0f);
+        pose.Apply(r, from, current.time, to, fading ? next.time : 0f, weight);
+    }
+
+    /// <summary>Object clips do not blend: the one with more weight moves the object.</summary>
+    void AnimateObject(AnimationClip? clip, float time)
+    {
+        if (clip == null || !clip.animatesObject) return;
+        clip.Animate(transform, AnimatorPose.ClipTime(clip, time));
     }
 
     Rig? FindRig()
@@ -337,7 +356,7 @@ public sealed class Animator : Behaviour
     AnimatorStateInfo Info(in StatePlayback p)
     {
         if (p.IsNone || graph == null) return new AnimatorStateInfo("", 0f, 0f, false, 0f);
-        var clip = clips[p.state];
+        var clip = clips.Length > p.state ? clips[p.state] : null;
         return new AnimatorStateInfo(graph.States[p.state].name, Normalized(p), LengthOf(p.state), clip?.loop ?? false, graph.States[p.state].speed * speed);
     }
 }

@@ -66,7 +66,15 @@ public sealed class AnimatorStateMachine
         return t;
     }
 
-    public int FindState(string stateName) => stateIndex.TryGetValue(stateName, out var i) ? i : -1;
+    /// <summary>A state by name; a layer-qualified name ("Base Layer.Idle") finds the state after the last dot.</summary>
+    public int FindState(string stateName)
+    {
+        if (stateIndex.TryGetValue(stateName, out var i)) return i;
+        int dot = stateName.LastIndexOf('.');
+        if (dot < 0) return -1;
+        var lookup = stateIndex.GetAlternateLookup<ReadOnlySpan<char>>();
+        return lookup.TryGetValue(stateName.AsSpan(dot + 1), out i) ? i : -1;
+    }
     public int FindParameter(string parameter) => parameterIndex.TryGetValue(parameter, out var i) ? i : -1;
 
     int RequireState(string stateName)

@@ -69,10 +69,14 @@ public sealed class AudioMixer
         Advance(realSeconds);
     }
 
-    /// <summary>Moves every voice on by <paramref name="seconds"/>, into the recorder when there is one.</summary>
+    /// <summary>
+    /// Moves every voice on by <paramref name="seconds"/>: mixed into the recorder when there is one,
+    /// otherwise only the play positions move (nobody listens, so no samples are made).
+    /// </summary>
     public void Advance(float seconds)
     {
         int frames = FramesFor(seconds);
+        if (Recorder == null) { SkipFrames(frames); return; }
         while (frames > 0)
         {
             int n = Math.Min(frames, ChunkFrames);
@@ -113,6 +117,14 @@ public sealed class AudioMixer
         v.source.VoiceEnded(v);
         v.Clear();
         pool.Push(v);
+    }
+
+    void SkipFrames(int frames)
+    {
+        if (frames <= 0 || listenerPaused) return;
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (!voices[i].Skip(frames)) RemoveAt(i);
+        FramesMixed += frames;
     }
 
     void MixChunk(Span<short> output)

@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     bool paused;
     double startPosition;
     internal int liveVoices;
+    bool warnedDisabled;
 
     public bool loop;
     public bool mute;
@@ -97,7 +98,7 @@ public sealed class AudioSource : Behaviour
     {
         paused = false;
         startPosition = 0;
-        if (liveVoices > 0 && !IsDestroyedOrDetached) Mixer.StopVoices(this);
+        if (liveVoices > 0) Mixer.StopVoices(this);
         main = null;
     }
 
@@ -121,11 +122,11 @@ public sealed class AudioSource : Behaviour
     bool CanPlay()
     {
         if (isActiveAndEnabled) return true;
-        Log.Warning($"{name}: cannot play a disabled audio source");
+        // Once per source: pooled sounds on hidden objects would otherwise flood the log.
+        if (!warnedDisabled) Log.Warning($"{name}: cannot play a disabled audio source");
+        warnedDisabled = true;
         return false;
     }
-
-    bool IsDestroyedOrDetached => gameObject == null;
 
     internal void VoiceEnded(AudioVoice v)
     {

@@ -44,7 +44,8 @@ public static class DOTween
     public static int KillAll(bool complete = false) => Manager.KillAll(complete);
     public static int Complete(object targetOrId) => Manager.Complete(targetOrId);
     public static bool IsTweening(object targetOrId) => Manager.IsTweening(targetOrId);
-    public static int TotalPlayingTweens() => Manager.Count;
+    public static int TotalPlayingTweens() => Manager.PlayingCount;
+    public static int TotalActiveTweens() => Manager.Count;
     public static void PauseAll() => Manager.PauseAll();
     public static void PlayAll() => Manager.PlayAll();
 }

@@ -2,7 +2,7 @@ namespace Quorlix.Engine;
 
 /// <summary>
 /// Tweens and callbacks placed on one timeline: Append after everything so far, Join alongside the last
-/// appended tween, Insert at a time, intervals and callbacks. Its own delay, loops and callbacks work like a tween's.
+/// thing appended or inserted, Insert at a time, intervals and callbacks. Its own delay, loops and callbacks work like a tween's.
 /// A tween placed in a sequence is run by the sequence only.
 /// </summary>
 public sealed class Sequence : Tween
@@ -26,7 +26,11 @@ public sealed class Sequence : Tween
         return Place(duration, t);
     }
     public Sequence Join(Tween t) => Place(lastAppendAt, t);
-    public Sequence Insert(float atPosition, Tween t) => Place(atPosition, t);
+    public Sequence Insert(float atPosition, Tween t)
+    {
+        lastAppendAt = MathF.Max(0f, atPosition);
+        return Place(atPosition, t);
+    }
     public Sequence Prepend(Tween t)
     {
         float shift = Length(t);
@@ -35,7 +39,12 @@ public sealed class Sequence : Tween
         lastAppendAt += shift;
         return Place(0f, t);
     }
-    public Sequence AppendInterval(float seconds) { duration += MathF.Max(0f, seconds); return this; }
+    public Sequence AppendInterval(float seconds)
+    {
+        lastAppendAt = duration;
+        duration += MathF.Max(0f, seconds);
+        return this;
+    }
     public Sequence PrependInterval(float seconds)
     {
         float shift = MathF.Max(0f, seconds);
@@ -43,7 +52,11 @@ public sealed class Sequence : Tween
         duration += shift;
         return this;
     }
-    public Sequence AppendCallback(Action callback) => InsertCallback(duration, callback);
+    public Sequence AppendCallback(Action callback)
+    {
+        lastAppendAt = duration;
+        return InsertCallback(duration, callback);
+    }
     public Sequence InsertCallback(float atPosition, Action callback)
     {
         entries.Add(new Entry { at = MathF.Max(0f, atPosition), callback = callback });

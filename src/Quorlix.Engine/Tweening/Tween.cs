@@ -81,6 +81,28 @@ public class Tween
         Finish();
     }
 
+    /// <summary>Plays again from the start values it began with (delay included); works on a finished tween kept with SetAutoKill(false).</summary>
+    public Tween Restart(bool includeDelay = true)
+    {
+        if (killed) return this;
+        if (TargetGone()) { Kill(); return this; }
+        completedLoops = 0;
+        position = 0f;
+        completeFired = false;
+        delayLeft = includeDelay ? delay : 0f;
+        if (started) { OnLoopStart(0); Render(0, 0f); }
+        playing = true;
+        return this;
+    }
+
+    /// <summary>Goes back to the start values and pauses.</summary>
+    public Tween Rewind()
+    {
+        Restart();
+        playing = false;
+        return this;
+    }
+
     /// <summary>A wait for timed sequences: resumes when the tween completes or is killed.</summary>
     public YieldInstruction WaitForCompletion() => new WaitUntil(() => killed || completeFired);
 
@@ -91,6 +113,7 @@ public class Tween
     {
         if (killed || !playing) return;
         if (TargetGone()) { Kill(); return; }
+        if (completeFired) return; // kept alive at its end (SetAutoKill(false)) until restarted or killed
         if (float.IsNaN(delayLeft)) delayLeft = delay;
         if (delayLeft > 0f)
         {

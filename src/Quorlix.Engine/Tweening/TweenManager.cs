@@ -5,9 +5,15 @@ public sealed class TweenManager
 {
     readonly List<Tween> active = new();
 
+    /// <summary>Tweens and sequences alive (playing or paused), not counting those inside sequences.</summary>
     public int Count
     {
         get { int n = 0; foreach (var t in active) if (!t.killed && !t.nested) n++; return n; }
+    }
+
+    public int PlayingCount
+    {
+        get { int n = 0; foreach (var t in active) if (!t.killed && !t.nested && t.playing) n++; return n; }
     }
 
     internal void Add(Tween t) => active.Add(t);

@@ -48,7 +48,7 @@ public sealed class Canvas : Behaviour
     internal override void OnAttached()
     {
         creationIndex = ++created;
-        _ = rectTransform;
+        _ = rectTransform; // children lay out against it from the start
         gameObject.world.Ui.Register(this);
     }
 

@@ -19,6 +19,8 @@ public sealed class Image : Graphic
     public float outlineThickness;
     /// <summary>Scale of the sliced border (1 = the sprite's own pixels in canvas units).</summary>
     public float pixelsPerUnitMultiplier = 1f;
+    /// <summary>Keep the sprite's proportions inside the rectangle (centred) instead of stretching it.</summary>
+    public bool preserveAspect;
 
     public float fillAmount { get => fill; set => fill = Mathf.Clamp01(value); }
 
@@ -28,7 +30,7 @@ public sealed class Image : Graphic
         if (c.a <= 0f) return;
         if (type == ImageType.Filled && fillMethod != FillMethod.None && fill <= 0f) return;
         var cmd = new UiDrawCommand { kind = sprite != null ? UiDrawKind.Sprite : UiDrawKind.Rect, color = c, sprite = sprite };
-        UiLayout.Place(r, r.localRect, ref cmd);
+        UiLayout.Place(r, preserveAspect && sprite != null && type != ImageType.Sliced ? Fit(r.localRect, sprite) : r.localRect, ref cmd);
         float px = UiLayout.PixelScale(r);
         cmd.cornerRadius = cornerRadius * px;
         cmd.outlineThickness = outlineThickness * px;
@@ -42,5 +44,22 @@ public sealed class Image : Graphic
             cmd.fillOrigin = fillMethod == FillMethod.Radial360 ? FillGeometry.RadialOriginToCommand((RadialOrigin)fillOrigin) : fillOrigin;
         }
         into.Add(cmd);
+    }
+
+    static Rect Fit(Rect r, Sprite s)
+    {
+        if (s.width <= 0 || s.height <= 0 || r.width <= 0 || r.height <= 0) return r;
+        float aspect = s.width / (float)s.height;
+        float w = r.width, h = r.height;
+        if (w / h > aspect) w = h * aspect; else h = w / aspect;
+        return new Rect(r.center.X - w * 0.5f, r.center.Y - h * 0.5f, w, h);
+    }
+
+    /// <summary>Sizes the rectangle to the sprite's pixels (one canvas unit per pixel).</summary>
+    public void SetNativeSize()
+    {
+        if (sprite == null) return;
+        var rt = rectTransform;
+        rt.sizeDelta = new Vector2(sprite.width, sprite.height) - (rt.anchorMax - rt.anchorMin) * rt.ParentSize();
     }
 }

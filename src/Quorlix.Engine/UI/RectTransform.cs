@@ -30,24 +30,54 @@ public sealed class RectTransform : Component
     {
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
-        sizeDelta = new Vector2(-(left + right), -(bottom + top));
-        anchoredPosition = new Vector2(left * (1f - pivot.X) - right * pivot.X, bottom * (1f - pivot.Y) - top * pivot.Y);
+        offsetMin = new Vector2(left, bottom);
+        offsetMax = new Vector2(-right, -top);
+    }
+
+    /// <summary>The lower-left corner's offset from the lower-left anchor, canvas units.</summary>
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var change = value - offsetMin;
+            sizeDelta -= change;
+            anchoredPosition += change * (Vector2.One - pivot);
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper-right anchor, canvas units.</summary>
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var change = value - offsetMax;
+            sizeDelta += change;
+            anchoredPosition += change * pivot;
+        }
     }
 
     /// <summary>The element's rectangle in its own space (relative to the pivot), canvas units.</summary>
     public Rect rect { get { UiLayout.Refresh(this); return localRect; } }
 
-    /// <summary>The rectangle in window pixels (origin top-left), ignoring rotation.</summary>
-    public Rect ScreenRect
+    /// <summary>The window-pixel box (origin top-left) around the element as laid out now.</summary>
+    public Rect ScreenRect { get { UiLayout.Refresh(this); return ScreenBounds(); } }
+
+    /// <summary>The window-pixel box around the rectangle from the last layout.</summary>
+    internal Rect ScreenBounds()
     {
-        get
-        {
-            UiLayout.Refresh(this);
-            var a = ToScreen(new Vector2(localRect.xMin, localRect.yMax));
-            var b = ToScreen(new Vector2(localRect.xMax, localRect.yMin));
-            return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        }
+        var r = localRect;
+        var a = Corner(r.xMin, r.yMin);
+        var b = Corner(r.xMax, r.yMin);
+        var c = Corner(r.xMin, r.yMax);
+        var d = Corner(r.xMax, r.yMax);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
+
+    Vector2 Corner(float x, float y) => UiLayout.CanvasToScreen(canvas, Vector2.Transform(new Vector2(x, y), world));
 
     /// <summary>The pivot in window pixels (origin top-left, like the pointer). Setting it moves <see cref="anchoredPosition"/>.</summary>
     public Vector2 position
@@ -81,7 +111,21 @@ public sealed class RectTransform : Component
         return UiLayout.Hit(this, screen);
     }
 
+    /// <summary>The parent's rectangle size in canvas units (the canvas size for a root).</summary>
+    internal Vector2 ParentSize()
+    {
+        var p = ParentRect;
+        if (p == null) return canvas != null ? canvas.size : new Vector2(Screen.width, Screen.height);
+        UiLayout.Refresh(p);
+        return p.localRect.size;
+    }
+
     internal RectTransform? ParentRect => transform.parent?.gameObject.GetComponent<RectTransform>();
 
-    internal override void OnAttached() => parts.Invalidate();
+    internal override void OnAttached()
+    {
+        parts.Invalidate();
+        if (gameObject.GetComponent<RectTransform>() != this)
+            Log.Warning($"{gameObject.name} already has a rect transform; the second one is ignored");
+    }
 }

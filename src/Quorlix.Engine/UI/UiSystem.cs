@@ -3,7 +3,9 @@ namespace Quorlix.Engine;
 /// <summary>
 /// The interface of the world: the canvases, their layout, the pointer events (<see cref="ProcessEvents"/>, once a
 /// frame after LateUpdate) and the draw list (<see cref="BuildDrawList"/>, for the window backend).
-/// Canvases draw by sorting order (then creation order); inside a canvas, in hierarchy order.
+/// Canvases draw by sorting order (then creation order); inside a canvas, in hierarchy order. A canvas nested in
+/// another element draws in its parent's place. The window backend calls <see cref="BuildDrawList"/> when it draws a
+/// frame and then draws <see cref="DrawList"/>; headless runs never need it.
 /// </summary>
 public sealed class UiSystem
 {
@@ -16,6 +18,8 @@ public sealed class UiSystem
     {
         public RectTransform rt;
         public bool overlay;
+        public bool clipped;
+        public Rect clip;
     }
 
     readonly List<Canvas> canvases = new();
@@ -58,9 +62,28 @@ public sealed class UiSystem
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            if (e.overlay) { e.rt.parts.selectable?.EmitOverlay(DrawList, m); continue; }
-            var g = e.rt.parts.graphic;
-            if (g != null && g.isActiveAndEnabled) g.Emit(DrawList, e.rt, m);
+            int first = DrawList.Count;
+            if (e.overlay) e.rt.parts.selectable?.EmitOverlay(DrawList, m);
+            else
+            {
+                var g = e.rt.parts.graphic;
+                if (g != null && g.isActiveAndEnabled) g.Emit(DrawList, e.rt, m);
+            }
+            if (e.clipped) Clip(first, e.clip);
+        }
+    }
+
+    void Clip(int first, Rect clip)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(DrawList);
+        for (int i = first; i < span.Length; i++)
+        {
+            ref var c = ref span[i];
+            c.clip = true;
+            c.clipX = clip.x;
+            c.clipY = clip.y;
+            c.clipWidth = clip.width;
+            c.clipHeight = clip.height;
         }
     }
 
@@ -71,6 +94,7 @@ public sealed class UiSystem
         {
             var e = entries[i];
             if (e.overlay || !e.rt.groupBlocksRaycasts) continue;
+            if (e.clipped && !e.clip.Contains(screen)) continue;
             var g = e.rt.parts.graphic;
             if (g == null || !g.raycastTarget || !g.isActiveAndEnabled) continue;
             if (UiLayout.Hit(e.rt, screen)) return e.rt;
@@ -92,24 +116,38 @@ public sealed class UiSystem
         {
             var c = canvases[i];
             if (c.IsDestroyed || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            Walk(c.rectTransform, null);
+            Walk(c.rectTransform, null, false, default);
         }
     }
 
-    void Walk(RectTransform rt, RectTransform? parent)
+    void Walk(RectTransform rt, RectTransform? parent, bool clipped, Rect clip)
     {
         if (rt.IsDestroyed || !rt.gameObject.activeInHierarchy) return;
         UiLayout.Compute(rt, parent);
         var sel = rt.parts.selectable;
         if (sel != null && sel.enabled) sel.UpdateVisuals();
-        if (rt.parts.graphic != null) entries.Add(new Entry { rt = rt });
+        if (rt.parts.graphic != null) entries.Add(new Entry { rt = rt, clipped = clipped, clip = clip });
+        var mask = rt.parts.mask;
+        if (mask != null && mask.enabled)
+        {
+            var own = rt.ScreenBounds();
+            clip = clipped ? Intersect(clip, own) : own;
+            clipped = true;
+        }
         var t = rt.transform;
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject.GetComponent<RectTransform>();
-            if (child != null) Walk(child, rt);
+            if (child != null) Walk(child, rt, clipped, clip);
         }
-        if (sel != null && sel.enabled) entries.Add(new Entry { rt = rt, overlay = true });
+        if (sel != null && sel.enabled) entries.Add(new Entry { rt = rt, overlay = true, clipped = clipped, clip = clip });
+    }
+
+    static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
+        float x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     /// <summary>Insertion sort: stable, no garbage, and the list is nearly always already in order.</summary>

@@ -2,12 +2,9 @@ using Quorlix.Engine;
 
 namespace Quorlix.Harness;
 
-/// <summary>One run of the game from parsed options: data folder, host, registrations, first scene, frames, summary.</summary>
+/// <summary>One run of the game from parsed options: data folder, host, modules, first scene, frames, summary.</summary>
 internal sealed class GameRun
 {
-    public const string EmptyScene = "Empty";
-    public const string BootScene = "Boot";
-
     readonly RunOptions options;
     readonly TextWriter stdout;
     readonly TextWriter stderr;
@@ -19,39 +16,35 @@ internal sealed class GameRun
         this.stderr = stderr;
     }
 
-    /// <summary>Runs and returns the exit code: 0 done, 1 the run failed, 2 a bad option.</summary>
+    /// <summary>Runs and returns the exit code: 0 done, 1 the run failed, 2 a request the game cannot serve.</summary>
     public int Execute()
     {
-        if (AudioOut.Unavailable(options) is string audioProblem) return Fail(2, audioProblem);
-
         RunOptions.Current = options;
         RunEvents.Reset();
-        RunSummary.Provider = null;
         PlatformState.BeginRun(options.Headless);
-        OpenDataFolder();
         int seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & int.MaxValue);
-
-        IFrameOutput? output = null;
-        if (!options.Headless)
-        {
-            output = WindowFactory.Create(options, out string? problem);
-            if (output == null) return Fail(1, problem ?? "the window could not be opened");
-        }
-        NoteLaterFeatures();
 
         GameHost? host = null;
         string? failure = null;
         var stop = new StopConditions(options);
         try
         {
+            OpenDataFolder();
+            IFrameOutput? output = null;
+            if (!options.Headless)
+            {
+                output = WindowFactory.Create(options, out string? problem);
+                if (output == null) return Fail(1, problem ?? "the window could not be opened");
+            }
+            NoteIgnoredOptions();
             host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = output };
             GameRegistry.RunAll();
-            string? first = FirstScene();
-            if (first == null) return Fail(2, $"no gallery named \"{options.Gallery}\" (scene {options.GalleryScene} is not registered)");
-            var autopilot = options.Autoplay is AutoplayGoal goal ? new AutopilotDriver(goal) : null;
-            if (autopilot != null) SceneManager.sceneLoaded += autopilot.SceneLoaded;
-            var frameHost = host;
-            host.AfterFrame = () => autopilot?.Step(frameHost);
+            ApplyRecordOptions();
+            string? first = FirstScene.Choose(options, out string? refusal);
+            if (first == null) return Fail(2, refusal!);
+            StartRecorder(host);
+            HookAutopilot(host);
+            stop.Begin(first);
             SceneManager.LoadSceneNow(first);
             host.Run(stop.ShouldStop);
         }
@@ -63,9 +56,14 @@ internal sealed class GameRun
         }
         finally
         {
-            if (host != null && !Application.isQuitting) TryQuit(host);
+            if (host != null) TryQuit(host);
         }
 
+        if (failure == null && Log.ExceptionCount > 0)
+        {
+            failure = $"{Log.ExceptionCount} exception(s) in the game; see the log above";
+            stderr.WriteLine("quorlix: the run failed: " + failure);
+        }
         string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
         stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
         return failure == null ? 0 : 1;
@@ -80,28 +78,43 @@ internal sealed class GameRun
     void OpenDataFolder()
     {
         string folder = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
+        Directory.CreateDirectory(folder);
         Application.persistentDataPath = folder;
         PlayerPrefs.Open(folder);
         Log.Info($"data folder: {folder}");
     }
 
-    string? FirstScene()
+    void ApplyRecordOptions()
     {
-        if (options.GalleryScene is string gallery) return SceneManager.IsRegistered(gallery) ? gallery : null;
-        if (SceneManager.IsRegistered(BootScene)) return BootScene;
-        SceneManager.Register(EmptyScene, () => { });
-        Log.Info($"run: no \"{BootScene}\" scene is registered; running the empty scene");
-        return EmptyScene;
+        if (options.Season == null && options.Level == null) return;
+        if (GameRegistry.PrepareRecord is { } prepare) prepare(options.Season, options.Level);
+        else Log.Warning("run: the game keeps no player record yet; --season and --level are ignored");
     }
 
-    void NoteLaterFeatures()
+    void StartRecorder(GameHost host)
+    {
+        if (options.AudioOut is not string path || !options.Headless) return;
+        host.World.Audio.Recorder = new AudioRecorder(path);
+        Log.Info($"run: recording the mixed sound to {Path.GetFullPath(path)}");
+    }
+
+    void HookAutopilot(GameHost host)
+    {
+        if (options.Autoplay is not AutoplayGoal goal) return;
+        if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
+        var driver = new AutopilotDriver(goal);
+        SceneManager.sceneLoaded += driver.SceneLoaded;
+        host.AfterFrame = () => driver.Step(host);
+    }
+
+    void NoteIgnoredOptions()
     {
         if (options.Headless && (options.Screenshot != null || options.ScreenshotsAt.Count > 0))
             Log.Info("run: screenshots need the window; ignored in a headless run");
         if (options.Headless && (options.SizeGiven || options.Fullscreen || options.Uncapped))
             Log.Info("run: --size, --fullscreen and --uncapped only concern the window; ignored in a headless run");
-        if (options.Autoplay != null && !AutopilotRegistry.Scenes.Any())
-            Log.Info("run: --autoplay asked, but no autopilot is registered yet; the game runs without one");
+        if (!options.Headless && options.AudioOut != null)
+            Log.Info("run: --audio-out records headless runs; the window plays the sound instead");
     }
 
     static void TryQuit(GameHost host)

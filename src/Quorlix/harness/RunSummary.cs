@@ -7,17 +7,11 @@ namespace Quorlix.Harness;
 /// <summary>The one line every run ends with: <c>summary: {json}</c>.</summary>
 public static class RunSummary
 {
-    /// <summary>Set by the game: the current level, season and gold. Without it they read 0.</summary>
-    public static Func<RunRecord>? Provider { get; set; }
-
     public const string Prefix = "summary: ";
 
     public static string Line(GameHost? host, int seed, string stop, string? failure)
     {
-        RunRecord record = default;
-        try { if (Provider != null) record = Provider(); }
-        catch (Exception e) { Log.Exception(e, "run summary"); }
-
+        RunRecord record = GameRegistry.ReadRecord();
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
@@ -26,24 +20,29 @@ public static class RunSummary
             json.WriteNumber("level", record.Level);
             json.WriteNumber("season", record.Season);
             json.WriteNumber("gold", record.Gold);
-            json.WriteStartArray("outcomes");
-            foreach (var o in RunEvents.Outcomes)
-            {
-                json.WriteStartObject();
-                json.WriteString("minigame", o.Minigame);
-                json.WriteString("result", o.Result);
-                json.WriteEndObject();
-            }
-            json.WriteEndArray();
+            WriteOutcomes(json);
             json.WriteNumber("frames", host?.Frames ?? 0);
             json.WriteNumber("seconds", Math.Round(host == null ? 0 : Time.time, 3));
+            json.WriteNumber("seed", seed);
             json.WriteNumber("errors", Log.ErrorCount);
             json.WriteNumber("exceptions", Log.ExceptionCount);
-            json.WriteNumber("seed", seed);
             json.WriteString("stop", stop);
             if (failure != null) json.WriteString("failed", failure);
             json.WriteEndObject();
         }
         return Prefix + Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    static void WriteOutcomes(Utf8JsonWriter json)
+    {
+        json.WriteStartArray("outcomes");
+        foreach (var o in RunEvents.Outcomes)
+        {
+            json.WriteStartObject();
+            json.WriteString("minigame", o.Minigame);
+            json.WriteString("result", o.Result);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 }

@@ -93,4 +93,21 @@ public class AnimationEventTests
         f.Host.RunSeconds(0.5f);
         Assert.Equal(1, r.steps);
     }
+
+    [Fact]
+    public void An_object_clip_moves_a_rigless_object_and_calls_its_events()
+    {
+        var host = new GameHost();
+        var sm = new AnimatorStateMachine("trap");
+        sm.AddState("Swing", "swing");
+        var swing = new ObjectClip("swing", 1f, true, (t, n) => t.localEulerAngles = new Vector3(0f, 0f, 90f * n));
+        swing.events.Add(new AnimationEvent(0.5f, "Step"));
+        var trap = new GameObject("saw");
+        var r = trap.AddComponent<Receiver>();
+        trap.AddComponent<Animator>().runtimeAnimatorController = new RuntimeAnimatorController("trap", sm, new AnimationSet("t").Add(swing));
+        host.RunSeconds(0.25f);
+        Assert.Equal(22.5f, trap.transform.localEulerAngles.Z, 1);
+        host.RunSeconds(1f);
+        Assert.Equal(1, r.steps);
+    }
 }

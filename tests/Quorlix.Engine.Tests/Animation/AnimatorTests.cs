@@ -138,6 +138,8 @@ public class AnimatorTests
             f.Host.RunFrame();
             Assert.Equal("Run", f.State);
             Assert.Equal(2, warnings.Count); // once per unknown name, not per call
+            f.Animator.Play("Base Layer.Idle");
+            Assert.Equal("Idle", f.State);
         }
         finally { Log.Listener = null; }
     }

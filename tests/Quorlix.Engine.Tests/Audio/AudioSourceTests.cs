@@ -71,6 +71,13 @@ public class AudioSourceTests
         var left = MixLeft(host.World.Audio, Rate);
         Assert.InRange(SoundingFrames(left), Rate / 4 - 2, Rate / 4 + 2);
         Assert.False(s.isPlaying);
+
+        // Headless frames without a recorder only move positions; the clip must end at the same time.
+        s.Play();
+        host.RunSeconds(0.2f);
+        Assert.True(s.isPlaying);
+        host.RunSeconds(0.07f);
+        Assert.False(s.isPlaying);
     }
 
     [Fact]
@@ -89,6 +96,18 @@ public class AudioSourceTests
         Assert.Equal(0.1f + 0.125f, second[300], 3);            // the first shot ended at 441
         Assert.Equal(0.1f, second[550], 3);
         Assert.True(s.isPlaying);
+    }
+
+    [Fact]
+    public void A_pitch_change_reaches_one_shots_already_sounding()
+    {
+        var host = new GameHost();
+        var s = NewSource();
+        s.PlayOneShot(Dc(0.5f, 1f));
+        MixLeft(host.World.Audio, 4410);      // 0.1 s at normal pitch
+        s.pitch = 2f;
+        var rest = MixLeft(host.World.Audio, Rate);
+        Assert.InRange(SoundingFrames(rest), 19845 - 2, 19845 + 2); // the remaining 0.9 s in 0.45 s
     }
 
     [Fact]
@@ -168,6 +187,10 @@ public class AudioSourceTests
         Assert.True(s.isPlaying);
         MixLeft(host.World.Audio, 4410);
         Assert.Equal(0.2f, s.time, 3);
+        s.Pause();
+        s.Play();                              // play on a paused clip resumes it (the music channel relies on it)
+        MixLeft(host.World.Audio, 4410);
+        Assert.Equal(0.3f, s.time, 3);
     }
 
     [Fact]

@@ -209,4 +209,24 @@ public class TweenTests
         Assert.True(c.position.Length() < 0.1f, $"closed path should come back to its start, got {c.position}");
         Assert.True(loop.IsActive());
     }
+
+    [Fact]
+    public void A_tween_kept_alive_rests_at_its_end_and_can_be_restarted()
+    {
+        var (host, t) = Setup();
+        int steps = 0, completes = 0;
+        var pulse = t.DOScale(1.3f, 0.5f).SetLoops(5, LoopType.Restart).SetAutoKill(false)
+            .OnStepComplete(() => steps++).OnComplete(() => completes++);
+        host.RunSeconds(3f);
+        Assert.Equal((5, 1), (steps, completes));
+        Assert.True(pulse.IsActive());
+        Assert.Equal(new Vector3(1.3f), t.localScale);
+
+        pulse.Restart();
+        Assert.Equal(Vector3.One, t.localScale);
+        host.RunSeconds(3f);
+        Assert.Equal((10, 2), (steps, completes));
+        pulse.Kill();
+        Assert.False(pulse.IsActive());
+    }
 }

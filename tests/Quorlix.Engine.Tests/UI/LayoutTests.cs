@@ -50,6 +50,7 @@ public class LayoutTests
         var inner = UiFixture.Element(panel.transform, "inner", Vector2.Zero);
         inner.Stretch(left: 50, bottom: 20, right: 10, top: 30);
         Assert.Equal(new Rect(240 + 50, 560 + 30, 540, 350), inner.ScreenRect);
+        Assert.Equal((new Vector2(50, 20), new Vector2(-10, -30)), (inner.offsetMin, inner.offsetMax));
 
         panel.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
         Assert.Equal(new Rect(390, 660, 300, 200), panel.ScreenRect);

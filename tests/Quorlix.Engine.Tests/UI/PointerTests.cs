@@ -152,4 +152,35 @@ public class PointerTests
         f.Tap(UiFixture.Center(b));
         Assert.Single(log);
     }
+
+    [Fact]
+    public void A_mask_clips_drawing_and_the_pointer_to_its_rectangle()
+    {
+        var f = new UiFixture(1080, 1920);
+        var log = new List<string>();
+        var view = UiFixture.Element(f.Canvas.transform, "view", new Vector2(400, 200));
+        view.gameObject.AddComponent<RectMask2D>();
+        var inside = f.Button("inside", new Vector2(100, 100), parent: view.transform, log: log);
+        var poking = f.Button("poking", new Vector2(100, 100), new Vector2(0, 130), parent: view.transform, log: log);
+        f.Host.World.Ui.BuildDrawList();
+        var drawn = f.Host.World.Ui.DrawList;
+        Assert.All(drawn, c => Assert.Equal((true, 340f, 860f, 400f, 200f), (c.clip, c.clipX, c.clipY, c.clipWidth, c.clipHeight)));
+
+        f.Tap(new Vector2(540, 960 - 150));   // on the part of "poking" outside the view
+        f.Tap(new Vector2(540, 960 - 90));    // on the part inside
+        f.Tap(UiFixture.Center(inside));
+        Assert.Equal(new[] { "poking", "inside" }, log);
+    }
+
+    [Fact]
+    public void A_label_on_a_button_passes_the_click_to_the_button()
+    {
+        var f = new UiFixture();
+        int clicks = 0;
+        var b = UiFactory.Button(f.Canvas.transform, "play", Color.Green, new Vector2(400, 150), label: "PLAY");
+        b.onClick.AddListener(() => clicks++);
+        b.GetComponentInChildren<Text>()!.raycastTarget = true;
+        f.Tap(UiFixture.Center(b));
+        Assert.Equal(1, clicks);
+    }
 }
