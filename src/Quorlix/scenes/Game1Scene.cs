@@ -66,23 +66,17 @@ public static class Game1Scene
         m.cone.caster = m.sight;
         m.doll.obj_coneDetector = coneGo;
 
-        var beam = new Material(new Color(1f, 0.1f, 0.1f), Shading.Unlit, "laser") { emission = new Color(1f, 0.2f, 0.2f) };
-        m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f, beam, l.withProps), Laser("LaserRight", go.transform, 0.35f, beam, l.withProps) };
+        m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f), Laser("LaserRight", go.transform, 0.35f) };
         if (l.withProps) Game1SceneDoll.Build(go.transform, head.transform);
     }
 
-    static DollLaser Laser(string name, Transform doll, float x, Material material, bool drawn)
+    static DollLaser Laser(string name, Transform doll, float x)
     {
         var go = new GameObject(name, doll);
         go.transform.localPosition = new Vector3(x, 5.3f, -0.3f);
-        var laser = go.AddComponent<DollLaser>();
-        if (drawn)
-        {
-            var beam = Game1SceneProps.Box(name + "_beam", null, Vector3.Zero, Vector3.One, material);
-            beam.SetActive(false);
-            laser.beam = beam.transform;
-        }
-        return laser;
+        var line = go.AddComponent<LineRenderer>();
+        line.width = 0.18f;
+        return go.AddComponent<DollLaser>();
     }
 
     static void BuildOverlay(Game1SceneMatch m)
