@@ -33,7 +33,7 @@ public static class Game1Scene
 
         m.sight = new RunnerSightCaster { radius = l.runnerRadius };
         BuildDoll(m, l);
-        BuildOverlay(m);
+        BuildOverlay(m, l.withProps);
         BuildRunners(m, l);
         if (l.withProps) BuildField(l, line.transform);
         Current = m;
@@ -79,17 +79,17 @@ public static class Game1Scene
         return go.AddComponent<DollLaser>();
     }
 
-    static void BuildOverlay(Game1SceneMatch m)
+    static void BuildOverlay(Game1SceneMatch m, bool drawn)
     {
         var go = new GameObject("UI_ingame");
         m.ui = go.AddComponent<UI_ingame>();
-        m.clockLabel = new GameObject("txt_timeCount", go.transform);
-        m.hint = new GameObject("obj_tutorial", go.transform);
-        m.greenIcon = new GameObject("obj_greenLight", go.transform);
-        m.redIcon = new GameObject("obj_redLight", go.transform);
-        m.ui.obj_tutorial = m.hint;
-        m.ui.obj_greenLight = m.greenIcon;
-        m.ui.obj_redLight = m.redIcon;
+        if (drawn) Game1SceneOverlay.Build(m);
+        else
+        {
+            m.hint = m.ui.obj_tutorial = new GameObject("obj_tutorial", go.transform);
+            m.greenIcon = m.ui.obj_greenLight = new GameObject("obj_greenLight", go.transform);
+            m.redIcon = m.ui.obj_redLight = new GameObject("obj_redLight", go.transform);
+        }
         m.ui.TurnOnOffLight(false);
     }
 

@@ -14,8 +14,6 @@ public sealed class UI_ingame : Behaviour
     public string txt_timeCount = "00:45";
     public GameObject? obj_tutorial;
     public GameObject? obj_greenLight, obj_redLight;
-    /// <summary>Called when the clock's text changes (the scene's label follows it).</summary>
-    public Action<string>? onClockText;
 
     Coroutine? _couroutine;
     static readonly WaitForSeconds Wait1 = new(1f);
@@ -65,9 +63,5 @@ public sealed class UI_ingame : Behaviour
         match.endgame = true;
     }
 
-    void SetText(string text)
-    {
-        txt_timeCount = text;
-        onClockText?.Invoke(text);
-    }
+    void SetText(string text) => txt_timeCount = text;
 }
