@@ -9,7 +9,7 @@ namespace Quorlix;
 /// A red light runner: body, skin, animation, outline, shield and elimination, shared by the
 /// player's runner and the bots.
 /// </summary>
-public partial class Character : Behaviour
+public class Character : Behaviour
 {
     public const int LayerAlive = Constant.LAYER_CHARACTER;
     public const int LayerDead = Constant.LAYER_DIE;
