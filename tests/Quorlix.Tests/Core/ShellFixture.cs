@@ -27,8 +27,8 @@ sealed class ShellFixture : IDisposable
     static GameHost NewHost()
     {
         var host = new GameHost();
-        host.BackKeyPhase = UIManager.BackKeyPhase;
         StubScreen.Register();
+        CoreScreenTemplates.Register(Folder);
         return host;
     }
 
@@ -52,7 +52,8 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<AdsManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
         go.AddComponent<SoundManager>();
-        if (withGameManager) go.AddComponent<GameManager>();
+        var loading = LoadingScreenLayout.Build();
+        if (withGameManager) go.AddComponent<GameManager>().firstOfferAnimator = loading.GetComponent<FirstOfferReveal>();
         return go;
     }
 
@@ -70,6 +71,12 @@ sealed class ShellFixture : IDisposable
         var d = BootLoaded();
         Host.RunSeconds(8.1f);
         return d;
+    }
+
+    /// <summary>Registers a bare scene under <paramref name="name"/> unless the game already has one.</summary>
+    public static void EnsureScene(string name)
+    {
+        if (!SceneManager.IsRegistered(name)) SceneManager.Register(name, () => new GameObject(name + " scenery"));
     }
 
     public void Dispose()
@@ -91,6 +98,7 @@ sealed class StubScreen : UICanvas
     {
         foreach (UIID id in Enum.GetValues<UIID>())
         {
+            if (id is UIID.UICLoading2 or UIID.UICBlockRaycast or UIID.UICGamePlay) continue;
             var captured = id;
             Templates.Register(ShellFixture.Folder + id, parent =>
             {
