@@ -75,7 +75,11 @@ internal static class RedLightShell
         if (sound != null) SoundManager.PlayEfxSound(sound);
     }
 
-    public static void ReportStart() { }
+    /// <summary>The first-start checkpoint of this day, through the analytics manager when it runs.</summary>
+    public static void ReportStart()
+    {
+        if (Live.Exists(FirebaseManager.Ins)) FirebaseManager.Check_startGame(Minigame.Game1, Season);
+    }
 
     public static void OpenVictory()
     {
