@@ -16,7 +16,6 @@ public sealed class UI_ingame : Behaviour
     public GameObject? obj_greenLight, obj_redLight;
 
     Coroutine? _couroutine;
-    static readonly WaitForSeconds Wait1 = new(1f);
 
     public bool IsCounting => _couroutine is { IsDone: false };
 
@@ -54,7 +53,7 @@ public sealed class UI_ingame : Behaviour
         for (int n = Seconds; n >= 0; n--)
         {
             SetText(ClockText(n));
-            yield return Wait1;
+            yield return Cache.GetWFS(1f);
         }
         _couroutine = null;
         var match = IngameManager.ins;
