@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -11,27 +10,18 @@ internal static class GameModules
     /// <summary>Puts the game's modules and readers into <see cref="GameRegistry"/> (idempotent).</summary>
     public static void Install()
     {
-        GameRegistry.LobbyScene = "Home";
         GameRegistry.Record = ReadRecord;
         GameRegistry.PrepareRecord = PrepareRecord;
         GameRegistry.SceneOfMinigame = SceneOfMinigame;
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
-        GameRegistry.Add("art", RegisterArt);
-    }
-
-    static void RegisterArt()
-    {
-        Quorlix.Art.ArtWarmUp.Begin();
-        Quorlix.Art.Galleries.Register();
     }
 
     static void RegisterRedLight()
     {
         Game1Scene.Register();
-        AutopilotRegistry.Register(Game1Scene.Name, goal =>
-            new TickAutopilot(host => new RedLightAutopilot(host.Script, goal == AutoplayGoal.Win).Tick));
+        Autopilot.RedLightAutopilot.Register();
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
     }
