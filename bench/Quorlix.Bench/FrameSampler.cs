@@ -38,11 +38,16 @@ public sealed class FrameSampler
         durations[Count++] = (now - last) * 1000.0 / Stopwatch.Frequency;
         last = endWall = now;
         endBytes = GC.GetAllocatedBytesForCurrentThread();
-        endGcs = AllCollections();
-        endGen2 = GC.CollectionCount(2);
     }
 
-    public void End() => Running = false;
+    /// <summary>Stops sampling; collections are counted up to here.</summary>
+    public void End()
+    {
+        if (!Running) return;
+        endGcs = AllCollections();
+        endGen2 = GC.CollectionCount(2);
+        Running = false;
+    }
 
     public IEnumerable<double> Durations => durations.Take(Count);
     public double MeanMs => Stats.Mean(Durations);

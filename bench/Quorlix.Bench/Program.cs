@@ -5,11 +5,17 @@ namespace Quorlix.Bench;
 /// <summary>
 /// <c>dotnet run --project bench/Quorlix.Bench -c Release -- [--quick] [--list] [scenario...]</c>:
 /// runs the named scenarios (all by default) and prints one <c>bench:</c> line per figure and a table.
+/// <c>-- micro [BenchmarkDotNet options]</c> runs the per-call micro benchmarks instead.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "micro")
+        {
+            BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);
+            return 0;
+        }
         var settings = args.Contains("--quick") ? BenchSettings.Quick : BenchSettings.Full;
         if (args.Contains("--list"))
         {

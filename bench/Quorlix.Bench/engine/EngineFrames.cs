@@ -8,6 +8,7 @@ public static class EngineFrames
     /// <param name="fill">Builds the objects; returns a check, run after the frames, that they really did their work.</param>
     public static ScenarioResult Measure(string scenario, BenchSettings settings, Func<GameHost, Func<bool>> fill)
     {
+        WarmUp(settings, fill);
         var runs = new List<FrameSampler>();
         for (int run = 0; run < settings.Runs; run++)
         {
@@ -26,6 +27,21 @@ public static class EngineFrames
             host.Quit();
             runs.Add(sampler);
         }
+        return Figures(scenario, runs);
+    }
+
+    /// <summary>Runs frames unmeasured until the runtime has had time to fully optimise the hot code.</summary>
+    static void WarmUp(BenchSettings settings, Func<GameHost, Func<bool>> fill)
+    {
+        var host = new GameHost(new VirtualClock(), seed: 1);
+        fill(host);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < settings.WarmupWallSeconds) host.RunFrames(60);
+        host.Quit();
+    }
+
+    static ScenarioResult Figures(string scenario, List<FrameSampler> runs)
+    {
         return new ScenarioResult(new[]
         {
             new Figure(scenario, "frame_ms", Stats.Median(runs.Select(r => r.MeanMs)), "ms"),
