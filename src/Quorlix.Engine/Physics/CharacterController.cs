@@ -134,8 +134,11 @@ public sealed class CharacterController : Collider
         if (Slide(ref raised, new Vector3(0f, stepOffset, 0f), r, half, mask) != CollisionFlags.None) return;
         var stepFlags = Slide(ref raised, horizontal, r, half, mask);
         Vector3 landed = raised;
-        var downFlags = Slide(ref landed, new Vector3(0f, -stepOffset, 0f), r, half, mask);
-        if ((downFlags & CollisionFlags.Below) == 0) return;
+        // Settle straight down; resting on the ledge's edge counts as standing on it.
+        var q = gameObject.world.Physics.Queries;
+        if (!q.CapsuleCast(this, r, half, landed, -Vector3.UnitY, stepOffset + skinWidth, mask, out _, out var n, out float lambda)) return;
+        if (MathF.Abs(n.Y) < 0.1f) return;
+        landed.Y -= MathF.Max(0f, lambda - skinWidth);
         float gotFlat = (new Vector3(landed.X - before.X, 0f, landed.Z - before.Z)).LengthSquared();
         float hadFlat = (new Vector3(c.X - before.X, 0f, c.Z - before.Z)).LengthSquared();
         if (gotFlat <= hadFlat + 1e-6f) return;
