@@ -21,6 +21,7 @@ internal static class GameModules
     static void RegisterRedLight()
     {
         Game1Scene.Register();
+        Autopilot.RedLightAutopilot.Register();
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
     }
