@@ -65,6 +65,13 @@ sealed class ScreensFixture : IDisposable
         Host.RunFrames(2);
     }
 
+    /// <summary>Taps the system back key (Escape) and runs two frames.</summary>
+    public void PressBack()
+    {
+        Host.Script.TapKey(Key.Escape);
+        Host.RunFrames(2);
+    }
+
     public int Count(string eventName) => Events.Count(e => e.name == eventName);
 
     public void Dispose() => Shell.Dispose();
