@@ -18,5 +18,12 @@ public static class PlatformState
         Device.Reset();
         Browser.Reset();
         InAppReview.Reset();
+        AdsNetwork.Reset();
+        AdsInSceneService.Reset();
+        ConsentService.Reset();
+        AnalyticsService.Reset();
+        RemoteConfigService.Reset();
+        AttributionService.Reset();
+        NotificationsService.Reset();
     }
 }

@@ -289,8 +289,9 @@ public static class CharacterClips
         float s = Wave(t), beat = MathF.Abs(Wave(t * 2f));
         p.Set(HumanBone.Hips, 0f, 14f * s, 0f);
         Spine(p, 4f, lean: 10f * s);
-        Arm(p, -1, s > 0 ? 40f + 110f * s : 20f, 40f + 60f * MathF.Max(0f, s), 20f + 50f * MathF.Max(0f, -s));
-        Arm(p, 1, s < 0 ? 40f - 110f * s : 20f, 40f + 60f * MathF.Max(0f, -s), 20f + 50f * MathF.Max(0f, s));
+        float up = MathF.Max(0f, s), down = MathF.Max(0f, -s);
+        Arm(p, -1, 20f + 130f * up, 40f + 60f * up, 20f + 50f * down);
+        Arm(p, 1, 20f + 130f * down, 40f + 60f * down, 20f + 50f * up);
         Leg(p, -1, 8f, 6f, 18f + 22f * beat);
         Leg(p, 1, 8f, 6f, 18f + 22f * beat);
         p.Set(HumanBone.Head, -6f * beat, 0f, -8f * s);
