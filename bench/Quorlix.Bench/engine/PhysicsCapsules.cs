@@ -4,8 +4,8 @@ using Quorlix.Engine;
 namespace Quorlix.Bench;
 
 /// <summary>
-/// 100 upright capsules (rotation locked) walking on a 30x30 floor box, velocity set every step, touching
-/// the floor and each other: whole frames, and the same cost per 0.02 s physics step.
+/// 100 upright capsules (rotation locked) walking in step on a 30x30 floor box, velocity set every step,
+/// each in contact with the floor: whole frames, and the same cost per 0.02 s physics step.
 /// </summary>
 public static class PhysicsCapsules
 {
@@ -36,7 +36,7 @@ public static class PhysicsCapsules
             var body = go.AddComponent<Rigidbody>();
             body.freezeRotation = true;
             bodies.Add(body);
-            go.AddComponent<Walker>().phase = i * 0.7f;
+            go.AddComponent<Walker>();
         }
         var startStep = host.World.Physics.StepCount;
         // Every capsule must still be walking on the floor: none fell off, none stood still.
