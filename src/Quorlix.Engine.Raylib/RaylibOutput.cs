@@ -100,13 +100,19 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         inFrame = true;
         int w = Rl.Raylib.GetScreenWidth(), h = Rl.Raylib.GetScreenHeight();
         scene.Draw(world, w, h);
+        Rl.Rlgl.DrawRenderBatchActive();
+        double sceneEnd = frameWatch.Elapsed.TotalSeconds;
         stats = scene.Stats;
         world.Ui.BuildDrawList();
         UiOverlay?.Invoke(world.Ui.DrawList);
         stats.UiCommands = ui.Draw(world.Ui.DrawList);
         if (pendingCapture != null) { ReadScreen(pendingCapture); pendingCapture = null; }
         inFrame = false;
+        double uiEnd = frameWatch.Elapsed.TotalSeconds;
         Rl.Raylib.EndDrawing();
+        stats.SceneMs = sceneEnd * 1000.0;
+        stats.UiMs = (uiEnd - sceneEnd) * 1000.0;
+        stats.PresentMs = (frameWatch.Elapsed.TotalSeconds - uiEnd) * 1000.0;
         audio.Update(world.Audio, Time.unscaledDeltaTime);
         LastFrameSeconds = frameWatch.Elapsed.TotalSeconds;
     }

@@ -56,7 +56,9 @@ sealed class SceneRenderer : IDisposable
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
         shader.SetFrame(viewProj, eye, MainLight(world), settings);
 
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(world, eye);
+        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         DrawOpaque();
         DrawOutlines();
         Rlgl.DisableDepthMask();
