@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quorlix.Engine;
+
+namespace Quorlix.Art;
+
+/// <summary>
+/// Builds the chunky low-poly humanoid: a bone hierarchy registered in a <see cref="Rig"/>, shared body
+/// meshes tinted per renderer, a blob shadow and the attach slots. About 1.7 units tall, feet at y = 0, facing +Z.
+/// </summary>
+public static class CharacterBuilder
+{
+    public const float Height = 1.7f;
+    public const string MarkerName = "obj_mark";
+    public const string WeaponName = "weapon";
+    public const string KnifeName = "knife";
+
+    public static GameObject Build(int skinId, Transform? parent = null)
+    {
+        var go = BuildBody("Character", parent);
+        SkinCatalog.Apply(go, skinId);
+        return go;
+    }
+
+    public static GameObject Build(SkinLook look, Transform? parent = null, string name = "Character")
+    {
+        var go = BuildBody(name, parent);
+        SkinDresser.Dress(go.GetComponent<CharacterParts>()!, look);
+        return go;
+    }
+
+    static GameObject BuildBody(string name, Transform? parent)
+    {
+        var root = new GameObject(name, parent);
+        var parts = root.AddComponent<CharacterParts>();
+        var rig = root.AddComponent<Rig>();
+        parts.rig = rig;
+        parts.animator = root.AddComponent<Animator>();
+        parts.animator.runtimeAnimatorController = CharacterClips.Controller;
+        var shadow = root.AddComponent<BlobShadow>();
+        shadow.radius = 0.42f;
+        shadow.groundY = null;
+
+        Transform Bone(HumanBone bone, Transform p, Vector3 at)
+        {
+            var t = PartBuilder.Node(p, bone.ToString(), at);
+            rig.SetBone(bone, t);
+            return t;
+        }
+
+        var hips = Bone(HumanBone.Hips, root.transform, new Vector3(0, 0.78f, 0));
+        var spine = Bone(HumanBone.Spine, hips, new Vector3(0, 0.1f, 0));
+        var chest = Bone(HumanBone.Chest, spine, new Vector3(0, 0.2f, 0));
+        var neck = Bone(HumanBone.Neck, chest, new Vector3(0, 0.24f, 0));
+        var head = Bone(HumanBone.Head, neck, new Vector3(0, 0.04f, 0));
+
+        var w = Color.White;
+        parts.bottom.Add(PartBuilder.Add(hips, "m_pelvis", MeshFactory.RoundedBox(0.34f, 0.2f, 0.23f, 0.08f), new Vector3(0, 0.0f, 0), w));
+        parts.top.Add(PartBuilder.Add(chest, "m_torso", MeshFactory.RoundedBox(0.39f, 0.45f, 0.26f, 0.1f), new Vector3(0, -0.02f, 0), w));
+        parts.trim.Add(PartBuilder.Add(chest, "m_collar", MeshFactory.Torus(0.085f, 0.03f, 14, 6), new Vector3(0, 0.2f, 0.0f), w));
+        parts.skin.Add(PartBuilder.Add(neck, "m_neck", MeshFactory.Cylinder(0.06f, 0.12f, 10), new Vector3(0, 0.0f, 0), w));
+        parts.skin.Add(PartBuilder.Add(head, "m_head", MeshFactory.Sphere(0.2f, 16, 12), new Vector3(0, 0.14f, 0), w, scale: new Vector3(1f, 0.96f, 0.95f)));
+        parts.skin.Add(PartBuilder.Add(head, "m_ear_l", MeshFactory.Sphere(0.045f, 8, 6), new Vector3(-0.19f, 0.13f, 0), w, scale: new Vector3(0.6f, 1f, 1f)));
+        parts.skin.Add(PartBuilder.Add(head, "m_ear_r", MeshFactory.Sphere(0.045f, 8, 6), new Vector3(0.19f, 0.13f, 0), w, scale: new Vector3(0.6f, 1f, 1f)));
+        var eyeMesh = MeshFactory.Sphere(0.028f, 10, 8);
+        parts.eyes.Add(PartBuilder.Add(head, "m_eye_l", eyeMesh, new Vector3(-0.07f, 0.15f, 0.18f), Palette.EyeDark, scale: new Vector3(1f, 1.35f, 0.7f), material: ArtMaterials.Shiny));
+        parts.eyes.Add(PartBuilder.Add(head, "m_eye_r", eyeMesh, new Vector3(0.07f, 0.15f, 0.18f), Palette.EyeDark, scale: new Vector3(1f, 1.35f, 0.7f), material: ArtMaterials.Shiny));
+        parts.cheeks.Add(PartBuilder.Add(head, "m_cheek_l", MeshFactory.Sphere(0.03f, 8, 6), new Vector3(-0.12f, 0.09f, 0.155f), Palette.Blush, scale: new Vector3(1f, 0.6f, 0.4f), material: ArtMaterials.Matte));
+        parts.cheeks.Add(PartBuilder.Add(head, "m_cheek_r", MeshFactory.Sphere(0.03f, 8, 6), new Vector3(0.12f, 0.09f, 0.155f), Palette.Blush, scale: new Vector3(1f, 0.6f, 0.4f), material: ArtMaterials.Matte));
+
+        BuildArm(rig, parts, chest, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, -1f);
+        var rightHand = BuildArm(rig, parts, chest, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, 1f);
+        BuildLeg(rig, parts, hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, -1f);
+        BuildLeg(rig, parts, hips, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot, 1f);
+
+        parts.hairSlot = PartBuilder.Node(head, "hair", Vector3.Zero);
+        parts.headwearSlot = PartBuilder.Node(head, "headwear", Vector3.Zero);
+        parts.faceSlot = PartBuilder.Node(head, "face", Vector3.Zero);
+        parts.backSlot = PartBuilder.Node(chest, "back", Vector3.Zero);
+        parts.neckSlot = PartBuilder.Node(chest, "neckwear", Vector3.Zero);
+        parts.chestSlot = PartBuilder.Node(chest, "badge", Vector3.Zero);
+        parts.weapon = PartBuilder.Node(rightHand, WeaponName, new Vector3(0, -0.05f, 0.02f));
+        parts.knife = PartBuilder.Node(rightHand, KnifeName, new Vector3(0, -0.06f, 0.03f));
+        parts.marker = MarkerBuilder.Build(root.transform, new Vector3(0, 2.05f, 0));
+        parts.marker.name = MarkerName;
+        parts.marker.SetActive(false);
+        return root;
+    }
+
+    static Transform BuildArm(Rig rig, CharacterParts parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
+    {
+        var w = Color.White;
+        var u = PartBuilder.Node(chest, upper.ToString(), new Vector3(0.245f * side, 0.15f, 0), new Vector3(0, 0, 6f * side));
+        rig.SetBone(upper, u);
+        parts.top.Add(PartBuilder.Add(u, "m_shoulder", MeshFactory.Sphere(0.08f, 10, 8), Vector3.Zero, w));
+        parts.top.Add(PartBuilder.Add(u, "m_upper_arm", MeshFactory.Capsule(0.068f, 0.3f, 10, 3), new Vector3(0, -0.12f, 0), w));
+        var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.25f, 0));
+        rig.SetBone(lower, l);
+        parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 10, 3), new Vector3(0, -0.1f, 0), w));
+        var h = PartBuilder.Node(l, hand.ToString(), new Vector3(0, -0.23f, 0));
+        rig.SetBone(hand, h);
+        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 10, 8), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
+        return h;
+    }
+
+    static void BuildLeg(Rig rig, CharacterParts parts, Transform hips, HumanBone upper, HumanBone lower, HumanBone foot, float side)
+    {
+        var w = Color.White;
+        var u = PartBuilder.Node(hips, upper.ToString(), new Vector3(0.095f * side, -0.05f, 0));
+        rig.SetBone(upper, u);
+        parts.bottom.Add(PartBuilder.Add(u, "m_upper_leg", MeshFactory.Capsule(0.09f, 0.42f, 10, 3), new Vector3(0, -0.16f, 0), w));
+        parts.trim.Add(PartBuilder.Add(u, "m_stripe", MeshFactory.Capsule(0.016f, 0.36f, 6, 2), new Vector3(0.079f * side, -0.16f, 0), w));
+        var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.35f, 0));
+        rig.SetBone(lower, l);
+        parts.bottom.Add(PartBuilder.Add(l, "m_lower_leg", MeshFactory.Capsule(0.078f, 0.36f, 10, 3), new Vector3(0, -0.14f, 0), w));
+        var f = PartBuilder.Node(l, foot.ToString(), new Vector3(0, -0.3f, 0));
+        rig.SetBone(foot, f);
+        parts.shoes.Add(PartBuilder.Add(f, "m_foot", MeshFactory.RoundedBox(0.14f, 0.1f, 0.25f, 0.045f), new Vector3(0, -0.03f, 0.045f), w));
+    }
+}

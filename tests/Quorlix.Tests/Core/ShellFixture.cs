@@ -1,0 +1,89 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Tests.Core;
+
+/// <summary>A headless host with the boot managers, an isolated data folder and stand-in screens under "TestUI/".</summary>
+sealed class ShellFixture : IDisposable
+{
+    public const string Folder = "TestUI/";
+    public GameHost Host { get; private set; }
+    readonly bool onDisk;
+    public readonly string DataFolder;
+    public readonly List<(string name, IReadOnlyList<KeyValuePair<string, object>> values)> Events = new();
+    readonly Action<string, IReadOnlyList<KeyValuePair<string, object>>> onEvent;
+
+    public ShellFixture(bool onDisk = false)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "quorlix-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Application.persistentDataPath = DataFolder;
+        this.onDisk = onDisk;
+        if (onDisk) PlayerPrefs.Open(DataFolder); else PlayerPrefs.OpenInMemory();
+        Host = NewHost();
+        onEvent = (name, values) => Events.Add((name, values));
+        FirebaseManager.EventSent += onEvent;
+    }
+
+    static GameHost NewHost()
+    {
+        var host = new GameHost();
+        StubScreen.Register();
+        CoreScreenTemplates.Register(Folder);
+        return host;
+    }
+
+    /// <summary>Ends this run and starts the game again on the same data folder: a fresh world, the store read back from disk.</summary>
+    /// <remarks><paramref name="betweenRuns"/> runs after the first run has quit (a hand edit of the stored files).</remarks>
+    public PlayerData Relaunch(Action? betweenRuns = null)
+    {
+        Host.Quit();
+        betweenRuns?.Invoke();
+        if (onDisk) PlayerPrefs.Open(DataFolder);
+        Host = NewHost();
+        return BootLoaded();
+    }
+
+    /// <summary>Creates the long-lived managers the way the boot scene does.</summary>
+    public GameObject Boot(bool withGameManager = true)
+    {
+        var go = new GameObject("Managers");
+        go.AddComponent<DataManager>();
+        go.AddComponent<FirebaseManager>();
+        go.AddComponent<AdsManager>();
+        go.AddComponent<UIManager>().templateFolder = Folder;
+        go.AddComponent<SoundManager>();
+        var loading = LoadingScreenLayout.Build();
+        if (withGameManager) go.AddComponent<GameManager>().firstOfferAnimator = loading.GetComponent<FirstOfferReveal>();
+        return go;
+    }
+
+    /// <summary>Boots and runs frames until the record is loaded.</summary>
+    public PlayerData BootLoaded()
+    {
+        Boot();
+        Assert.True(Host.RunUntil(() => DataManager.ins.isLoaded, 1f));
+        return DataManager.ins.playerData;
+    }
+
+    /// <summary>Boots and runs the whole boot sequence (8 s of loading bar), ending in its save.</summary>
+    public PlayerData BootFinished()
+    {
+        var d = BootLoaded();
+        Host.RunSeconds(8.1f);
+        return d;
+    }
+
+    /// <summary>Registers a bare scene under <paramref name="name"/> unless the game already has one.</summary>
+    public static void EnsureScene(string name)
+    {
+        if (!SceneManager.IsRegistered(name)) SceneManager.Register(name, () => new GameObject(name + " scenery"));
+    }
+
+    public void Dispose()
+    {
+        FirebaseManager.EventSent -= onEvent;
+        Device.NetworkOverride = null;
+        PlayerPrefs.OpenInMemory();
+        try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
+    }
+}
