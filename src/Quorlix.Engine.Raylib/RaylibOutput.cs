@@ -12,7 +12,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     readonly RaylibOptions options;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
-    readonly AudioOutput audio;
+    AudioOutput? audio;
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     GameHost? host;
     World? lastWorld;
@@ -26,7 +26,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     RenderStats stats;
     /// <summary>Seconds the last <see cref="Draw"/> took on the CPU side, including the buffer swap.</summary>
     public double LastFrameSeconds { get; private set; }
-    public bool AudioLive => audio.IsLive;
+    public bool AudioLive => audio?.IsLive ?? false;
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
 
     public RaylibOutput(RaylibOptions? options = null)
@@ -48,7 +48,6 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         Rl.Raylib.SetTargetFPS(this.options.Uncapped ? 0 : Math.Max(1, Application.targetFrameRate));
         scene = new SceneRenderer();
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
-        audio = new AudioOutput(this.options.Audio);
         hadFocus = Rl.Raylib.IsWindowFocused();
         FollowWindowSize();
     }
@@ -61,6 +60,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         host.Output = output;
         host.AddInputSource(output.Input);
         host.World.Ui.TextMeasurer = output.ui.Fonts;
+        output.audio = new AudioOutput(output.options.Audio, host.World.Audio);
         Application.isHeadless = false;
         return output;
     }
@@ -113,7 +113,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         stats.SceneMs = sceneEnd * 1000.0;
         stats.UiMs = (uiEnd - sceneEnd) * 1000.0;
         stats.PresentMs = (frameWatch.Elapsed.TotalSeconds - uiEnd) * 1000.0;
-        audio.Update(world.Audio, Time.unscaledDeltaTime);
+        audio ??= new AudioOutput(options.Audio, world.Audio);
+        audio.Update();
         LastFrameSeconds = frameWatch.Elapsed.TotalSeconds;
     }
 
@@ -171,7 +172,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     {
         if (!open) return;
         open = false;
-        audio.Dispose();
+        audio?.Dispose();
         ui.Dispose();
         scene.Dispose();
         Rl.Raylib.CloseWindow();
