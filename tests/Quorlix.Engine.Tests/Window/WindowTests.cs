@@ -32,10 +32,9 @@ public class WindowTests
         var cube = new GameObject("cube").AddComponent<MeshRenderer>();
         cube.mesh = MeshPrimitives.Cube(Vector3.One);
         cube.material = new Material(Color.Red);
-        output.UiOverlay = list => list.Add(new UiDrawCommand
-        {
-            kind = UiDrawKind.Rect, x = 10, y = 10, width = 40, height = 30, color = Color.Green,
-        });
+        var canvas = UiFactory.Canvas("hud");
+        UiFactory.Image(canvas.transform, "badge", Color.Green, new Vector2(200, 200), new Vector2(0, 600));
+        UiFactory.Text(canvas.transform, "label", "Quorlix", 60, Color.White, new Vector2(600, 120), new Vector2(0, -600));
 
         Assert.True(output.BeginFrame());
         host.RunFrame();
@@ -46,8 +45,15 @@ public class WindowTests
         Assert.True(Reddish(frame[160, 240]), $"the cube's centre should be red, was {frame[160, 240]}");
         var corner = frame[300, 460];
         Assert.True(corner.b > corner.r && corner.b > 0.4f, $"the background should be the camera's blue, was {corner}");
-        var ui = frame[30, 25];
-        Assert.True(ui.g > 0.9f && ui.r < 0.1f, $"the interface rect should be green, was {ui}");
+        var badge = host.World.Ui.DrawList.Single(c => c.kind is UiDrawKind.Rect or UiDrawKind.Sprite);
+        var ui = frame[(int)(badge.x + badge.width / 2), (int)(badge.y + badge.height / 2)];
+        Assert.True(ui.g > 0.9f && ui.r < 0.1f, $"the interface image should be green, was {ui}");
+        var label = host.World.Ui.DrawList.Single(c => c.kind == UiDrawKind.Text);
+        int white = 0;
+        for (int y = (int)label.y; y < (int)(label.y + label.height); y++)
+            for (int x = (int)label.x; x < (int)(label.x + label.width); x++)
+                if (Luma(frame[x, y]) > 0.9f) white++;
+        Assert.True(white > 30, $"the label's glyphs should show as white pixels, found {white}");
         Assert.True(output.Stats.DrawCalls >= 1);
     }
 
