@@ -17,6 +17,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     GameHost? host;
     World? lastWorld;
     bool inFrame, open, hadFocus, pausedByWindow;
+    int appliedFps = -1;
     Action<Rl.Image>? pendingCapture;
 
     public RaylibInput Input { get; } = new();
@@ -45,7 +46,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         open = true;
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);
-        Rl.Raylib.SetTargetFPS(this.options.Uncapped ? 0 : Math.Max(1, Application.targetFrameRate));
+        FollowFrameRate();
         scene = new SceneRenderer();
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
         hadFocus = Rl.Raylib.IsWindowFocused();
@@ -70,7 +71,16 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         if (!open || Rl.Raylib.WindowShouldClose()) return false;
         FollowWindowSize();
         FollowFocus();
+        FollowFrameRate();
         return true;
+    }
+
+    void FollowFrameRate()
+    {
+        int wanted = options.Uncapped ? 0 : Math.Clamp(Application.targetFrameRate, 0, 1000);
+        if (wanted == appliedFps) return;
+        appliedFps = wanted;
+        Rl.Raylib.SetTargetFPS(wanted);
     }
 
     void FollowWindowSize()
