@@ -310,6 +310,7 @@ public sealed class Animator : Behaviour
         var to = fading ? clips[next.state] : null;
         float weight = fading ? fadeElapsed / fadeDuration : 0f;
         AnimateObject(weight < 0.5f ? from : to, weight < 0.5f ? current.time : next.time);
+        if (!gameObject.world.Animators.PoseRigs) return;
         var r = FindRig();
         if (r == null) return;
         pose ??= new AnimatorPose();

@@ -13,6 +13,12 @@ public sealed class AnimatorSystem
 
     public int Count => animators.Count - holes;
 
+    /// <summary>
+    /// Whether animators put their poses on the rigs. A run that draws nothing may turn it off to save
+    /// the bone writes; states, events and object clips go on either way.
+    /// </summary>
+    public bool PoseRigs = true;
+
     internal void Add(Animator a)
     {
         if (a.systemSlot >= 0) return;

@@ -66,30 +66,33 @@ internal sealed class AudioVoice
             // Frames that read two samples inside the clip need no end or wrap handling.
             int clear = (int)Math.Max(0.0, Math.Min(frames - f, (length - 1 - position) / step));
             int run = f + clear;
+            // Locals rather than fields inside the hot loops, so the JIT keeps them in registers.
+            double pos = position;
             if (stereo)
             {
                 for (; f < run; f++)
                 {
-                    int i0 = (int)position;
-                    float frac = (float)(position - i0);
+                    int i0 = (int)pos;
+                    float frac = (float)(pos - i0);
                     float l0 = samples[2 * i0], r0 = samples[2 * i0 + 1];
                     acc[2 * f] += (l0 + (samples[2 * i0 + 2] - l0) * frac) * leftGain;
                     acc[2 * f + 1] += (r0 + (samples[2 * i0 + 3] - r0) * frac) * rightGain;
-                    position += step;
+                    pos += step;
                 }
             }
             else
             {
                 for (; f < run; f++)
                 {
-                    int i0 = (int)position;
+                    int i0 = (int)pos;
                     float a = samples[i0];
-                    float v = a + (samples[i0 + 1] - a) * (float)(position - i0);
+                    float v = a + (samples[i0 + 1] - a) * (float)(pos - i0);
                     acc[2 * f] += v * leftGain;
                     acc[2 * f + 1] += v * rightGain;
-                    position += step;
+                    pos += step;
                 }
             }
+            position = pos;
             if (f < frames && position < length)
             {
                 RenderEdgeFrame(acc, f, samples, length, stereo, loop, leftGain, rightGain);

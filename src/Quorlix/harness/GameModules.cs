@@ -16,18 +16,12 @@ internal static class GameModules
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
-        GameRegistry.Add("art", RegisterArt);
-    }
-
-    static void RegisterArt()
-    {
-        Quorlix.Art.ArtWarmUp.Begin();
-        Quorlix.Art.Galleries.Register();
     }
 
     static void RegisterRedLight()
     {
         Game1Scene.Register();
+        Autopilot.RedLightAutopilot.Register();
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
     }

@@ -9,6 +9,9 @@ internal sealed class GameRun
     readonly TextWriter stdout;
     readonly TextWriter stderr;
 
+    /// <summary>Called between frames, before the stop check (the bench samples time and allocations here).</summary>
+    public Action? FrameBoundary { get; init; }
+
     public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
     {
         this.options = options;
@@ -21,32 +24,35 @@ internal sealed class GameRun
     {
         RunOptions.Current = options;
         RunEvents.Reset();
-        PlatformState.BeginRun(options.Headless);
+        PlatformState.BeginRun(options.Headless, options.Dev);
         int seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & int.MaxValue);
 
         GameHost? host = null;
+        ScreenshotSchedule? shots = null;
         string? failure = null;
         var stop = new StopConditions(options);
         try
         {
             OpenDataFolder();
-            IFrameOutput? output = null;
+            WindowBackend? window = null;
             if (!options.Headless)
             {
-                output = WindowFactory.Create(options, out string? problem);
-                if (output == null) return Fail(1, problem ?? "the window could not be opened");
+                window = WindowFactory.Create(options, out string? problem);
+                if (window == null) return Fail(1, problem ?? "the window could not be opened");
             }
             NoteIgnoredOptions();
-            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = output };
+            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = window?.Output };
+            shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();
             ApplyRecordOptions();
             string? first = FirstScene.Choose(options, out string? refusal);
             if (first == null) return Fail(2, refusal!);
             StartRecorder(host);
-            HookAutopilot(host);
+            HookAfterFrame(host, shots);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
-            host.Run(stop.ShouldStop);
+            var boundary = FrameBoundary;
+            host.Run(boundary == null ? stop.ShouldStop : () => { boundary(); return stop.ShouldStop(); });
         }
         catch (Exception e)
         {
@@ -56,6 +62,7 @@ internal sealed class GameRun
         }
         finally
         {
+            shots?.AtEnd();
             if (host != null) TryQuit(host);
         }
 
@@ -98,13 +105,22 @@ internal sealed class GameRun
         Log.Info($"run: recording the mixed sound to {Path.GetFullPath(path)}");
     }
 
-    void HookAutopilot(GameHost host)
+    /// <summary>The end of every frame: the autopilot plays, then scheduled screenshots are taken.</summary>
+    void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
     {
-        if (options.Autoplay is not AutoplayGoal goal) return;
-        if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
-        var driver = new AutopilotDriver(goal);
-        SceneManager.sceneLoaded += driver.SceneLoaded;
-        host.AfterFrame = () => driver.Step(host);
+        AutopilotDriver? driver = null;
+        if (options.Autoplay is AutoplayGoal goal)
+        {
+            if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
+            driver = new AutopilotDriver(goal);
+            SceneManager.sceneLoaded += driver.SceneLoaded;
+        }
+        if (driver == null && shots == null) return;
+        host.AfterFrame = () =>
+        {
+            driver?.Step(host);
+            shots?.AfterFrame();
+        };
     }
 
     void NoteIgnoredOptions()

@@ -29,6 +29,43 @@ public sealed class AdsManager : Behaviour
         DontDestroyOnLoad(gameObject);
     }
 
+    /// <summary>The local clock; tests move it to other days.</summary>
+    public static Func<DateTime> Now = () => DateTime.Now;
+    static readonly DateTime dayZero = new(2010, 1, 1);
+    static readonly DateTime epoch = new(1970, 1, 1);
+
+    public int timeInstall;
+    public int timeLastOpen;
+    public int dayLastOpen;
+
+    /// <summary>Whole days from 2010-01-01 to now, local clock.</summary>
+    public static int GetDayNow() => (int)(Now() - dayZero).TotalDays;
+
+    protected override void Start()
+    {
+        ReadInstallRecord();
+        if (!isMkt && !isNoAds) ShowBanner();
+    }
+
+    /// <summary>Install time, first open and the count of later days the game was opened on, kept in the settings store.</summary>
+    void ReadInstallRecord()
+    {
+        int nowSeconds = (int)Math.Clamp((Now() - epoch).TotalSeconds, 0, int.MaxValue);
+        int today = GetDayNow();
+        isNoAds = PlayerPrefs.GetInt("NoAds", 0) == 1;
+        timeInstall = PlayerPrefs.GetInt("timeInstall", nowSeconds);
+        timeLastOpen = PlayerPrefs.GetInt("timeLastOpen", nowSeconds);
+        dayLastOpen = PlayerPrefs.GetInt("dayLastOpen", today);
+        daysPlayed = PlayerPrefs.GetInt("daysPlayed", 0);
+        if (today - dayLastOpen >= 1) daysPlayed++;
+        dayLastOpen = today;
+        PlayerPrefs.SetInt("NoAds", isNoAds ? 1 : 0);
+        PlayerPrefs.SetInt("timeInstall", timeInstall);
+        PlayerPrefs.SetInt("timeLastOpen", timeLastOpen);
+        PlayerPrefs.SetInt("dayLastOpen", dayLastOpen);
+        PlayerPrefs.SetInt("daysPlayed", daysPlayed);
+    }
+
     /// <summary>Shows an interstitial if pacing allows; <paramref name="OnFinish"/> runs exactly once either way.</summary>
     public void ShowInterstitial(string placement, Action? OnFinish)
     {

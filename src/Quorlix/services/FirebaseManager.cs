@@ -6,7 +6,8 @@ namespace Quorlix;
 
 /// <summary>
 /// The gateway to analytics: one operation per event, user properties and the remote-configuration flags.
-/// For now every event is written to the debug log and to <see cref="EventSent"/>.
+/// For now every event is written to the debug log, to analytics.jsonl in the data folder and to
+/// <see cref="EventSent"/>; a development run (--dev) sends nothing, while the events' effects on the game still happen.
 /// </summary>
 public sealed class FirebaseManager : Behaviour
 {
@@ -30,6 +31,13 @@ public sealed class FirebaseManager : Behaviour
         if (Live.Exists(Ins) && Ins != this) { Destroy(gameObject); return; }
         Ins = this;
         DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void Start()
+    {
+        // No remote configuration service is attached: the fetch is over before it began.
+        is_remote_config_done = true;
+        Check_startLoading();
     }
 
     public void OnSetUserProperty() => StartCoroutine(ie_OnSetUserProperty());
@@ -80,6 +88,46 @@ public sealed class FirebaseManager : Behaviour
             P("status", status), P("duration", duration), P("skin_ID", SkinId()));
     }
 
+    /// <summary>Once per installation: the first time loading starts.</summary>
+    public static void Check_startLoading() => Once("checkpoint_start_loading");
+
+    /// <summary>Once per installation: the first time the lobby starts, with the seconds since launch.</summary>
+    public static void Check_EndLoading()
+    {
+        if (PlayerPrefs.GetInt("checkpoint_end_loading") == 1) return;
+        PlayerPrefs.SetInt("checkpoint_end_loading", 1);
+        Send("checkpoint_end_loading", P("duration", (double)Time.realtimeSinceStartup));
+    }
+
+    /// <summary>Once per installation and minigame and season: the first start.</summary>
+    public static void Check_startGame(Minigame minigame, int season) => Once(CheckpointName("checkpoint_start_", minigame, season));
+
+    /// <summary>Once per installation and minigame and season: the first end.</summary>
+    public static void Check_EndGame(Minigame minigame, int season) => Once(CheckpointName("checkpoint_end_", minigame, season));
+
+    /// <summary>"checkpoint_end_CauKinh_02" for the glass bridge of the second season.</summary>
+    public static string CheckpointName(string head, Minigame minigame, int season)
+    {
+        string prefix = minigame switch
+        {
+            Minigame.Game1 => "Green_",
+            Minigame.GameMove => "Move_",
+            Minigame.CraftRunner => "Runner_",
+            Minigame.KeoCo => "KeoCo_",
+            Minigame.TachKeo => "TachKeo_",
+            Minigame.Glass => "CauKinh_",
+            _ => "",
+        };
+        return head + prefix + (season + 1).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    static void Once(string name)
+    {
+        if (PlayerPrefs.GetInt(name) == 1) return;
+        PlayerPrefs.SetInt(name, 1);
+        Send(name);
+    }
+
     public static void ads_reward_offer(string button, string scene) => Send("ads_reward_offer", P("button", button), P("scene", scene));
 
     static int Season() => DataManager.ins && DataManager.ins.isLoaded ? DataManager.ins.playerData.season : 0;
@@ -89,6 +137,8 @@ public sealed class FirebaseManager : Behaviour
 
     static void Send(string name, params KeyValuePair<string, object>[] parameters)
     {
+        if (Harness.RunOptions.Current.Dev) return;
+        AnalyticsLog.Append(name, parameters);
         Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(p => $"{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}")));
         EventSent?.Invoke(name, parameters);
     }

@@ -41,4 +41,32 @@ public class AdsStandInTests
         ads.ShowRewardedAd("revive", () => finished++, null, "rw_revive", "scene_revive");
         Assert.Equal(2, finished);
     }
+
+    [Fact]
+    public void Launches_on_later_days_count_once_per_day_and_the_install_day_counts_first_day_matches()
+    {
+        using var shell = new ShellFixture(onDisk: true);
+        var day = new DateTime(2026, 12, 20, 10, 0, 0);
+        AdsManager.Now = () => day;
+        try
+        {
+            var d = shell.BootLoaded();
+            shell.Host.RunFrame();
+            Assert.Equal(0, AdsManager.Ins.daysPlayed);
+            Assert.True(AdsManager.Ins.isBannerShowing);
+            FirebaseManager.g_game_start();
+            Assert.Equal(1, d.level_played_1stday);
+
+            foreach (var later in new[] { day.AddHours(5), day.AddDays(1), day.AddDays(1).AddHours(2), day.AddDays(4), day.AddDays(9) })
+            {
+                day = later;
+                shell.Relaunch();
+                shell.Host.RunFrame();
+            }
+            Assert.Equal(3, AdsManager.Ins.daysPlayed);
+            FirebaseManager.g_game_start();
+            Assert.Equal(1, DataManager.ins.playerData.level_played_1stday);
+        }
+        finally { AdsManager.Now = () => DateTime.Now; }
+    }
 }

@@ -27,8 +27,8 @@ sealed class ShellFixture : IDisposable
     static GameHost NewHost()
     {
         var host = new GameHost();
-        host.BackKeyPhase = UIManager.BackKeyPhase;
         StubScreen.Register();
+        CoreScreenTemplates.Register(Folder);
         return host;
     }
 
@@ -52,7 +52,8 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<AdsManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
         go.AddComponent<SoundManager>();
-        if (withGameManager) go.AddComponent<GameManager>();
+        var loading = LoadingScreenLayout.Build();
+        if (withGameManager) go.AddComponent<GameManager>().firstOfferAnimator = loading.GetComponent<FirstOfferReveal>();
         return go;
     }
 
@@ -72,34 +73,17 @@ sealed class ShellFixture : IDisposable
         return d;
     }
 
+    /// <summary>Registers a bare scene under <paramref name="name"/> unless the game already has one.</summary>
+    public static void EnsureScene(string name)
+    {
+        if (!SceneManager.IsRegistered(name)) SceneManager.Register(name, () => new GameObject(name + " scenery"));
+    }
+
     public void Dispose()
     {
         FirebaseManager.EventSent -= onEvent;
         Device.NetworkOverride = null;
         PlayerPrefs.OpenInMemory();
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
-    }
-}
-
-/// <summary>A screen with no content that counts its back-key calls.</summary>
-sealed class StubScreen : UICanvas
-{
-    public int backKeys;
-    public override void BackKey() => backKeys++;
-
-    public static void Register()
-    {
-        foreach (UIID id in Enum.GetValues<UIID>())
-        {
-            var captured = id;
-            Templates.Register(ShellFixture.Folder + id, parent =>
-            {
-                var go = new GameObject(captured.ToString(), parent);
-                var screen = go.AddComponent<StubScreen>();
-                screen.UI_ID = captured;
-                screen.IsDestroyOnClose = captured == UIID.UICVideo;
-                return go;
-            });
-        }
     }
 }

@@ -134,6 +134,54 @@ public class SoundTests
         Assert.False(source.isPlaying);
     }
 
+    [Fact]
+    public void A_new_fade_replaces_a_running_one_and_a_music_change_ends_on_the_new_music_playing()
+    {
+        var (shell, _, sm) = Booted();
+        using var _s = shell;
+        SoundManager.PlayMusicBg(sm.bgMusic);
+        int downDone = 0;
+        sm.ChangeVol(0f, 1f, () => downDone++);
+        shell.Host.RunSeconds(0.5f);
+        sm.ChangeVol(0.3f, 0.2f, null);
+        shell.Host.RunSeconds(1.5f);
+        Assert.Equal(0, downDone);
+        Assert.Equal(0.3f, sm.backgroundSound.volume, 3);
+
+        SoundManager.PlayMusicBg(sm.bgMusic);
+        sm.backgroundSound.volume = 1f;
+        sm.ChangeSound(sm.win, 1f);
+        shell.Host.RunSeconds(1.5f);
+        Assert.Same(sm.win.Clip, sm.backgroundSound.clip);
+        Assert.True(sm.backgroundSound.isPlaying);
+    }
+
+    [Fact]
+    public void Fixed_clip_players_start_on_enable_or_start_and_ignore_the_switches()
+    {
+        var (shell, _, _) = Booted(music: false, sound: false);
+        using var _s = shell;
+        var go = new GameObject("jingle");
+        go.SetActive(false);
+        var player = go.AddComponent<PlaySound>();
+        player.auClip = Clip("jingle");
+        player.playOnEnable = true;
+        player.isLoop = true;
+        go.SetActive(true);
+        Assert.True(player.au!.isPlaying);
+        Assert.True(player.au.loop);
+        player.au.Stop();
+        player.RePlay();
+        Assert.True(player.au.isPlaying);
+
+        var later = new GameObject("later").AddComponent<PlaySound>();
+        later.auClip = Clip("later");
+        later.playOnStart = true;
+        Assert.False(later.au!.isPlaying);
+        shell.Host.RunFrame();
+        Assert.True(later.au.isPlaying);
+    }
+
     static (SoundObject obj, AudioSource source) NewSoundObject(params Data_Sound[] entries)
     {
         var go = new GameObject("noisy");

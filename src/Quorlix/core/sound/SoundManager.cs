@@ -99,14 +99,19 @@ public sealed class SoundManager : Behaviour
         sm.efxSound.PlayOneShot(sm.UIClick.Clip, sm.UIClick.Volume);
     }
 
+    Coroutine? fade;
+
     /// <summary>
-    /// Fades the music to <paramref name="vol"/> in ten steps over <paramref name="time"/> seconds, then runs
-    /// <paramref name="callBack"/>; a fade below 0.4 ends paused. A fade up while the music is already loud does nothing.
+    /// Fades the music to <paramref name="vol"/> in ten steps over <paramref name="time"/> seconds; a fade below 0.4
+    /// ends paused; then <paramref name="callBack"/> runs. A fade up while the music is already loud does nothing.
+    /// A new fade replaces one still running (whose callback then never runs), so two fades never fight
+    /// over the channel.
     /// </summary>
     public void ChangeVol(float vol, float time, Action? callBack)
     {
         if (vol > LoudThreshold && backgroundSound.volume > LoudThreshold) return;
-        StartCoroutine(ie_ChangeVol(vol, time, callBack));
+        if (fade != null) StopCoroutine(fade);
+        fade = StartCoroutine(ie_ChangeVol(vol, time, callBack));
     }
 
     IEnumerator ie_ChangeVol(float vol, float time, Action? callBack)
@@ -120,8 +125,10 @@ public sealed class SoundManager : Behaviour
             bg.volume += step;
             yield return wait;
         }
-        callBack?.Invoke();
+        fade = null;
+        // Paused before the callback runs, so a callback that starts other music is not paused with the old.
         if (vol < LoudThreshold) bg.Pause();
+        callBack?.Invoke();
     }
 
     /// <summary>Fades the current music out, switches to <paramref name="sound"/> and fades it in (music on only).</summary>

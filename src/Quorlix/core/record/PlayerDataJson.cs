@@ -46,7 +46,12 @@ public static class PlayerDataJson
     static void ReadMember(JsonObject root, FieldInfo field, PlayerData data)
     {
         if (!root.TryGetPropertyValue(field.Name, out var node)) return;
-        if (node == null) { Log.Warning($"PlayerData: {field.Name} is null, kept its initial value"); return; }
+        if (node == null)
+        {
+            // A text member may be stored without a value; anything else keeps its initial value.
+            if (field.FieldType.IsValueType || field.FieldType.IsArray) Log.Warning($"PlayerData: {field.Name} is null, kept its initial value");
+            return;
+        }
         try
         {
             var value = node.Deserialize(field.FieldType, options);

@@ -12,7 +12,7 @@ public class UICanvas : Behaviour
     /// <summary>Destroy the screen on close (it is made again from its template next time) instead of hiding it.</summary>
     public bool IsDestroyOnClose;
     /// <summary>The screen's root rectangle.</summary>
-    public Transform m_RectTransform => transform;
+    public RectTransform m_RectTransform => GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
     /// <summary>Puts the screen on the back stack and registers its back action.</summary>
     public virtual void Setup()

@@ -79,7 +79,14 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Shows the rating popup in front of the first victory, then the victory screen again.</summary>
-    public void OpenUIReview() => StartCoroutine(ie_OpenUIReview());
+    /// <remarks>A second call while the sequence runs is ignored, so the victory screen comes back once.</remarks>
+    public void OpenUIReview()
+    {
+        if (reviewSequence is { IsDone: false }) return;
+        reviewSequence = StartCoroutine(ie_OpenUIReview());
+    }
+
+    Coroutine? reviewSequence;
 
     IEnumerator ie_OpenUIReview()
     {
@@ -93,7 +100,12 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Starts the store's review flow; on success the rating popup closes.</summary>
-    public void RequestReviews() => StartCoroutine(ie_RequestReviews());
+    /// <remarks>A second call while a request is in progress is ignored.</remarks>
+    public void RequestReviews()
+    {
+        if (_playReviewInfo != null) return;
+        StartCoroutine(ie_RequestReviews());
+    }
 
     IEnumerator ie_RequestReviews()
     {
@@ -128,30 +140,43 @@ public sealed class GameManager : Behaviour
     {
         yield return new WaitUntil(BootManagersExist);
         DataManager.ins.LoadData();
+        var record = DataManager.ins.playerData;
         SoundManager.PlayMusicBg(SoundManager.ins.bgMusic);
         foreach (var (to, time, wait) in bootStages)
         {
-            BootProgress?.Invoke(to, time);
+            LoadingScreen.ins.SetPercent(to, time);
             yield return Cache.GetWFS(wait);
         }
-        var record = DataManager.ins.playerData;
-        if (record.isNew)
-        {
-            if (firstOfferAnimator) firstOfferAnimator!.enabled = true;
-            record.isNew = false;
-            var ads = AdsManager.Ins;
-            if (Live.Exists(ads)) { ads.HideBanner(); ads.ShowMREC(); }
-        }
-        else if (SceneManager.IsRegistered(Constant.SCENE_HOME)) SceneManager.LoadSceneAsync(Constant.SCENE_HOME);
-        else Log.Error($"boot: the lobby scene \"{Constant.SCENE_HOME}\" is not built into this game");
+        if (LaunchOptions.StartMinigame() is Minigame start) GoStraightTo(start, record);
+        else if (record.isNew) RevealFirstOffer(record);
+        else LoadLobby();
         DataManager.ins.SaveData();
     }
 
-    /// <summary>Moves the boot loading bar: fill to reach and seconds to get there (the loading screen listens).</summary>
-    public static Action<float, float>? BootProgress;
+    void RevealFirstOffer(PlayerData record)
+    {
+        if (firstOfferAnimator) firstOfferAnimator!.enabled = true;
+        record.isNew = false;
+        var ads = AdsManager.Ins;
+        if (Live.Exists(ads)) { ads.HideBanner(); ads.ShowMREC(); }
+    }
+
+    static void LoadLobby()
+    {
+        if (SceneManager.IsRegistered(Constant.SCENE_HOME)) SceneManager.LoadSceneAsync(Constant.SCENE_HOME);
+        else Log.Error($"boot: the lobby scene \"{Constant.SCENE_HOME}\" is not built into this game");
+    }
+
+    /// <summary>Skips the lobby (and the first offer) for a run that asked for one minigame.</summary>
+    void GoStraightTo(Minigame minigame, PlayerData record)
+    {
+        record.isNew = false;
+        currentMinigame = minigame;
+        UIManager.ins.OpenUI(UIID.UICLoading2);
+    }
 
     static bool BootManagersExist() =>
-        Live.Exists(DataManager.ins) && Live.Exists(FirebaseManager.Ins) && Live.Exists(SoundManager.ins);
+        Live.Exists(LoadingScreen.ins) && Live.Exists(DataManager.ins) && Live.Exists(FirebaseManager.Ins) && Live.Exists(SoundManager.ins);
 
     static PlayerData? Record
     {

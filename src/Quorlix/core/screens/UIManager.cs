@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorlix.Engine;
 
 namespace Quorlix;
@@ -7,16 +8,15 @@ namespace Quorlix;
 /// closes screens by identifier and keeps the back stack for the system back key. Survives scene changes,
 /// and so do its screens.
 /// </summary>
-/// <remarks>
-/// The back key is checked after all other per-frame work: the host calls <see cref="BackKeyPhase"/>
-/// once <see cref="HookBackKey"/> has registered it (the game's start-up does this).
-/// </remarks>
+/// <remarks>The back key is checked once per frame at its end, after the updates, sequences and tweens.</remarks>
 public sealed class UIManager : Behaviour
 {
     public static UIManager ins = null!;
 
     /// <summary>Parent of new screens; a full-screen root kept across scene changes.</summary>
     public Transform CanvasParentTF = null!;
+    /// <summary>Transparency group of the manager's own interface root (used by <see cref="HideUI"/>).</summary>
+    public CanvasGroup canvasGroup = null!;
     /// <summary>Resource folder of the screen templates.</summary>
     public string templateFolder = "UI/";
     /// <summary>Button that hides the interface; shown only in marketing builds.</summary>
@@ -30,30 +30,65 @@ public sealed class UIManager : Behaviour
     {
         ins = this;
         DontDestroyOnLoad(gameObject);
-        if (!CanvasParentTF) CanvasParentTF = new GameObject("Canvas", transform).transform;
+        if (!CanvasParentTF) CanvasParentTF = NewInterfaceRoot();
         else if (CanvasParentTF.root != transform.root) DontDestroyOnLoad(CanvasParentTF.gameObject);
+        if (!canvasGroup) canvasGroup = CanvasParentTF.GetComponent<CanvasGroup>() ?? CanvasParentTF.gameObject.AddComponent<CanvasGroup>();
+    }
+
+    Transform? staging;
+    Transform Staging
+    {
+        get
+        {
+            if (staging) return staging!;
+            var holder = new GameObject("Staging", transform);
+            holder.SetActive(false);
+            return staging = holder.transform;
+        }
+    }
+
+    /// <summary>A small corner button on its own canvas above every screen (so hiding the screens keeps it).</summary>
+    GameObject NewHideButton()
+    {
+        var holder = new GameObject("HideUI", transform);
+        holder.AddComponent<Canvas>().sortingOrder = 100;
+        UiNodes.Button("Button", holder.transform, new System.Numerics.Vector2(1f, 1f),
+            new System.Numerics.Vector2(-90f, -90f), new System.Numerics.Vector2(120f, 120f), "UI", ShellPalette.Plum, HideUI);
+        return holder;
+    }
+
+    /// <summary>A full-screen canvas above the 3D view that holds every screen.</summary>
+    Transform NewInterfaceRoot()
+    {
+        var go = new GameObject("Canvas", transform);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = 10;
+        return go.transform;
     }
 
     protected override void Start()
     {
-        if (obj_btn_hideUI) obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
+        StartCoroutine(ie_BackKey());
+        if (!obj_btn_hideUI) obj_btn_hideUI = NewHideButton();
+        obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
     }
 
-    /// <summary>Registers the back-key check to run once per frame after all other per-frame work.</summary>
-    public static void HookBackKey(GameHost host)
+    IEnumerator ie_BackKey()
     {
-        host.BackKeyPhase -= BackKeyPhase;
-        host.BackKeyPhase += BackKeyPhase;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            BackKey();
+        }
     }
 
     /// <summary>While Escape is held, runs the back action of the top screen, every frame.</summary>
-    public static void BackKeyPhase()
+    void BackKey()
     {
-        var ui = ins;
-        if (!Live.Exists(ui) || !Input.GetKey(Key.Escape)) return;
-        ui.PruneBackStack();
-        var top = ui.BackTopUI;
-        if (top != null && ui.BackActionEvents.TryGetValue(top, out var action)) action();
+        if (!Input.GetKey(Key.Escape)) return;
+        PruneBackStack();
+        var top = BackTopUI;
+        if (top != null && BackActionEvents.TryGetValue(top, out var action)) action();
     }
 
     /// <summary>The screen for <paramref name="ID"/>, created hidden from its template when it does not exist yet.</summary>
@@ -61,15 +96,20 @@ public sealed class UIManager : Behaviour
     {
         if (UICanvas.TryGetValue(ID, out var existing) && existing) return existing;
         string path = templateFolder + ID;
-        var go = Templates.Instantiate(path, CanvasParentTF);
+        // Built under a hidden holder, so a new screen's behaviours first wake when it is opened.
+        var go = Templates.Instantiate(path, Staging);
         var canvas = go.GetComponent<UICanvas>()
                      ?? throw new InvalidOperationException($"the template \"{path}\" has no screen on its root");
         go.SetActive(false);
+        go.transform.SetParent(CanvasParentTF, false);
         UICanvas[ID] = canvas;
         return canvas;
     }
 
     public T? GetUI<T>(UIID ID) where T : UICanvas => GetUI(ID) as T;
+
+    /// <summary>Whether this build has a template for the screen.</summary>
+    public bool HasTemplate(UIID ID) => Templates.Exists(templateFolder + ID);
 
     /// <summary>Gets the screen, runs its <c>Setup</c> and then its <c>Open</c>.</summary>
     public UICanvas OpenUI(UIID ID)
@@ -107,6 +147,15 @@ public sealed class UIManager : Behaviour
     public void PushBackAction(UICanvas canvas, Action action) => BackActionEvents.TryAdd(canvas, action);
 
     public void ClearBackKey() => backCanvas.Clear();
+
+    /// <summary>Hides the whole interface, or shows it again when it is hidden (for recording footage).</summary>
+    public void HideUI()
+    {
+        var groups = GameObject.FindObjectsOfType<CanvasGroup>(includeInactive: true);
+        float alpha = canvasGroup && canvasGroup.alpha > 0.5f ? 0f : 1f;
+        if (canvasGroup) canvasGroup.alpha = alpha;
+        foreach (var g in groups) g.alpha = alpha;
+    }
 
     /// <summary>Drops what the manager keeps about a destroyed screen.</summary>
     internal void Forget(UICanvas canvas)
