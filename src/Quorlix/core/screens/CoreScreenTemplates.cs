@@ -49,7 +49,7 @@ public static class CoreScreenTemplates
         UiNodes.Panel(dot, ShellPalette.Pink, 22f, catchesTouches: false);
         screen.trans_imgLoading = spinner.transform;
 
-        var label = UiNodes.Placed("Label", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(700f, 100f));
+        var label = UiNodes.Placed("Label", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(1000f, 100f));
         screen.txt_loading = UiNodes.Label(label, LoadingDots.Word, 64f, ShellPalette.Ink);
 
         var cover = UiNodes.Stretched("Cover", root);
