@@ -50,7 +50,7 @@ public static class Game1Scene
         m.doll.musicAudio.source = song;
         m.manager.doll = m.doll;
         var head = new GameObject("Head", go.transform);
-        head.transform.localPosition = new Vector3(0f, 5.2f, 0f);
+        head.transform.localPosition = Art.DollBuilder.HeadPivot;
         m.doll.twn_Head = head.transform;
 
         var coneGo = new GameObject("ConeDetector", go.transform);
@@ -67,7 +67,7 @@ public static class Game1Scene
         m.doll.obj_coneDetector = coneGo;
 
         m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f), Laser("LaserRight", go.transform, 0.35f) };
-        if (l.withProps) Game1SceneDoll.Build(go.transform, head.transform);
+        if (l.withProps) Art.DollBuilder.Build(go.transform, head.transform);
     }
 
     static DollLaser Laser(string name, Transform doll, float x)
