@@ -35,7 +35,12 @@ public static class Game1Scene
         BuildDoll(m, l);
         BuildOverlay(m, l.withProps);
         BuildRunners(m, l);
-        if (l.withProps) BuildField(l, line.transform);
+        if (l.withProps)
+        {
+            BuildField(l, line.transform);
+            foreach (float z in l.shieldZ)
+                Game1SceneShield.Build(new Vector3(Rand.Range(-l.halfWidth + 2f, l.halfWidth - 2f), 0f, z));
+        }
         Current = m;
         return m;
     }

@@ -175,6 +175,7 @@ public class Character : Behaviour
         {
             _outline = parts.BodyRenderers.ToArray();
             numAnimPose = parts.numAnimPose;
+            dummy_transParent = parts.backSlot;
             if (parts.marker) parts.ShowMarker(showMark);
         }
         else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
