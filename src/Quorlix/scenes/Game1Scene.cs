@@ -131,8 +131,8 @@ public static class Game1Scene
 
     static void BuildField(Game1SceneLayout l, Transform line)
     {
-        var sand = new Material(new Color(0.87f, 0.76f, 0.55f), name: "sand");
-        var start = new Material(new Color(0.78f, 0.66f, 0.47f), name: "start-area");
+        var sand = new Material(new Color(0.86f, 0.7f, 0.45f), name: "sand");
+        var start = new Material(new Color(0.74f, 0.58f, 0.38f), name: "start-area");
         var wall = new Material(new Color(0.93f, 0.62f, 0.55f), name: "wall");
         var finish = new Material(new Color(0.9f, 0.1f, 0.12f), Shading.Unlit, "finish-line");
         float w = l.halfWidth * 2f;
@@ -152,6 +152,10 @@ public static class Game1Scene
         Game1SceneProps.Box("wallRight", null, new Vector3(l.halfWidth + 1f, 2f, back + length * 0.5f), new Vector3(2f, 4f, length), wall);
         Game1SceneProps.Box("wallBack", null, new Vector3(0f, 4f, front), new Vector3(w + 4f, 8f, 2f), wall);
 
+        // The doll must stay in sight from the start area, 180 units away.
+        var look = RenderSettings.Current;
+        look.fogStart = 140f;
+        look.fogEnd = 320f;
         var cam = new GameObject("Main Camera");
         cam.AddComponent<Camera>().fieldOfView = 55f;
         cam.AddComponent<RedLightCamera>();
