@@ -14,7 +14,7 @@ public static class WindowScenario
 
     static ScenarioResult Run(string name, string? minigame, BenchSettings settings)
     {
-        if (!Display.Exists) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
+        if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
         var runs = new List<FrameSampler>();
         int windowRuns = Math.Max(1, settings.Runs - 2);
         for (int i = 0; i < windowRuns; i++)

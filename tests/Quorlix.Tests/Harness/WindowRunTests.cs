@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using Quorlix.Engine.Raylib;
+using Quorlix.Engine.Tests.Window;
 
 namespace Quorlix.Tests.Harness;
 
@@ -7,7 +9,7 @@ public class WindowRunTests
     [WindowFact]
     public void A_window_run_draws_frames_and_saves_screenshots_of_the_window_size()
     {
-        Assert.True(WindowFactAttribute.HasDisplay, "QUORLIX_REQUIRE_DISPLAY=1 but there is no display");
+        Assert.True(DisplayProbe.HasDisplay, "QUORLIX_REQUIRE_DISPLAY=1 but there is no display");
         using var run = new HarnessFixture();
         string early = Path.Combine(run.DataDir, "shots", "early.png");
         string last = Path.Combine(run.DataDir, "shots", "last.png");
