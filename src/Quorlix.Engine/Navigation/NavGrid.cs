@@ -124,19 +124,28 @@ public sealed class NavGrid : Component
         return p;
     }
 
-    /// <summary>True when the straight walk from a to b stays on free cells.</summary>
+    /// <summary>True when the straight walk from a to b stays on free cells (every cell the segment crosses).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public bool LineWalkable(Vector3 a, Vector3 b)
     {
         Refresh();
-        float dx = b.X - a.X, dz = b.Z - a.Z;
-        float len = MathF.Sqrt(dx * dx + dz * dz);
-        int steps = Math.Max(1, (int)MathF.Ceiling(len / (cellSize * 0.35f)));
-        for (int i = 0; i <= steps; i++)
+        if (!CellOf(a, out int x, out int z) || !CellOf(b, out int bx, out int bz)) return false;
+        float ox = (a.X - areaMin.X) / cellSize, oz = (a.Z - areaMin.Y) / cellSize;
+        float dx = (b.X - a.X) / cellSize, dz = (b.Z - a.Z) / cellSize;
+        int sx = Math.Sign(dx), sz = Math.Sign(dz);
+        float tdx = sx != 0 ? MathF.Abs(1f / dx) : float.MaxValue;
+        float tdz = sz != 0 ? MathF.Abs(1f / dz) : float.MaxValue;
+        float tx = sx > 0 ? (x + 1 - ox) * tdx : sx < 0 ? (ox - x) * tdx : float.MaxValue;
+        float tz = sz > 0 ? (z + 1 - oz) * tdz : sz < 0 ? (oz - z) * tdz : float.MaxValue;
+        int guard = Math.Abs(bx - x) + Math.Abs(bz - z) + 2;
+        while (true)
         {
-            float t = (float)i / steps;
-            if (!CellOf(new Vector3(a.X + dx * t, 0f, a.Z + dz * t), out int x, out int z) || blocked[z * cols + x]) return false;
+            if (blocked[z * cols + x]) return false;
+            if ((x == bx && z == bz) || guard-- <= 0) return true;
+            if (tx < tz) { x += sx; tx += tdx; }
+            else { z += sz; tz += tdz; }
+            if (x < 0 || z < 0 || x >= cols || z >= rows) return false;
         }
-        return true;
     }
 
     /// <summary>

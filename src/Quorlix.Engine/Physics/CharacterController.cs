@@ -14,6 +14,7 @@ public sealed class CharacterController : Collider
     const int MaxSlides = 4;
     float radiusValue = 0.5f, heightValue = 2f;
     float fallSpeed;
+    int movedVersion = -1;
 
     public float radius { get => radiusValue; set { radiusValue = value; Rebuild(); } }
     public float height { get => heightValue; set { heightValue = value; Rebuild(); } }
@@ -67,7 +68,8 @@ public sealed class CharacterController : Collider
         int mask = CollisionMask();
         var flags = CollisionFlags.None;
 
-        Depenetrate(ref c, r, half, mask);
+        // Only a teleport (or a first move) can have dropped the capsule inside something; walking keeps a gap.
+        if (t.Version != movedVersion) Depenetrate(ref c, r, half, mask);
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         if (horizontal.LengthSquared() > 1e-12f)
         {
@@ -89,6 +91,7 @@ public sealed class CharacterController : Collider
             ownBody.Position = t.position.J();
             syncedVersion = t.Version;
         }
+        movedVersion = t.Version;
         float dt = Time.deltaTime;
         velocity = dt > 0f ? (t.position - start) / dt : Vector3.Zero;
         collisionFlags = flags;

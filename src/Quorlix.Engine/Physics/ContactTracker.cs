@@ -55,8 +55,12 @@ internal sealed class ContactTracker
     {
         step++;
         var movers = physics.Movers;
-        for (int i = 0; i < movers.Count; i++) movers[i].testedThisStep = false;
-        for (int i = 0; i < movers.Count; i++) Detect(movers[i]);
+        var anyone = ContactListeners.Kind.None;
+        for (int i = 0; i < movers.Count; i++) { movers[i].testedThisStep = false; anyone |= ContactListeners.Of(movers[i]); }
+        var owners = physics.Owners;
+        for (int i = 0; i < owners.Count; i++) anyone |= ContactListeners.Of(owners[i]);
+        if (anyone != ContactListeners.Kind.None || live.Count > 0)
+            for (int i = 0; i < movers.Count; i++) Detect(movers[i]);
         Resolve();
         Dispatch();
     }
@@ -64,7 +68,8 @@ internal sealed class ContactTracker
     void Detect(Collider c)
     {
         var shape = c.shape;
-        if (shape?.RigidBody == null || !shape.RigidBody.IsActive) return;
+        if (shape?.RigidBody == null) return;
+        if (c is not CharacterController && !shape.RigidBody.IsActive) return;
         c.testedThisStep = true;
         var listen = ContactListeners.Of(c);
         var box = shape.WorldBoundingBox;

@@ -20,11 +20,14 @@ public sealed class PhysicsWorld
     readonly List<Collider> owners = new();
     /// <summary>Colliders that can move under the simulation or a mover; they look for contacts each step.</summary>
     internal readonly List<Collider> Movers = new();
+    internal IReadOnlyList<Collider> Owners => owners;
     readonly List<Collider> rescaled = new();
     int nextColliderId = 1;
 
     public bool queriesHitTriggers = true;
     public int StepCount { get; private set; }
+    /// <summary>Time spent in each part of the steps so far (stopwatch ticks), for benchmarks.</summary>
+    public long SyncTicks, SolverTicks, ContactTicks;
 
     public PhysicsWorld()
     {
@@ -49,10 +52,19 @@ public sealed class PhysicsWorld
     public void Step(float dt)
     {
         StepCount++;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         SyncIn(dt);
-        Solver.Step(dt, false);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        // A world of static colliders and movers has nothing to integrate; skip the solver's fixed cost.
+        if (bodies.Count > 0) Solver.Step(dt, false);
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         SyncOut();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         Contacts.Update();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        SyncTicks += (t1 - t0) + (t3 - t2);
+        SolverTicks += t2 - t1;
+        ContactTicks += t4 - t3;
     }
 
     public void Clear()
@@ -132,7 +144,8 @@ public sealed class PhysicsWorld
         else
         {
             host = Solver.CreateRigidBody();
-            host.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
+            // A character mover's body is static too: it is moved by code, and static bodies cost the solver nothing while still stopping free bodies.
+            host.MotionType = MotionType.Static;
             host.AffectedByGravity = false;
             host.Position = t.position.J();
             host.Orientation = t.rotation.J();
@@ -142,7 +155,10 @@ public sealed class PhysicsWorld
             rot = c.ShapeRotation;
             owners.Add(c);
         }
-        var shape = new TransformedShape(c.CreateShape(scale), offset.J(), JMatrix.CreateFromQuaternion(rot.J()));
+        var raw = c.CreateShape(scale);
+        // Wrapping costs every support query: only shapes that sit off the body's origin pay for it.
+        bool centred = offset.LengthSquared() < 1e-12f && MathF.Abs(rot.W) > 0.999999f;
+        RigidBodyShape shape = centred ? raw : new TransformedShape(raw, offset.J(), JMatrix.CreateFromQuaternion(rot.J()));
         host.AddShape(shape, MassInertiaUpdateMode.Preserve);
         c.shape = shape;
         c.id = nextColliderId++;
