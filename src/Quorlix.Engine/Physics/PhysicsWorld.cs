@@ -229,8 +229,10 @@ public sealed class PhysicsWorld
             if (t.Version == c.syncedVersion) continue;
             if (t.lossyScale != c.syncedScale) { rescaled.Add(c); continue; }
             var b = c.ownBody!;
-            b.Position = t.position.J();
-            b.Orientation = t.rotation.J();
+            JVector p = t.position.J();
+            JQuaternion r = t.rotation.J();
+            if (b.Position != p) b.Position = p;
+            if (b.Orientation != r) b.Orientation = r;
             c.syncedVersion = t.Version;
         }
         for (int i = 0; i < rescaled.Count; i++) Attach(rescaled[i]);

@@ -58,6 +58,23 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void Walking_off_a_platform_falls_and_lands_on_the_ground_below()
+    {
+        var host = new GameHost();
+        PhysicsScene.Floor(40f, y: -3f);
+        PhysicsScene.Box("platform", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var cc = Character(new Vector3(0, 0.02f, 0));
+        var walker = cc.gameObject.AddComponent<Walker>();
+        walker.speed = new Vector3(2, 0, 0);
+        host.RunSeconds(0.5f);
+        Assert.True(cc.isGrounded);
+        Assert.InRange(cc.transform.position.Y, -0.01f, 0.05f);
+        host.RunSeconds(2.5f);
+        Assert.True(cc.isGrounded);
+        Assert.InRange(cc.transform.position.Y, -3.01f, -2.95f);
+    }
+
+    [Fact]
     public void Low_steps_are_climbed_and_triggers_notice_the_mover()
     {
         var host = new GameHost();
