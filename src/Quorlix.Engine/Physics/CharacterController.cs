@@ -7,7 +7,8 @@ namespace Quorlix.Engine;
 /// <summary>
 /// A character mover: an upright capsule moved by code that stops at solid colliders and slides along them,
 /// with its own gravity for <see cref="SimpleMove"/>. It is not pushed by the simulation; it touches
-/// triggers and pushes free bodies out of its way.
+/// triggers, raises collision callbacks with the solid colliders it walks into or stands on, and free bodies
+/// are pushed out of its way. While it is disabled, moves do nothing.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -55,7 +56,9 @@ public sealed class CharacterController : Collider
     {
         var t = transform;
         Vector3 start = t.position;
-        if (!IsSimulated || !detectCollisions)
+        // A switched-off mover stays where it is, as a body whose collider was turned off after a death should.
+        if (!IsSimulated) return Finish(start, CollisionFlags.None);
+        if (!detectCollisions)
         {
             t.position = start + motion;
             return Finish(start, CollisionFlags.None);

@@ -8,6 +8,12 @@ public class CharacterControllerTests
         public override void OnTriggerEnter(Collider other) => Enters++;
     }
 
+    sealed class HitLog : Behaviour
+    {
+        public readonly List<string> Hits = new();
+        public override void OnCollisionEnter(Collision c) => Hits.Add(c.collider.name);
+    }
+
     static CharacterController Character(Vector3 feet)
     {
         var go = new GameObject("hero");
@@ -33,7 +39,14 @@ public class CharacterControllerTests
         cc.Move(new Vector3(2, 0, 2));
         Assert.InRange(cc.transform.position.Z, 1.9f, 2.0f);
         Assert.InRange(cc.transform.position.X, 1.9f, 2.01f);
-        host.RunFrame();
+
+        var hits = cc.gameObject.AddComponent<HitLog>();
+        host.RunFrames(3);
+        Assert.Equal(new[] { "wall" }, hits.Hits);
+
+        cc.enabled = false;
+        cc.Move(new Vector3(0, 0, -3));
+        Assert.InRange(cc.transform.position.Z, 1.9f, 2.0f);
     }
 
     [Fact]
