@@ -103,7 +103,8 @@ internal sealed class ContactTracker
         }
     }
 
-    static bool Dynamic(RigidBodyShape s) => s.RigidBody.MotionType == MotionType.Dynamic;
+    /// <summary>A body the simulation moves (a gliding one included, though the solver holds it kinematic for now).</summary>
+    static bool Dynamic(RigidBodyShape s) => s.RigidBody.Tag is Rigidbody rb ? !rb.isKinematic : s.RigidBody.MotionType == MotionType.Dynamic;
 
     /// <summary>A character mover stops a skin's width short of what it walks into; that still counts as touching.</summary>
     static float MoverGap(Collider a, Collider b) =>

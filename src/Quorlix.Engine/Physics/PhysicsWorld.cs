@@ -14,8 +14,13 @@ public sealed class PhysicsWorld
     internal readonly LayerCollisionMatrix Matrix = new();
     internal readonly ContactTracker Contacts;
     internal readonly PhysicsQueries Queries;
+    internal readonly GroundGlide Glide;
     readonly Dictionary<ulong, Collider> byShape = new();
     readonly List<Rigidbody> bodies = new();
+    /// <summary>Whether resting upright bodies may take the cheap glide path (on by default).</summary>
+    public bool GroundGlideEnabled { get => Glide.Enabled; set => Glide.Enabled = value; }
+    public int GlidingBodies { get { int n = 0; foreach (var rb in bodies) if (rb.gliding) n++; return n; } }
+
     /// <summary>Colliders that own their solver body: static ones and character movers.</summary>
     readonly List<Collider> owners = new();
     /// <summary>Colliders that can move under the simulation or a mover; they look for contacts each step.</summary>
@@ -37,6 +42,7 @@ public sealed class PhysicsWorld
         Solver.AllowDeactivation = true;
         Contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
+        Glide = new GroundGlide(this);
     }
 
     public Vector3 gravity { get => Solver.Gravity.N(); set => Solver.Gravity = value.J(); }
@@ -93,6 +99,7 @@ public sealed class PhysicsWorld
     internal void RemoveBody(Rigidbody rb)
     {
         if (rb.body == null) return;
+        Glide.Release(rb);
         var b = rb.body;
         var colliders = rb.GetComponentsInChildren<Collider>(true);
         foreach (var c in colliders) if (c.attachedRigidbody == rb) Detach(c);
@@ -221,6 +228,7 @@ public sealed class PhysicsWorld
                 b.Orientation = rb.moveRotation.J();
                 if (!b.IsActive) b.SetActivationState(true);
             }
+            Glide.Step(rb, dt);
         }
         for (int i = 0; i < owners.Count; i++)
         {
