@@ -94,7 +94,12 @@ internal static class RedLightShell
         ReviveOffer = (revive, close);
         Log.Info("red light: revive offer");
         // Without the revive screen, stand in for it: the match waits, frozen, for the answer.
-        if (!OpenScreen(UIID.UICRevive)) Engine.Time.timeScale = 0f;
+        if (!OpenScreen(UIID.UICRevive)) { Engine.Time.timeScale = 0f; return; }
+        if (UIManager.ins.GetUI(UIID.UICRevive) is CanvasRevive screen)
+        {
+            screen.reviveAction = () => AnswerRevive(true);
+            screen.closeAction = () => AnswerRevive(false);
+        }
     }
 
     /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
