@@ -38,7 +38,7 @@ internal static class ScreenTemplatesVideo
         ScreenIcons.Add(play.transform, "play", Centre, new Vector2(10f, 0f), 140f, Color.White);
         var back = RoundButton(player.transform, "Btn_back", new Vector2(0f, 1f), new Vector2(110f, -130f), 120f, "back", Blue,
             () => { ScreenServices.Click(); screen.Back_Btn(true); });
-        screen.backBtnIMG = (Image)back.targetGraphic!;
+        screen.backBtnIMG = back.GetComponent<Image>();
         player.gameObject.SetActive(false);
         screen.videoPlayerGob = player.gameObject;
         return screen.gameObject;

@@ -36,11 +36,11 @@ public sealed class Popup_Rate : UICanvas
             star.idCard = i;
             ScreenServices.SetShown(star.obj_StarOn, false);
         }
+        foreach (var go in hideObject) ScreenServices.SetShown(go, true);
+        ScreenServices.SetShown(thanks_txt, false);
         idStarRate = -1;
         ShowConfirm(false);
         ScreenServices.SetShown(obj_BtnLater, false);
-        ScreenServices.SetShown(thanks_txt, false);
-        foreach (var go in hideObject) ScreenServices.SetShown(go, true);
         ScreenServices.Record.starRate = 0;
         DataManager.ins.SaveData();
         laterCoroutine?.Cancel();
