@@ -50,6 +50,9 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<DataManager>();
         go.AddComponent<FirebaseManager>();
         go.AddComponent<AdsManager>();
+        go.AddComponent<MaxManager>();
+        go.AddComponent<AppOpenAdsManager>();
+        go.AddComponent<NotificationManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
         go.AddComponent<SoundManager>();
         var loading = LoadingScreenLayout.Build();
