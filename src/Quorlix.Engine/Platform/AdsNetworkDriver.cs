@@ -92,13 +92,15 @@ public sealed class AdsNetworkDriver : Behaviour
     GameObject BuildStrip(string name, Vector2 size, string caption)
     {
         var img = UiFactory.Image(Root(), name, new Color(0.12f, 0.12f, 0.14f), size);
-        img.raycastTarget = true;
+        // Drawn over the screen but inert: a tap on it reaches whatever lies beneath (house strips lead nowhere).
+        img.raycastTarget = false;
         var rt = img.rectTransform;
         rt.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rt.pivot = new Vector2(0.5f, 0f);
         rt.anchoredPosition = Vector2.Zero;
         var label = UiFactory.Text(img.transform, "Caption", caption, Math.Min(56f, size.Y * 0.4f), new Color(1f, 0.7f, 0.3f), Vector2.Zero);
         label.rectTransform.Stretch();
+        label.raycastTarget = false;
         return img.gameObject;
     }
 }

@@ -100,6 +100,8 @@ internal sealed class GameRun
 
     void HookAutopilot(GameHost host)
     {
+        // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
+        AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
         if (options.Autoplay is not AutoplayGoal goal) return;
         if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
         var driver = new AutopilotDriver(goal);

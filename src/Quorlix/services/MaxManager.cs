@@ -47,7 +47,8 @@ public sealed class MaxManager : Behaviour
     {
         if (isSetup) return;
         isSetup = true;
-        AdsNetwork.Settings = AdsNetworkSettings.Load(Path.Combine(Application.persistentDataPath, AdsNetworkSettings.FileName));
+        string tuning = Path.Combine(Application.persistentDataPath, AdsNetworkSettings.FileName);
+        if (File.Exists(tuning)) AdsNetwork.Settings = AdsNetworkSettings.Load(tuning);
         AdsNetwork.SetUserId(AttributionService.GetAttributionId());
         AdsNetwork.SetSdkKey(Ids.MaxSdkKey);
         AdsNetwork.Initialize(OnSdkInitialized);
