@@ -4,9 +4,10 @@ namespace Quorlix.Engine;
 public static class PlatformState
 {
     /// <summary>Called by the program before it builds the host.</summary>
-    public static void BeginRun(bool headless)
+    public static void BeginRun(bool headless, bool developmentBuild = false)
     {
         Application.isHeadless = headless;
+        Application.isDevelopmentBuild = developmentBuild;
         Reset();
     }
 

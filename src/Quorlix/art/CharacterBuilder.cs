@@ -34,6 +34,8 @@ public static class CharacterBuilder
         var parts = root.AddComponent<CharacterParts>();
         var rig = root.AddComponent<Rig>();
         parts.rig = rig;
+        parts.animator = root.AddComponent<Animator>();
+        parts.animator.runtimeAnimatorController = CharacterClips.Controller;
         var shadow = root.AddComponent<BlobShadow>();
         shadow.radius = 0.42f;
         shadow.groundY = null;
@@ -62,8 +64,8 @@ public static class CharacterBuilder
         var eyeMesh = MeshFactory.Sphere(0.028f, 10, 8);
         parts.eyes.Add(PartBuilder.Add(head, "m_eye_l", eyeMesh, new Vector3(-0.07f, 0.15f, 0.18f), Palette.EyeDark, scale: new Vector3(1f, 1.35f, 0.7f), material: ArtMaterials.Shiny));
         parts.eyes.Add(PartBuilder.Add(head, "m_eye_r", eyeMesh, new Vector3(0.07f, 0.15f, 0.18f), Palette.EyeDark, scale: new Vector3(1f, 1.35f, 0.7f), material: ArtMaterials.Shiny));
-        PartBuilder.Add(head, "m_cheek_l", MeshFactory.Sphere(0.03f, 8, 6), new Vector3(-0.12f, 0.09f, 0.155f), Palette.Blush, scale: new Vector3(1f, 0.6f, 0.4f), material: ArtMaterials.Matte);
-        PartBuilder.Add(head, "m_cheek_r", MeshFactory.Sphere(0.03f, 8, 6), new Vector3(0.12f, 0.09f, 0.155f), Palette.Blush, scale: new Vector3(1f, 0.6f, 0.4f), material: ArtMaterials.Matte);
+        parts.cheeks.Add(PartBuilder.Add(head, "m_cheek_l", MeshFactory.Sphere(0.03f, 8, 6), new Vector3(-0.12f, 0.09f, 0.155f), Palette.Blush, scale: new Vector3(1f, 0.6f, 0.4f), material: ArtMaterials.Matte));
+        parts.cheeks.Add(PartBuilder.Add(head, "m_cheek_r", MeshFactory.Sphere(0.03f, 8, 6), new Vector3(0.12f, 0.09f, 0.155f), Palette.Blush, scale: new Vector3(1f, 0.6f, 0.4f), material: ArtMaterials.Matte));
 
         BuildArm(rig, parts, chest, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, -1f);
         var rightHand = BuildArm(rig, parts, chest, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, 1f);
@@ -106,7 +108,7 @@ public static class CharacterBuilder
         var u = PartBuilder.Node(hips, upper.ToString(), new Vector3(0.095f * side, -0.05f, 0));
         rig.SetBone(upper, u);
         parts.bottom.Add(PartBuilder.Add(u, "m_upper_leg", MeshFactory.Capsule(0.09f, 0.42f, 10, 3), new Vector3(0, -0.16f, 0), w));
-        parts.trim.Add(PartBuilder.Add(u, "m_stripe", MeshFactory.Box(0.02f, 0.3f, 0.05f), new Vector3(0.088f * side, -0.17f, 0), w));
+        parts.trim.Add(PartBuilder.Add(u, "m_stripe", MeshFactory.Capsule(0.016f, 0.36f, 6, 2), new Vector3(0.079f * side, -0.16f, 0), w));
         var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.35f, 0));
         rig.SetBone(lower, l);
         parts.bottom.Add(PartBuilder.Add(l, "m_lower_leg", MeshFactory.Capsule(0.078f, 0.36f, 10, 3), new Vector3(0, -0.14f, 0), w));

@@ -15,17 +15,19 @@ public sealed class CharacterParts : Component
     public readonly List<MeshRenderer> shoes = new();
     public readonly List<MeshRenderer> trim = new();
     public readonly List<MeshRenderer> eyes = new();
+    public readonly List<MeshRenderer> cheeks = new();
     public Transform hairSlot = null!, headwearSlot = null!, faceSlot = null!, backSlot = null!, neckSlot = null!, chestSlot = null!;
     public Transform weapon = null!, knife = null!;
     public GameObject marker = null!;
     public Rig rig = null!;
+    public Animator animator = null!;
     /// <summary>The skin worn, or -1 for a custom look.</summary>
     public int skinId = -1;
     public SkinLook? look;
     /// <summary>Number of freeze poses ("pose_0" …) this figure can strike.</summary>
     public int numAnimPose = CharacterClips.PoseCount;
 
-    public IEnumerable<MeshRenderer> BodyRenderers => skin.Concat(top).Concat(sleeves).Concat(bottom).Concat(shoes).Concat(trim).Concat(eyes);
+    public IEnumerable<MeshRenderer> BodyRenderers => skin.Concat(top).Concat(sleeves).Concat(bottom).Concat(shoes).Concat(trim).Concat(eyes).Concat(cheeks);
 
     /// <summary>Shows or hides the player's marker above the head.</summary>
     public void ShowMarker(bool on) => marker.SetActive(on);

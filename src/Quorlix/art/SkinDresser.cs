@@ -24,8 +24,10 @@ public static class SkinDresser
         HeadwearBuilder.Build(parts.headwearSlot, parts.faceSlot, look.headwear, look.headwearColor, look.headwearAccent);
         AccessoryBuilder.Build(parts, look.accessory, look.accessoryColor);
         AccessoryBuilder.Build(parts, look.extra, look.extraColor);
-        bool eyesHidden = look.headwear is Headwear.Mask or Headwear.Helmet or Headwear.Pumpkin || look.accessory == Accessory.Sunglasses;
+        bool faceCovered = look.headwear is Headwear.Mask or Headwear.Helmet or Headwear.Pumpkin;
+        bool eyesHidden = faceCovered || look.accessory == Accessory.Sunglasses || look.extra == Accessory.Sunglasses;
         foreach (var e in parts.eyes) e.enabled = !eyesHidden;
+        foreach (var c in parts.cheeks) c.enabled = !faceCovered;
     }
 
     static void Tint(List<MeshRenderer> renderers, Color c)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorlix.Engine;
+using Quorlix.Harness;
 using Quorlix.Minigames.RedLight;
 
 namespace Quorlix.Autopilot;
@@ -9,22 +10,22 @@ namespace Quorlix.Autopilot;
 /// a safe margin before the bar fills, so the runner has slid to a stop when the doll starts watching; to lose it keeps
 /// running into the red light. It reads only what the screen shows: the light, the green bar and the result.
 /// </summary>
-public sealed class RedLightAutopilot
+public sealed class RedLightAutopilot : IAutopilot
 {
     /// <summary>Seconds before red light to lift the finger: top speed drops under 2 u/s in about 0.35 s, and the doll looks 0.3 s after red.</summary>
     public float releaseMargin = 0.3f;
     public Vector2 fingerAt = new(270f, 640f);
 
-    readonly ScriptedInput finger;
+    ScriptedInput? finger;
     readonly bool win;
 
-    public RedLightAutopilot(ScriptedInput finger, bool win)
+    public RedLightAutopilot(ScriptedInput? finger, bool win)
     {
         this.finger = finger;
         this.win = win;
     }
 
-    public bool Holding => finger.IsHeld;
+    public bool Holding => finger?.IsHeld == true;
 
     /// <summary>Play every frame of <paramref name="host"/> from now on, through its scripted finger.</summary>
     public static RedLightAutopilot Attach(GameHost host, bool win)
@@ -34,9 +35,20 @@ public sealed class RedLightAutopilot
         return pilot;
     }
 
+    /// <summary>For the run harness: the pilot of scene "Game1" for a goal, on the host's scripted finger.</summary>
+    public static void Register() =>
+        AutopilotRegistry.Register(Scenes.Game1Scene.Name, goal => new RedLightAutopilot(null, goal == AutoplayGoal.Win));
+
+    public void Step(GameHost host)
+    {
+        finger ??= host.Script;
+        Tick();
+    }
+
     /// <summary>One frame of play; call it once per frame.</summary>
     public void Tick()
     {
+        if (finger == null) return;
         var doll = Doll.ins;
         var player = Player.ins;
         if (RedLightShell.Outcome != null || doll == null || player == null || player.isDie || player.isWin)
@@ -63,11 +75,11 @@ public sealed class RedLightAutopilot
 
     void Hold()
     {
-        if (!finger.IsHeld) finger.Press(fingerAt);
+        if (!finger!.IsHeld) finger.Press(fingerAt);
     }
 
     void Lift()
     {
-        if (finger.IsHeld) finger.Release();
+        if (finger!.IsHeld) finger.Release();
     }
 }

@@ -12,6 +12,9 @@ public static class GameRegistry
     /// <summary>The scene a normal run starts with.</summary>
     public static string BootScene { get; set; } = "Boot";
 
+    /// <summary>The lobby between days; runs that follow the days (<c>--until</c> without <c>--start</c>) need it. Null: none.</summary>
+    public static string? LobbyScene { get; set; }
+
     /// <summary>The player's level, season and gold right now; null while there is no record yet.</summary>
     public static Func<RunRecord?>? Record { get; set; }
 

@@ -9,6 +9,9 @@ internal sealed class GameRun
     readonly TextWriter stdout;
     readonly TextWriter stderr;
 
+    /// <summary>Called between frames, before the stop check (the bench samples time and allocations here).</summary>
+    public Action? FrameBoundary { get; init; }
+
     public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
     {
         this.options = options;
@@ -21,32 +24,34 @@ internal sealed class GameRun
     {
         RunOptions.Current = options;
         RunEvents.Reset();
-        PlatformState.BeginRun(options.Headless);
+        PlatformState.BeginRun(options.Headless, options.Dev);
         int seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & int.MaxValue);
 
         GameHost? host = null;
+        ScreenshotSchedule? shots = null;
         string? failure = null;
         var stop = new StopConditions(options);
         try
         {
             OpenDataFolder();
-            IFrameOutput? output = null;
+            NoteIgnoredOptions();
+            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
+            WindowBackend? window = null;
             if (!options.Headless)
             {
-                output = WindowFactory.Create(options, out string? problem);
-                if (output == null) return Fail(1, problem ?? "the window could not be opened");
+                window = WindowFactory.Open(options, host, out string? problem);
+                if (window == null) return Fail(1, problem ?? "the window could not be opened");
             }
-            NoteIgnoredOptions();
-            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = output };
+            shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();
             ApplyRecordOptions();
             string? first = FirstScene.Choose(options, out string? refusal);
             if (first == null) return Fail(2, refusal!);
             StartRecorder(host);
-            HookAutopilot(host);
+            HookAfterFrame(host, shots);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
-            host.Run(stop.ShouldStop);
+            host.Run(StopCheck(stop, shots));
         }
         catch (Exception e)
         {
@@ -67,6 +72,19 @@ internal sealed class GameRun
         string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
         stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
         return failure == null ? 0 : 1;
+    }
+
+    /// <summary>Asked before every frame: the bench's sample, then the stop conditions; the last screenshot goes just before the end.</summary>
+    Func<bool> StopCheck(StopConditions stop, ScreenshotSchedule? shots)
+    {
+        var boundary = FrameBoundary;
+        return () =>
+        {
+            boundary?.Invoke();
+            if (!stop.ShouldStop()) return false;
+            shots?.AtEnd();
+            return true;
+        };
     }
 
     int Fail(int code, string message)
@@ -98,15 +116,24 @@ internal sealed class GameRun
         Log.Info($"run: recording the mixed sound to {Path.GetFullPath(path)}");
     }
 
-    void HookAutopilot(GameHost host)
+    /// <summary>The end of every frame: the autopilot plays, then scheduled screenshots are taken.</summary>
+    void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
     {
         // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
         AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
-        if (options.Autoplay is not AutoplayGoal goal) return;
-        if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
-        var driver = new AutopilotDriver(goal);
-        SceneManager.sceneLoaded += driver.SceneLoaded;
-        host.AfterFrame = () => driver.Step(host);
+        AutopilotDriver? driver = null;
+        if (options.Autoplay is AutoplayGoal goal)
+        {
+            if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
+            driver = new AutopilotDriver(goal);
+            SceneManager.sceneLoaded += driver.SceneLoaded;
+        }
+        if (driver == null && shots == null) return;
+        host.AfterFrame = () =>
+        {
+            driver?.Step(host);
+            shots?.AfterFrame();
+        };
     }
 
     void NoteIgnoredOptions()

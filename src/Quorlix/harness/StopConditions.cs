@@ -31,11 +31,14 @@ internal sealed class StopConditions
         if (gameSeconds is float s) realLimit = MathF.Max(2f * s, s + 60f);
     }
 
-    /// <summary>Called once the first scene is known: waiting for days makes no sense without the game's lobby.</summary>
+    /// <summary>Called once the first scene is known: following the days makes no sense without the game's lobby.</summary>
     public void Begin(string firstScene)
     {
-        if (!followsDays || firstScene != FirstScene.Placeholder) return;
-        Log.Info("run: the lobby is not built yet, so no day can end; stopping");
+        if (!followsDays) return;
+        bool noLobby = firstScene == FirstScene.Placeholder
+                       || (GameRegistry.LobbyScene is string lobby && !SceneManager.IsRegistered(lobby));
+        if (!noLobby) return;
+        Log.Info("run: the lobby is not built yet, so the days cannot be followed; stopping");
         Reason = "not-built";
     }
 

@@ -33,7 +33,7 @@ public static class Game1Scene
 
         m.sight = new RunnerSightCaster { radius = l.runnerRadius };
         BuildDoll(m, l);
-        BuildOverlay(m);
+        BuildOverlay(m, l.withProps);
         BuildRunners(m, l);
         if (l.withProps) BuildField(l, line.transform);
         Current = m;
@@ -66,36 +66,30 @@ public static class Game1Scene
         m.cone.caster = m.sight;
         m.doll.obj_coneDetector = coneGo;
 
-        var beam = new Material(new Color(1f, 0.1f, 0.1f), Shading.Unlit, "laser") { emission = new Color(1f, 0.2f, 0.2f) };
-        m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f, beam, l.withProps), Laser("LaserRight", go.transform, 0.35f, beam, l.withProps) };
+        m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f), Laser("LaserRight", go.transform, 0.35f) };
         if (l.withProps) Game1SceneDoll.Build(go.transform, head.transform);
     }
 
-    static DollLaser Laser(string name, Transform doll, float x, Material material, bool drawn)
+    static DollLaser Laser(string name, Transform doll, float x)
     {
         var go = new GameObject(name, doll);
         go.transform.localPosition = new Vector3(x, 5.3f, -0.3f);
-        var laser = go.AddComponent<DollLaser>();
-        if (drawn)
-        {
-            var beam = Game1SceneProps.Box(name + "_beam", null, Vector3.Zero, Vector3.One, material);
-            beam.SetActive(false);
-            laser.beam = beam.transform;
-        }
-        return laser;
+        var line = go.AddComponent<LineRenderer>();
+        line.width = 0.18f;
+        return go.AddComponent<DollLaser>();
     }
 
-    static void BuildOverlay(Game1SceneMatch m)
+    static void BuildOverlay(Game1SceneMatch m, bool drawn)
     {
         var go = new GameObject("UI_ingame");
         m.ui = go.AddComponent<UI_ingame>();
-        m.clockLabel = new GameObject("txt_timeCount", go.transform);
-        m.hint = new GameObject("obj_tutorial", go.transform);
-        m.greenIcon = new GameObject("obj_greenLight", go.transform);
-        m.redIcon = new GameObject("obj_redLight", go.transform);
-        m.ui.obj_tutorial = m.hint;
-        m.ui.obj_greenLight = m.greenIcon;
-        m.ui.obj_redLight = m.redIcon;
+        if (drawn) Game1SceneOverlay.Build(m);
+        else
+        {
+            m.hint = m.ui.obj_tutorial = new GameObject("obj_tutorial", go.transform);
+            m.greenIcon = m.ui.obj_greenLight = new GameObject("obj_greenLight", go.transform);
+            m.redIcon = m.ui.obj_redLight = new GameObject("obj_redLight", go.transform);
+        }
         m.ui.TurnOnOffLight(false);
     }
 

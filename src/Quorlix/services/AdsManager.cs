@@ -189,7 +189,8 @@ public sealed class AdsManager : Behaviour
     /// <summary>Asks for an app-open ad and holds input for 3 s; then input is released and a request not yet shown is dropped.</summary>
     public void ShowAOA()
     {
-        if (!Live.Exists(AppOpenAdsManager.Instance)) return;
+        // No request is made in no-ads or marketing mode, so there is nothing to hold input for.
+        if (isNoAds || isMkt || !Live.Exists(AppOpenAdsManager.Instance)) return;
         AppOpenAdsManager.Instance.ShowAOA();
         SetupBlockPanel(true);
         InvokeRealtime(() =>

@@ -4,6 +4,7 @@ namespace Quorlix.Tests.Core;
 
 public class GameManagerTests
 {
+
     [Theory]
     [InlineData(0, 0, "Game1")]
     [InlineData(1, 0, "TachKeo")]
@@ -77,6 +78,7 @@ public class GameManagerTests
         shell.BootLoaded();
         var ui = UIManager.ins;
         GameManager.ins.OpenUIReview();
+        GameManager.ins.OpenUIReview();
         Assert.True(ui.IsOpenedUI(UIID.UICBlockRaycast));
         shell.Host.RunSeconds(0.9f);
         Assert.False(ui.IsOpenedUI(UIID.UICRate));
@@ -88,8 +90,9 @@ public class GameManagerTests
         Assert.False(ui.IsOpened(UIID.UICVictory));
         PlayerPrefs.SetInt(GameManager.KEY_DONE_REVIEW, 1);
         ui.CloseUI(UIID.UICRate);
-        shell.Host.RunFrames(2);
+        shell.Host.RunFrames(3);
         Assert.True(ui.IsOpenedUI(UIID.UICVictory));
+        Assert.Equal(1, ((StubScreen)ui.GetUI(UIID.UICVictory)).opens);
     }
 
     [Theory]
@@ -101,6 +104,7 @@ public class GameManagerTests
         shell.BootLoaded();
         UIManager.ins.OpenUI(UIID.UICRate);
         InAppReview.SimulatedError = error;
+        GameManager.ins.RequestReviews();
         GameManager.ins.RequestReviews();
         shell.Host.RunFrames(3);
         Assert.Equal(popupStays, UIManager.ins.IsOpenedUI(UIID.UICRate));

@@ -4,7 +4,6 @@ namespace Quorlix.Tests.Core;
 
 public class HelperTests
 {
-    sealed class PlainCollider : Collider { }
     sealed class Probe : SingletonScenelet<Probe> { }
     sealed class Counter : Singleton<Counter> { public int n; }
 
@@ -20,14 +19,14 @@ public class HelperTests
     public void A_collider_without_a_runner_is_remembered_as_having_none()
     {
         using var shell = new ShellFixture();
-        var plain = new GameObject("rock").AddComponent<PlainCollider>();
+        var plain = new GameObject("rock").AddComponent<BoxCollider>();
         Assert.Null(Cache.GetCharacter(plain));
         plain.gameObject.AddComponent<Character>();
         Assert.Null(Cache.GetCharacter(plain));
 
         var runnerGo = new GameObject("runner");
         var runner = runnerGo.AddComponent<Character>();
-        Assert.Same(runner, Cache.GetCharacter(runnerGo.AddComponent<PlainCollider>()));
+        Assert.Same(runner, Cache.GetCharacter(runnerGo.AddComponent<BoxCollider>()));
     }
 
     [Fact]

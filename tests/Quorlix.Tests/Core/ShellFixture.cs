@@ -119,27 +119,3 @@ sealed class ShellFixture : IDisposable
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }
 }
-
-/// <summary>A screen with no content that counts its back-key calls.</summary>
-sealed class StubScreen : UICanvas
-{
-    public int backKeys;
-    public override void BackKey() => backKeys++;
-
-    public static void Register()
-    {
-        foreach (UIID id in Enum.GetValues<UIID>())
-        {
-            if (id is UIID.UICLoading2 or UIID.UICBlockRaycast or UIID.UICGamePlay) continue;
-            var captured = id;
-            Templates.Register(ShellFixture.Folder + id, parent =>
-            {
-                var go = new GameObject(captured.ToString(), parent);
-                var screen = go.AddComponent<StubScreen>();
-                screen.UI_ID = captured;
-                screen.IsDestroyOnClose = captured == UIID.UICVideo;
-                return go;
-            });
-        }
-    }
-}

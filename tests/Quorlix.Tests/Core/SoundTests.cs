@@ -156,6 +156,32 @@ public class SoundTests
         Assert.True(sm.backgroundSound.isPlaying);
     }
 
+    [Fact]
+    public void Fixed_clip_players_start_on_enable_or_start_and_ignore_the_switches()
+    {
+        var (shell, _, _) = Booted(music: false, sound: false);
+        using var _s = shell;
+        var go = new GameObject("jingle");
+        go.SetActive(false);
+        var player = go.AddComponent<PlaySound>();
+        player.auClip = Clip("jingle");
+        player.playOnEnable = true;
+        player.isLoop = true;
+        go.SetActive(true);
+        Assert.True(player.au!.isPlaying);
+        Assert.True(player.au.loop);
+        player.au.Stop();
+        player.RePlay();
+        Assert.True(player.au.isPlaying);
+
+        var later = new GameObject("later").AddComponent<PlaySound>();
+        later.auClip = Clip("later");
+        later.playOnStart = true;
+        Assert.False(later.au!.isPlaying);
+        shell.Host.RunFrame();
+        Assert.True(later.au.isPlaying);
+    }
+
     static (SoundObject obj, AudioSource source) NewSoundObject(params Data_Sound[] entries)
     {
         var go = new GameObject("noisy");

@@ -124,5 +124,22 @@ public class TransitionTests
         ui.HideUI();
         Assert.Equal(1f, ui.canvasGroup.alpha);
         Assert.Equal(1f, screenGroup.alpha);
+        shell.Host.RunFrame();
+        Assert.False(ui.obj_btn_hideUI!.activeSelf);
+    }
+
+    [Fact]
+    public void Marketing_builds_get_a_corner_button_that_hides_the_interface()
+    {
+        using var shell = new ShellFixture();
+        shell.Boot();
+        AdsManager.Ins.isMkt = true;
+        shell.Host.RunFrame();
+        var ui = UIManager.ins;
+        var button = ui.obj_btn_hideUI!.transform.FindDeep("Button")!.GetComponent<RectTransform>()!;
+        Assert.True(button.gameObject.activeInHierarchy);
+        shell.Host.Script.Tap(button.ScreenRect.center);
+        shell.Host.RunFrames(3);
+        Assert.Equal(0f, ui.canvasGroup.alpha);
     }
 }

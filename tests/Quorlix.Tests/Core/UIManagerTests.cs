@@ -125,4 +125,37 @@ public class UIManagerTests
         Assert.True(menu);
         Assert.True(UIManager.ins.IsOpenedUI(UIID.UICMainMenu));
     }
+
+    sealed class WakeLog : Behaviour
+    {
+        public static readonly List<string> Calls = new();
+        protected override void Awake() => Calls.Add("Awake");
+        protected override void OnEnable() => Calls.Add("OnEnable");
+        protected override void OnDisable() => Calls.Add("OnDisable");
+    }
+
+    [Fact]
+    public void A_screen_made_from_its_template_first_wakes_when_it_is_opened()
+    {
+        using var shell = new ShellFixture();
+        shell.Boot();
+        WakeLog.Calls.Clear();
+        Templates.Register(ShellFixture.Folder + UIID.UICWinAll, parent =>
+        {
+            var go = new GameObject("UICWinAll", parent);
+            go.AddComponent<StubScreen>().UI_ID = UIID.UICWinAll;
+            go.AddComponent<WakeLog>();
+            return go;
+        });
+        try
+        {
+            var ui = UIManager.ins;
+            ui.GetUI(UIID.UICWinAll);
+            Assert.Empty(WakeLog.Calls);
+            ui.OpenUI(UIID.UICWinAll);
+            Assert.Equal(new[] { "Awake", "OnEnable" }, WakeLog.Calls);
+            Assert.Same(ui.CanvasParentTF, ui.GetUI(UIID.UICWinAll).transform.parent);
+        }
+        finally { StubScreen.Register(); }
+    }
 }

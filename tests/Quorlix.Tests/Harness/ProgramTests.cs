@@ -87,6 +87,7 @@ public class ProgramTests
         run.AddModule("day", () =>
         {
             GameRegistry.BootScene = "HarnessDayBoot";
+            GameRegistry.LobbyScene = "HarnessDayBoot";
             SceneManager.Register("HarnessDayBoot", () => new GameObject("day").AddComponent<EndsDaysEverySecond>());
         });
 
@@ -101,15 +102,17 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData("0", "seconds")]     // day 1 is the red light, which exists: the run goes on
-    [InlineData("1", "not-built")]   // day 2's minigame is not built yet: the run stops at once
-    public void A_season_run_stops_when_the_next_day_is_not_built(string level, string stop)
+    [InlineData("0", true, "seconds")]     // day 1 is the red light, which exists: the run goes on
+    [InlineData("1", true, "not-built")]   // day 2's minigame is not built yet: the run stops at once
+    [InlineData("0", false, "not-built")]  // without a lobby there are no days to follow
+    public void A_season_run_stops_when_the_next_day_is_not_built(string level, bool lobby, string stop)
     {
         using var run = new HarnessFixture();
         run.AddModule("lobby", () =>
         {
-            GameRegistry.BootScene = "HarnessLobby";
-            SceneManager.Register("HarnessLobby", () => { });
+            GameRegistry.BootScene = "HarnessBoot";
+            SceneManager.Register("HarnessBoot", () => { });
+            GameRegistry.LobbyScene = lobby ? "HarnessBoot" : "HarnessNoLobby";
         });
 
         Assert.Equal(0, run.Run("--headless", "--until", "season-end", "--level", level, "--season", "2", "--seconds", "2"));
@@ -118,6 +121,22 @@ public class ProgramTests
         Assert.Equal(stop, s.GetProperty("stop").GetString());
         Assert.Equal(int.Parse(level), s.GetProperty("level").GetInt32());
         Assert.Equal(2, s.GetProperty("season").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("--autoplay", "win")]
+    [InlineData("--autoplay=lose", "lose")]
+    public void The_autopilot_plays_the_red_light_to_the_asked_result(string autoplay, string result)
+    {
+        using var run = new HarnessFixture();
+
+        Assert.Equal(0, run.Run("--headless", "--start", "Game1", autoplay, "--until", "day-end", "--seconds", "300"));
+
+        var s = run.Summary();
+        Assert.Equal("day-end", s.GetProperty("stop").GetString());
+        Assert.Equal("Game1", s.GetProperty("scene").GetString());
+        var outcome = Assert.Single(s.GetProperty("outcomes").EnumerateArray());
+        Assert.Equal(("Game1", result), (outcome.GetProperty("minigame").GetString(), outcome.GetProperty("result").GetString()));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Quorlix.Tests.RedLight;
 
 public class ConeTests
 {
+    /// <summary>Sees nothing; remembers the direction of every ray it was asked to cast.</summary>
     sealed class RecordingCaster : ISightCaster
     {
         public readonly List<Vector3> directions = new();
@@ -39,6 +40,32 @@ public class ConeTests
         }
         Assert.Equal(8, f.m.cone.ConeMesh!.vertices.Length);
         Assert.Equal(18, f.m.cone.ConeMesh.triangles.Length);
+    }
+
+    [Fact]
+    public void A_fan_cast_runner_by_runner_sees_what_each_single_ray_sees()
+    {
+        var rng = new Random(3);
+        var crowd = Enumerable.Range(0, 60).Select(_ => new Vector3(rng.NextSingle() * 27f - 13.5f, 0f, rng.NextSingle() * 150f - 90f)).ToArray();
+        var f = new RedLightFixture(crowd);
+        var sight = f.m.sight;
+        var origin = f.m.cone.transform.position;
+        var forward = f.m.cone.transform.forward;
+        const int rays = 241;
+        float start = MathF.Tau - 36f * Mathf.Deg2Rad, step = 72f * Mathf.Deg2Rad / 240;
+        var hits = new GameObject?[rays];
+        var distances = new float[rays];
+        sight.CastFan(origin, forward, start, step, rays, 1 << Character.LayerAlive, hits, distances);
+        int seen = 0;
+        for (int k = 0; k < rays; k++)
+        {
+            sight.Cast(origin, ConeMath.Turn(forward, start + k * step), 1 << Character.LayerAlive, out var one, out float d);
+            Assert.Same(one, hits[k]);
+            if (one == null) continue;
+            seen++;
+            Assert.Equal(d, distances[k], 2);
+        }
+        Assert.True(seen > 40, seen.ToString());
     }
 
     /// <summary>A field in the check-and-kill window with runners placed on it, swept once.</summary>

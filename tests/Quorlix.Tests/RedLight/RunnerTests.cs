@@ -148,11 +148,11 @@ public class RunnerTests
     public void With_the_finger_on_an_interface_element_the_runner_does_not_move()
     {
         var f = new RedLightFixture();
-        RedLightShell.IsPointerOverUi = true;
+        RedLightShell.PointerOverUiOverride = true;
         f.host.Script.Press(new Vector2(270f, 600f));
         f.host.RunSeconds(1f);
         Assert.False(f.Manager.startGame);
         Assert.Equal(-95f, f.Player.transform.position.Z);
-        RedLightShell.IsPointerOverUi = false;
+        RedLightShell.PointerOverUiOverride = null;
     }
 }

@@ -216,13 +216,16 @@ public class AdsPacingTests
     }
 
     [Fact]
-    public void Days_played_counts_later_days_once_each()
+    public void Days_played_counts_later_days_once_each_and_only_the_install_day_counts_first_day_matches()
     {
         using var f = new ServicesFixture(onDisk: true);
         var day = new DateTime(2026, 12, 1, 10, 0, 0);
         ServiceClock.Now = () => day;
-        f.Shell.BootLoaded();
+        var d = f.Shell.BootLoaded();
         Assert.Equal(0, f.Ads.daysPlayed);
+        FirebaseManager.g_game_start();
+        Assert.Equal(1, d.level_played_1stday);
+        DataManager.ins.SaveData();
         int install = f.Ads.timeInstall;
 
         foreach (var later in new[] { day.AddHours(5), day.AddDays(1), day.AddDays(1).AddHours(3), day.AddDays(4), day.AddDays(9) })
@@ -234,5 +237,7 @@ public class AdsPacingTests
         Assert.Equal(install, f.Ads.timeInstall);
         Assert.Equal(install, f.Ads.timeLastOpen);
         Assert.Equal(AdsManager.GetDayNow(), f.Ads.dayLastOpen);
+        FirebaseManager.g_game_start();
+        Assert.Equal(1, DataManager.ins.playerData.level_played_1stday);
     }
 }

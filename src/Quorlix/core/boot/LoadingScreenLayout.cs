@@ -50,7 +50,7 @@ internal static class LoadingScreenLayout
         var card = UiNodes.Placed("Card", panel.transform, Centre, Vector2.Zero, new Vector2(940f, 1180f));
         UiNodes.Panel(card, ShellPalette.Plum, 48f);
         var heading = UiNodes.Placed("Heading", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(860f, 120f));
-        UiNodes.Label(heading, "Pick your first look!", 76f, ShellPalette.Gold);
+        UiNodes.Label(heading, "Pick your first look!", 64f, ShellPalette.Gold);
 
         for (int id = 0; id < 2; id++) BuildOfferSlot(screen, card.transform, id);
 

@@ -15,7 +15,11 @@ public sealed class PlaySound : Behaviour
 
     protected override void Awake()
     {
-        if (!au) au = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        if (au) return;
+        au = GetComponent<AudioSource>();
+        if (au) return;
+        au = gameObject.AddComponent<AudioSource>();
+        au.playOnAwake = false;
     }
 
     protected override void OnEnable() { if (playOnEnable) Play(); }

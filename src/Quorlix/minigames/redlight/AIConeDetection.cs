@@ -30,6 +30,8 @@ public sealed class AIConeDetection : Behaviour
     Vector3[] normals = Array.Empty<Vector3>();
     Vector2[] uvs = Array.Empty<Vector2>();
     int[] triangles = Array.Empty<int>();
+    GameObject?[] rayHits = Array.Empty<GameObject?>();
+    float[] rayDistances = Array.Empty<float>();
     GameObject? drawn;
     float startAngle, angleStep;
     Character? m_player;
@@ -73,6 +75,8 @@ public sealed class AIConeDetection : Behaviour
         uvs = new Vector2[2 * p + 2];
         triangles = new int[2 * p * 3];
         Array.Fill(normals, VectorMath.Up);
+        rayHits = new GameObject?[p + 1];
+        rayDistances = new float[p + 1];
         startAngle = 360f - m_fAngleOfView;
         angleStep = 2f * m_fAngleOfView / p;
         var doll = Doll.ins;
@@ -90,18 +94,21 @@ public sealed class AIConeDetection : Behaviour
         var f = transform.forward;
         var inv = Matrix4x4.Identity;
         if (drawn != null) Matrix4x4.Invert(drawn.transform.localToWorldMatrix, out inv);
-        for (int k = 0; k <= m_iConeVisibilityPrecision; k++)
+        int rays = m_iConeVisibilityPrecision + 1;
+        float start = startAngle * Mathf.Deg2Rad, step = angleStep * Mathf.Deg2Rad;
+        if (caster != null) caster.CastFan(origin, f, start, step, rays, m_MaskLayerToIgnore, rayHits, rayDistances);
+        else Array.Fill(rayHits, null);
+        for (int k = 0; k < rays; k++)
         {
-            float theta = (startAngle + k * angleStep) * Mathf.Deg2Rad;
-            float c = MathF.Cos(theta), s = MathF.Sin(theta);
-            var d = new Vector3(f.X * c - f.Z * s, 0f, f.X * s + f.Z * c).Normalized();
+            var d = ConeMath.Turn(f, start + k * step);
             float length = m_fConeLenght;
-            if (caster != null && caster.Cast(origin, d, m_MaskLayerToIgnore, out var hit, out float dist) && hit != null)
+            var hit = rayHits[k];
+            if (hit != null)
             {
                 m_player = RunnerOf(hit);
-                if (dist < m_fConeLenght)
+                if (rayDistances[k] < m_fConeLenght)
                 {
-                    length = dist;
+                    length = rayDistances[k];
                     if (!m_goGameObjectIntoCone.Contains(hit)) m_goGameObjectIntoCone.Add(hit);
                     if (m_player != null) Judge(m_player);
                 }

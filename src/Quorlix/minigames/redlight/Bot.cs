@@ -16,17 +16,23 @@ public sealed class Bot : Character
         var skins = IngameManager.ins?.list_skin;
         if (skins is { Length: > 0 })
         {
-            WearSkin(Instantiate(skins[Rand.Range(0, skins.Length)], transform));
-            SkinParts.ShowMark(charSkin!, false);
+            WearSkin(Instantiate(skins[Rand.Range(0, skins.Length)], transform), showMark: false);
         }
         speed = Rand.Range(250, 340);
-        animationDelay = Rand.Range(0f, 1f);
-        animationSpeed = Rand.Range(0.9f, 1.1f);
+        // The crowd does not move in step: each bot's animation starts a little later, a little faster or slower.
+        if (_animator != null)
+        {
+            _animator.enabled = false;
+            Invoke(StartAnimating, Rand.Range(0f, 1f));
+        }
     }
 
-    /// <summary>Seconds before the skin's animation starts, so the crowd does not move in step.</summary>
-    public float animationDelay;
-    public float animationSpeed = 1f;
+    void StartAnimating()
+    {
+        if (_animator == null) return;
+        _animator.enabled = true;
+        _animator.speed = Rand.Range(0.9f, 1.1f);
+    }
 
     protected override void Step(float dt)
     {

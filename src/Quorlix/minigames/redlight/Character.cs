@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
@@ -8,7 +9,7 @@ namespace Quorlix;
 /// A red light runner: body, skin, animation, outline, shield and elimination, shared by the
 /// player's runner and the bots.
 /// </summary>
-public partial class Character : Behaviour
+public class Character : Behaviour
 {
     public const int LayerAlive = Constant.LAYER_CHARACTER;
     public const int LayerDead = Constant.LAYER_DIE;
@@ -24,6 +25,8 @@ public partial class Character : Behaviour
     public GameObject? charSkin;
     /// <summary>Number of freeze poses the skin has ("pose_0" …).</summary>
     public int numAnimPose = 3;
+    /// <summary>The worn skin's animation controller, if it has one.</summary>
+    public Animator? _animator;
     public string currentAnim = "";
     public float timeMove;
     public Vector3 moveDirection;
@@ -161,22 +164,31 @@ public partial class Character : Behaviour
         (skin_transform ?? _transform).DOLocalRotate(new Vector3(0f, 180f, 0f), 0.3f, RotateMode.FastBeyond360);
     }
 
-    /// <summary>Wear a new skin model under the runner.</summary>
-    protected void WearSkin(GameObject model)
+    /// <summary>Wear a new skin model under the runner; <paramref name="showMark"/> shows the player's own marker.</summary>
+    protected void WearSkin(GameObject model, bool showMark)
     {
         if (charSkin) Destroy(charSkin);
         charSkin = model;
         skin_transform = model.transform;
-        _outline = model.GetComponentsInChildren<MeshRenderer>(true);
+        var parts = model.GetComponent<CharacterParts>();
+        if (parts != null)
+        {
+            _outline = parts.BodyRenderers.ToArray();
+            numAnimPose = parts.numAnimPose;
+            if (parts.marker) parts.ShowMarker(showMark);
+        }
+        else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
+        _animator = model.GetComponentInChildren<Animator>(true);
         currentAnim = "";
-        OnSkinChanged(model);
     }
 
-    /// <summary>Hook for the skin's animation controller.</summary>
-    protected virtual void OnSkinChanged(GameObject model) { }
-
     /// <summary>Set or reset a trigger on the skin's animation controller.</summary>
-    protected virtual void SetAnimatorTrigger(string name, bool on) { }
+    void SetAnimatorTrigger(string name, bool on)
+    {
+        if (_animator == null) return;
+        if (on) _animator.SetTrigger(name);
+        else _animator.ResetTrigger(name);
+    }
 
     /// <summary>The forward direction of the skin on the ground plane.</summary>
     protected Vector3 SkinForward()

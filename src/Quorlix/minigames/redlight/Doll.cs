@@ -38,7 +38,6 @@ public sealed class Doll : Behaviour
     float fillStart, fillSeconds;
     bool filling;
 
-    static readonly WaitForSeconds Wait01 = new(0.1f), Wait02 = new(0.2f), Wait03 = new(0.3f);
 
     public int LastRunDraw => randomTimeRun_AI;
     public int LastIdleDraw => randomTimeIdle_AI;
@@ -90,15 +89,15 @@ public sealed class Doll : Behaviour
         {
             if (match == null || match.endgame) yield break;
             BeginGreen(match);
-            yield return Wait02;
+            yield return Cache.GetWFS(0.2f);
             ShowCone(false);
             PlayDollMusic(SongSeconds / (timeTurnOff + 0.2f));
             StartFill(timeTurnOff);
             yield return new WaitForSeconds(timeTurnOff);
             BeginRed();
-            yield return Wait03;
+            yield return Cache.GetWFS(0.3f);
             isCheckAndKill = true;
-            yield return Wait01;
+            yield return Cache.GetWFS(0.1f);
             yield return new WaitForSeconds(timeTurnOn);
             isCheckAndKill = false;
         }

@@ -8,9 +8,15 @@ public sealed class DollLaser : Behaviour
 {
     public Vector3 from, to;
     public bool shown;
-    /// <summary>The drawn beam: a unit box stretched along its z between the two points.</summary>
-    public Transform? beam;
-    public float thickness = 0.12f;
+    LineRenderer? line;
+
+    protected override void Awake()
+    {
+        line = GetComponent<LineRenderer>() ?? gameObject.AddComponent<LineRenderer>();
+        line.positionCount = 2;
+        line.useWorldSpace = true;
+        line.enabled = false;
+    }
 
     /// <summary>Aim from this laser's own position to <paramref name="target"/> raised by 1 unit.</summary>
     public void Aim(Vector3 target)
@@ -28,14 +34,9 @@ public sealed class DollLaser : Behaviour
 
     void Draw()
     {
-        if (beam == null) return;
-        beam.gameObject.SetActive(shown);
-        if (!shown) return;
-        var span = to - from;
-        float length = span.Length();
-        if (length < 1e-4f) return;
-        beam.position = (from + to) * 0.5f;
-        beam.rotation = QuaternionMath.LookRotation(span / length);
-        beam.localScale = new Vector3(thickness, thickness, length);
+        if (line == null) return;
+        line.enabled = shown;
+        line.SetPosition(0, from);
+        line.SetPosition(1, to);
     }
 }

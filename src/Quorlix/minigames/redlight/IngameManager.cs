@@ -31,7 +31,6 @@ public sealed class IngameManager : Behaviour
 
     float countTimeKill;
     float timePerKill = 0.2f;
-    static readonly WaitForSeconds Wait01 = new(0.1f), Wait02 = new(0.2f);
 
     /// <summary>Shots fired (for the scene's effects and the autopilot's logs).</summary>
     public int ShotsFired { get; private set; }
@@ -116,7 +115,7 @@ public sealed class IngameManager : Behaviour
         RedLightShell.PlayGun();
         ShotsFired++;
         ShowLasers(target);
-        yield return Wait01;
+        yield return Cache.GetWFS(0.1f);
         HideLasers();
         if (listWillKill.Count > 0) KillFirst();
     }
@@ -137,25 +136,25 @@ public sealed class IngameManager : Behaviour
         // No revive after the time-out, whatever state the player is in when the volley starts.
         if (Player.ins != null) Player.ins.revived = true;
         (doll ?? Doll.ins)?.DollKillAll();
-        yield return Wait02;
+        yield return Cache.GetWFS(0.2f);
         while (listWillKill.Count > 0)
         {
             var target = listWillKill[0];
             RedLightShell.PlayGun();
             ShotsFired++;
             ShowLasers(target);
-            yield return Wait01;
+            yield return Cache.GetWFS(0.1f);
             RedLightShell.PlayGun();
             if (listWillKill.Count > 0) KillFirst();
             HideLasers();
-            yield return Wait01;
+            yield return Cache.GetWFS(0.1f);
         }
         var player = Player.ins;
         if (player == null || player.isWin || player.isDie) yield break;
         RedLightShell.PlayGun();
         ShotsFired++;
         ShowLasers(player);
-        yield return Wait01;
+        yield return Cache.GetWFS(0.1f);
         player.revived = true;
         player.KilledByTimeOut();
         HideLasers();

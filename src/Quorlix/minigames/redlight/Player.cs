@@ -42,8 +42,7 @@ public sealed class Player : Character
         if (currentSkin == id) return;
         var skins = IngameManager.ins?.list_skin;
         if (skins == null || id < 0 || id >= skins.Length) return;
-        WearSkin(Instantiate(skins[id], transform));
-        SkinParts.ShowMark(charSkin!, true);
+        WearSkin(Instantiate(skins[id], transform), showMark: true);
         currentSkin = id;
     }
 

@@ -31,7 +31,10 @@ internal static class RedLightShell
     public static bool IsShopShown { get; set; }
 
     /// <summary>The finger rests on an interface element.</summary>
-    public static bool IsPointerOverUi { get; set; }
+    public static bool IsPointerOverUi => PointerOverUiOverride ?? EventSystem.IsPointerOverUI();
+
+    /// <summary>Set by tests to put the finger on an interface element.</summary>
+    public static bool? PointerOverUiOverride { get; set; }
 
     /// <summary>"win" or "lose" once the match has its result; null while it is being played.</summary>
     public static string? Outcome { get; private set; }
@@ -51,7 +54,7 @@ internal static class RedLightShell
         ReviveOffer = null;
         GunShots = 0;
         IsShopShown = false;
-        IsPointerOverUi = false;
+        PointerOverUiOverride = null;
     }
 
     public static void PlayGun()
@@ -72,7 +75,11 @@ internal static class RedLightShell
         if (sound != null) SoundManager.PlayEfxSound(sound);
     }
 
-    public static void ReportStart() { }
+    /// <summary>The first-start checkpoint of this day, through the analytics manager when it runs.</summary>
+    public static void ReportStart()
+    {
+        if (Live.Exists(FirebaseManager.Ins)) FirebaseManager.Check_startGame(Minigame.Game1, Season);
+    }
 
     public static void OpenVictory()
     {

@@ -14,11 +14,8 @@ public sealed class UI_ingame : Behaviour
     public string txt_timeCount = "00:45";
     public GameObject? obj_tutorial;
     public GameObject? obj_greenLight, obj_redLight;
-    /// <summary>Called when the clock's text changes (the scene's label follows it).</summary>
-    public Action<string>? onClockText;
 
     Coroutine? _couroutine;
-    static readonly WaitForSeconds Wait1 = new(1f);
 
     public bool IsCounting => _couroutine is { IsDone: false };
 
@@ -56,7 +53,7 @@ public sealed class UI_ingame : Behaviour
         for (int n = Seconds; n >= 0; n--)
         {
             SetText(ClockText(n));
-            yield return Wait1;
+            yield return Cache.GetWFS(1f);
         }
         _couroutine = null;
         var match = IngameManager.ins;
@@ -65,9 +62,5 @@ public sealed class UI_ingame : Behaviour
         match.endgame = true;
     }
 
-    void SetText(string text)
-    {
-        txt_timeCount = text;
-        onClockText?.Invoke(text);
-    }
+    void SetText(string text) => txt_timeCount = text;
 }

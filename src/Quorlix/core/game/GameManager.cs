@@ -79,7 +79,14 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Shows the rating popup in front of the first victory, then the victory screen again.</summary>
-    public void OpenUIReview() => StartCoroutine(ie_OpenUIReview());
+    /// <remarks>A second call while the sequence runs is ignored, so the victory screen comes back once.</remarks>
+    public void OpenUIReview()
+    {
+        if (reviewSequence is { IsDone: false }) return;
+        reviewSequence = StartCoroutine(ie_OpenUIReview());
+    }
+
+    Coroutine? reviewSequence;
 
     IEnumerator ie_OpenUIReview()
     {
@@ -93,7 +100,12 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Starts the store's review flow; on success the rating popup closes.</summary>
-    public void RequestReviews() => StartCoroutine(ie_RequestReviews());
+    /// <remarks>A second call while a request is in progress is ignored.</remarks>
+    public void RequestReviews()
+    {
+        if (_playReviewInfo != null) return;
+        StartCoroutine(ie_RequestReviews());
+    }
 
     IEnumerator ie_RequestReviews()
     {

@@ -35,6 +35,28 @@ public sealed class UIManager : Behaviour
         if (!canvasGroup) canvasGroup = CanvasParentTF.GetComponent<CanvasGroup>() ?? CanvasParentTF.gameObject.AddComponent<CanvasGroup>();
     }
 
+    Transform? staging;
+    Transform Staging
+    {
+        get
+        {
+            if (staging) return staging!;
+            var holder = new GameObject("Staging", transform);
+            holder.SetActive(false);
+            return staging = holder.transform;
+        }
+    }
+
+    /// <summary>A small corner button on its own canvas above every screen (so hiding the screens keeps it).</summary>
+    GameObject NewHideButton()
+    {
+        var holder = new GameObject("HideUI", transform);
+        holder.AddComponent<Canvas>().sortingOrder = 100;
+        UiNodes.Button("Button", holder.transform, new System.Numerics.Vector2(1f, 1f),
+            new System.Numerics.Vector2(-90f, -90f), new System.Numerics.Vector2(120f, 120f), "UI", ShellPalette.Plum, HideUI);
+        return holder;
+    }
+
     /// <summary>A full-screen canvas above the 3D view that holds every screen.</summary>
     Transform NewInterfaceRoot()
     {
@@ -47,7 +69,8 @@ public sealed class UIManager : Behaviour
     protected override void Start()
     {
         StartCoroutine(ie_BackKey());
-        if (obj_btn_hideUI) obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
+        if (!obj_btn_hideUI) obj_btn_hideUI = NewHideButton();
+        obj_btn_hideUI!.SetActive(Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt);
     }
 
     IEnumerator ie_BackKey()
@@ -73,10 +96,12 @@ public sealed class UIManager : Behaviour
     {
         if (UICanvas.TryGetValue(ID, out var existing) && existing) return existing;
         string path = templateFolder + ID;
-        var go = Templates.Instantiate(path, CanvasParentTF);
+        // Built under a hidden holder, so a new screen's behaviours first wake when it is opened.
+        var go = Templates.Instantiate(path, Staging);
         var canvas = go.GetComponent<UICanvas>()
                      ?? throw new InvalidOperationException($"the template \"{path}\" has no screen on its root");
         go.SetActive(false);
+        go.transform.SetParent(CanvasParentTF, false);
         UICanvas[ID] = canvas;
         return canvas;
     }

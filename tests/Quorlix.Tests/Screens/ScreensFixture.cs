@@ -1,0 +1,44 @@
+using Quorlix.Engine;
+using Quorlix.Scenes;
+using Quorlix.Tests.Core;
+
+namespace Quorlix.Tests.Screens;
+
+/// <summary>The shell fixture with the real menu and result screens in place of the stand-ins.</summary>
+sealed class ScreensFixture : IDisposable
+{
+    public readonly ShellFixture Shell;
+    public GameHost Host => Shell.Host;
+    public List<(string name, IReadOnlyList<KeyValuePair<string, object>> values)> Events => Shell.Events;
+
+    public ScreensFixture(bool onDisk = false)
+    {
+        Shell = new ShellFixture(onDisk);
+        ScreenTemplates.Register(ShellFixture.Folder);
+    }
+
+    /// <summary>Boots with the record loaded and the rating popup already done, so victories show at once.</summary>
+    public PlayerData Booted(bool reviewDone = true)
+    {
+        if (reviewDone) PlayerPrefs.SetInt(GameManager.KEY_DONE_REVIEW, 1);
+        var d = Shell.BootLoaded();
+        Host.RunSeconds(8.2f);
+        Events.Clear();
+        return d;
+    }
+
+    public T Open<T>(UIID id) where T : UICanvas => UIManager.ins.OpenUI<T>(id)!;
+
+    /// <summary>Taps the centre of the element called <paramref name="name"/> under <paramref name="screen"/> and runs two frames.</summary>
+    public void Tap(Component screen, string name)
+    {
+        var target = screen.transform.FindDeep(name)?.GetComponent<RectTransform>()
+                     ?? throw new InvalidOperationException($"no element {name} under {screen.gameObject.name}");
+        Host.Script.Tap(target.ScreenRect.center);
+        Host.RunFrames(2);
+    }
+
+    public int Count(string eventName) => Events.Count(e => e.name == eventName);
+
+    public void Dispose() => Shell.Dispose();
+}
