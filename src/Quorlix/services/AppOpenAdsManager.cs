@@ -181,7 +181,7 @@ public sealed class AppOpenAdsManager : Behaviour
             && (long)(ServiceClock.Now() - switchAppsTime).TotalSeconds >= ads.AOA_SwitchApps_Seconds)
         {
             Log.Info("Show AOA Switch App");
-            if (!showingRate) ShowAOA();
+            if (!showingRate && !Popup_Rate.showingRate) ShowAOA();
         }
         if (Live.Exists(max)) { max.showingVideoAds = false; max.showingInterAds = false; }
     }
