@@ -9,11 +9,13 @@ namespace Quorlix.Engine;
 public sealed class AdsNetworkDriver : Behaviour
 {
     public const int SortingOrder = 30000;
+    /// <summary>The banner and box sit below the full-screen card, which covers them while it is up.</summary>
+    public const int StripSortingOrder = SortingOrder - 100;
     // A 320x50 banner and a 300x250 box, in reference-resolution units (1080 wide) at 2.5 units per device point.
     static readonly Vector2 BannerSize = new(1080f, 125f);
     static readonly Vector2 MRecSize = new(750f, 625f);
 
-    Canvas? canvas;
+    Canvas? canvas, stripCanvas;
     GameObject? card, banner, mrec;
     Text? cardTitle, cardCountdown, closeLabel;
     Button? closeButton;
@@ -30,7 +32,7 @@ public sealed class AdsNetworkDriver : Behaviour
         shown = ad;
         BuildCard();
         card!.SetActive(true);
-        string kind = ad.Info.Format switch { AdsFormat.Rewarded => "Rewarded video", AdsFormat.AppOpen => "Welcome back", _ => "Advertisement" };
+        string kind = ad.Info.Format switch { AdsFormat.Rewarded => "Rewarded video", AdsFormat.AppOpen => "App-open ad", _ => "Advertisement" };
         cardTitle!.text = $"{kind}\n{ad.Info.NetworkName}";
         RefreshCard();
     }
@@ -60,11 +62,14 @@ public sealed class AdsNetworkDriver : Behaviour
 
     Transform Root()
     {
-        if (!canvas)
-        {
-            canvas = UiFactory.Canvas("House ads", SortingOrder, transform);
-        }
+        if (!canvas) canvas = UiFactory.Canvas("House ads", SortingOrder, transform);
         return canvas!.transform;
+    }
+
+    Transform StripRoot()
+    {
+        if (!stripCanvas) stripCanvas = UiFactory.Canvas("House ad strips", StripSortingOrder, transform);
+        return stripCanvas!.transform;
     }
 
     void BuildCard()
@@ -91,7 +96,7 @@ public sealed class AdsNetworkDriver : Behaviour
 
     GameObject BuildStrip(string name, Vector2 size, string caption)
     {
-        var img = UiFactory.Image(Root(), name, new Color(0.12f, 0.12f, 0.14f), size);
+        var img = UiFactory.Image(StripRoot(), name, new Color(0.16f, 0.16f, 0.2f), size);
         // Drawn over the screen but inert: a tap on it reaches whatever lies beneath (house strips lead nowhere).
         img.raycastTarget = false;
         var rt = img.rectTransform;
