@@ -311,7 +311,11 @@ public sealed class FirebaseManager : Behaviour
         if (Dev || ServiceFailed) return;
         try { AnalyticsService.LogEvent(name, parameters); }
         catch (Exception e) { Log.Error($"analytics: {name} not sent: {e.Message}"); return; }
-        Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(p => $"{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}")));
+        Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(LogText)));
         EventSent?.Invoke(name, parameters);
     }
+
+    /// <summary>"key=value" for the debug log; ad unit ids are deployment settings and stay out of it.</summary>
+    static string LogText(KeyValuePair<string, object> p) =>
+        p.Key == "ad_unit_name" ? p.Key + "=(hidden)" : $"{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}";
 }
