@@ -1,0 +1,57 @@
+using Quorlix.Autopilot;
+using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
+using Quorlix.Scenes;
+using Quorlix.Tests.Screens;
+
+namespace Quorlix.Tests.RedLight;
+
+/// <summary>The match handing over to the real result screens, played by the autopilot through taps.</summary>
+public class HandOverTests
+{
+    static (ScreensFixture f, bool revivedShown) Play(bool win, int seed)
+    {
+        var f = new ScreensFixture();
+        f.Booted();
+        Game1Scene.Register();
+        GameManager.ins.canControll = true;
+        SceneManager.LoadScene(Game1Scene.Name);
+        f.Host.RunFrame();
+        RedLightAutopilot.Attach(f.Host, win);
+        bool shown = false;
+        f.Host.AfterFrame += () => shown |= UIManager.ins.IsOpenedUI(UIID.UICRevive);
+        f.Host.RunUntil(() => RedLightShell.Outcome != null, 90f);
+        f.Host.RunFrames(5);
+        return (f, shown);
+    }
+
+    [Fact]
+    public void A_win_opens_the_victory_screen_over_the_field()
+    {
+        var (f, shown) = Play(win: true, seed: 2);
+        using (f)
+        {
+            Assert.Equal("win", RedLightShell.Outcome);
+            Assert.False(shown);
+            Assert.True(UIManager.ins.IsOpenedUI(UIID.UICVictory));
+            Assert.False(UIManager.ins.IsOpenedUI(UIID.UICFail));
+            Assert.Equal(Game1Scene.Name, SceneManager.ActiveSceneName);
+        }
+    }
+
+    [Fact]
+    public void A_loss_offers_the_revive_screen_and_declining_it_opens_the_failure_screen_frozen()
+    {
+        var (f, shown) = Play(win: false, seed: 3);
+        using (f)
+        {
+            Assert.True(shown);
+            Assert.Equal("lose", RedLightShell.Outcome);
+            Assert.False(UIManager.ins.IsOpenedUI(UIID.UICRevive));
+            Assert.True(UIManager.ins.IsOpenedUI(UIID.UICFail));
+            Assert.False(UIManager.ins.IsOpenedUI(UIID.UICVictory));
+            Assert.Equal(0f, Engine.Time.timeScale);
+            Assert.True(IngameManager.ins!.endgame);
+        }
+    }
+}
