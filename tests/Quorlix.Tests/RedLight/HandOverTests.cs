@@ -54,4 +54,29 @@ public class HandOverTests
             Assert.True(IngameManager.ins!.endgame);
         }
     }
+
+    [Fact]
+    public void The_shop_re_dresses_the_runner_in_the_chosen_skin_keeping_its_marker_and_shield()
+    {
+        using var f = new ScreensFixture();
+        f.Booted();
+        Game1Scene.Register();
+        SceneManager.LoadScene(Game1Scene.Name);
+        f.Host.RunFrames(2);
+        var player = Player.ins!;
+        var shield = Game1SceneShield.Build(player.transform.position);
+        f.Host.RunFrames(2);
+        Assert.Same(shield, player.dummy);
+        var before = player.charSkin!;
+
+        DataManager.ins.playerData.idSkin = 5;
+        player.ActiveSkin();
+        f.Host.RunFrame();
+        var parts = player.charSkin!.GetComponent<Quorlix.Art.CharacterParts>()!;
+        Assert.Equal(5, parts.skinId);
+        Assert.True(parts.marker.activeSelf);
+        Assert.False(before);
+        Assert.True(shield.activeSelf);
+        Assert.True(shield.transform.IsChildOf(player.charSkin.transform));
+    }
 }
