@@ -9,8 +9,11 @@ internal sealed class GameRun
     readonly TextWriter stdout;
     readonly TextWriter stderr;
 
-    /// <summary>Called between frames, before the stop check (the bench samples time and allocations here).</summary>
-    public Action? FrameBoundary { get; init; }
+    /// <summary>
+    /// Called between frames, before the stop check (the bench samples time and allocations here);
+    /// returning true ends the run there.
+    /// </summary>
+    public Func<bool>? FrameBoundary { get; init; }
 
     public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
     {
@@ -80,8 +83,8 @@ internal sealed class GameRun
         var boundary = FrameBoundary;
         return () =>
         {
-            boundary?.Invoke();
-            if (!stop.ShouldStop()) return false;
+            bool asked = boundary?.Invoke() == true;
+            if (!stop.ShouldStop() && !asked) return false;
             shots?.AtEnd();
             return true;
         };
