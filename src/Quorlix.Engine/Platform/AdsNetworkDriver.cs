@@ -16,7 +16,8 @@ public sealed class AdsNetworkDriver : Behaviour
     static readonly Vector2 MRecSize = new(750f, 625f);
 
     Canvas? canvas, stripCanvas;
-    GameObject? card, banner, mrec;
+    GameObject? card, banner, mrec, consentCard;
+    Action<bool>? pendingConsent;
     Text? cardTitle, cardCountdown, closeLabel;
     Button? closeButton;
     AdsHouseAd? shown;
@@ -25,6 +26,42 @@ public sealed class AdsNetworkDriver : Behaviour
     {
         AdsNetwork.Tick(Time.unscaledDeltaTime);
         RefreshCard();
+        if (pendingConsent != null && AdsNetwork.AutoClose) AnswerConsent(ConsentService.Settings.Consents);
+    }
+
+    /// <summary>The consent form: a card asking whether ads may use the player's data, answered with one of two buttons.</summary>
+    internal void ShowConsent(Action<bool> onAnswer)
+    {
+        pendingConsent = onAnswer;
+        if (!consentCard) consentCard = BuildConsentCard();
+        consentCard!.SetActive(true);
+    }
+
+    /// <summary>Answers the consent form on screen (its buttons, tests); false when none is up.</summary>
+    internal bool AnswerConsent(bool consents)
+    {
+        var answer = pendingConsent;
+        if (answer == null) return false;
+        pendingConsent = null;
+        if (consentCard) consentCard!.SetActive(false);
+        answer(consents);
+        return true;
+    }
+
+    GameObject BuildConsentCard()
+    {
+        var backdrop = UiFactory.Image(Root(), "Consent form", new Color(0f, 0f, 0f, 0.75f), Vector2.Zero);
+        backdrop.rectTransform.Stretch();
+        var panel = UiFactory.Image(backdrop.transform, "Card", Color.White, new Vector2(900f, 900f));
+        panel.cornerRadius = 40f;
+        var text = UiFactory.Text(panel.transform, "Question", "This game uses your data to show ads that suit you.\nDo you agree?",
+            52f, new Color(0.15f, 0.15f, 0.2f), new Vector2(800f, 420f), new Vector2(0f, 170f));
+        text.raycastTarget = false;
+        UiFactory.Button(panel.transform, "Agree", new Color(0.1f, 0.55f, 0.95f), new Vector2(700f, 130f), new Vector2(0f, -160f), "Agree", 52f)
+            .onClick.AddListener(() => AnswerConsent(true));
+        UiFactory.Button(panel.transform, "Decline", new Color(0.85f, 0.85f, 0.88f), new Vector2(700f, 130f), new Vector2(0f, -320f), "Do not agree", 52f,
+            new Color(0.15f, 0.15f, 0.2f)).onClick.AddListener(() => AnswerConsent(false));
+        return backdrop.gameObject;
     }
 
     internal void ShowCard(AdsHouseAd ad)

@@ -107,4 +107,20 @@ public class AppOpenAdsTests
         Assert.Equal(started, AdsAppOpenService.IsInitialized);
         Assert.Equal(updateError == null, ConsentService.FormShown);
     }
+
+    [Fact]
+    public void The_consent_form_waits_for_the_players_answer_on_screen()
+    {
+        using var f = new ServicesFixture("""{"AOA_SessionStart":false,"useUMP":true}""");
+        ConsentService.Settings = new ConsentSettings { FormRequired = true };
+        AdsNetwork.AutoClose = false;
+        f.Shell.BootLoaded();
+        f.Host.RunSeconds(3f);
+        Assert.True(ConsentService.FormShown);
+        Assert.False(AdsAppOpenService.IsInitialized);
+        Assert.True(AdsNetwork.AnswerConsentForm(true));
+        Assert.False(AdsNetwork.AnswerConsentForm(true));
+        f.Host.RunFrames(2);
+        Assert.True(AdsAppOpenService.IsInitialized);
+    }
 }
