@@ -110,7 +110,7 @@ public sealed class MaxManager : Behaviour
 
     public void LoadInterstitial()
     {
-        if (AdsManager.isNoAds || !Device.IsNetworkReachable || IsLoadInterstitial()) return;
+        if (!AdsNetwork.IsInitialized || AdsManager.isNoAds || !Device.IsNetworkReachable || IsLoadInterstitial()) return;
         AdsNetwork.Interstitial.Load(InterstitialAdUnitId);
     }
 
@@ -220,7 +220,7 @@ public sealed class MaxManager : Behaviour
 
     public void LoadRewardedAd()
     {
-        if (!Device.IsNetworkReachable || isRewardedVideoAvailable()) return;
+        if (!AdsNetwork.IsInitialized || !Device.IsNetworkReachable || isRewardedVideoAvailable()) return;
         isVideoLoaded = false;
         AdsNetwork.Rewarded.Load(RewardedAdUnitId);
     }
