@@ -16,7 +16,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     GameHost? host;
     World? lastWorld;
-    bool inFrame, open, hadFocus, pausedByWindow;
+    bool inFrame, open;
+    readonly FocusTracker focus = new();
     int appliedFps = -1;
     Action<Rl.Image>? pendingCapture;
 
@@ -49,7 +50,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         FollowFrameRate();
         scene = new SceneRenderer();
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
-        hadFocus = Rl.Raylib.IsWindowFocused();
+        focus.Update(Rl.Raylib.IsWindowFocused(), false);
         FollowWindowSize();
     }
 
@@ -91,14 +92,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
 
     void FollowFocus()
     {
-        bool focused = Rl.Raylib.IsWindowFocused();
-        bool minimised = Rl.Raylib.IsWindowMinimized();
-        // A window that never had focus (no window manager, as under a virtual display) is not "away".
-        if (focused) hadFocus = true;
-        bool away = minimised || (hadFocus && !focused);
-        if (away == pausedByWindow) return;
-        pausedByWindow = away;
-        host?.SetPaused(away);
+        if (focus.Update(Rl.Raylib.IsWindowFocused(), Rl.Raylib.IsWindowMinimized())) host?.SetPaused(focus.Away);
     }
 
     public void Draw(World world)

@@ -6,7 +6,7 @@ namespace Quorlix.Bench.Render;
 
 /// <summary>
 /// Opens the demo scene in a window and reports frame times. Usage:
-/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE]
+/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui]
 /// </summary>
 static class RenderBench
 {
@@ -18,8 +18,10 @@ static class RenderBench
         var (w, h) = SizeArg(args);
         var host = new GameHost(new RealtimeClock());
         using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = !capped });
-        RendererDemo.Build(figures);
-        output.UiOverlay = new DemoOverlay().Fill;
+        var off = new HashSet<string>();
+        foreach (var a in args) if (a.StartsWith("--no-", StringComparison.Ordinal)) off.Add(a[5..]);
+        RendererDemo.Build(figures, off);
+        if (!off.Contains("ui")) output.UiOverlay = new DemoOverlay().Fill;
         var times = new List<double>(frames);
         double collectMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
         var watch = new Stopwatch();
