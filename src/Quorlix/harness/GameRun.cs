@@ -42,6 +42,7 @@ internal sealed class GameRun
             }
             NoteIgnoredOptions();
             host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = window?.Output };
+            window?.Bind?.Invoke(host);
             shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();
             ApplyRecordOptions();
