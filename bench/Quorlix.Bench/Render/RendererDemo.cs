@@ -9,7 +9,7 @@ namespace Quorlix.Bench.Render;
 /// </summary>
 static class RendererDemo
 {
-    public static void Build(int figures, ISet<string>? off = null)
+    public static void Build(int figures, ISet<string>? off = null, bool useArt = false)
     {
         off ??= new HashSet<string>();
         var settings = World.Current.Rendering.Settings;
@@ -40,7 +40,16 @@ static class RendererDemo
         var skin = new Material(Color.Hex("#F2C9A0"), name: "skin") { glossiness = 0.3f };
         var rnd = new Random(7);
         int side = (int)MathF.Ceiling(MathF.Sqrt(figures));
-        for (int i = 0; i < figures; i++)
+        for (int i = 0; i < figures && useArt; i++)
+        {
+            var figure = Quorlix.Art.CharacterBuilder.Build(i % 27);
+            figure.transform.position = new Vector3((i % side - side / 2f) * 1.3f, 0, (i / side) * 1.3f - 2f);
+            var anim = figure.GetComponent<Animator>();
+            anim?.SetTrigger(i % 2 == 0 ? "run" : "idle");
+            if (i % 10 == 0 && !off.Contains("outline"))
+                foreach (var r in figure.GetComponentsInChildren<MeshRenderer>()) { r.outline = true; r.outlineColor = Color.Hex("#2AFF5A"); r.outlineWidth = 0.03f; }
+        }
+        for (int i = 0; i < figures && !useArt; i++)
         {
             var go = new GameObject($"figure{i}");
             go.transform.position = new Vector3((i % side - side / 2f) * 1.3f, 0, (i / side) * 1.3f - 2f);

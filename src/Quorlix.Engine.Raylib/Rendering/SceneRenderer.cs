@@ -274,6 +274,7 @@ sealed class SceneRenderer : IDisposable
         if (doubleSided) Rlgl.EnableBackfaceCulling();
         Stats.DrawCalls++;
         Stats.Instances += count;
+        Stats.Vertices += mesh.VertexCount * count;
     }
 
     public void Dispose()
