@@ -116,6 +116,9 @@ sealed class SceneRenderer : IDisposable
             if (!r.IsVisible) continue;
             var mesh = r.mesh!;
             var mat = r.material!;
+            if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) continue;
+            // Culling needs bounds: a mesh filled in by hand may never have had them worked out.
+            if (mesh.boundsMin == mesh.boundsMax) mesh.RecalculateBounds();
             Matrix4x4 m = r.transform.localToWorldMatrix;
             Vector3 centre = Vector3.Transform(mesh.BoundsCenter, m);
             float radius = (mesh.BoundsSize * 0.5f).Length() * MaxScale(m);
