@@ -178,6 +178,14 @@ sealed class SceneRenderer : IDisposable
 
     void DrawOutlines()
     {
+        for (int i = outlineOrder.Count - 1; i >= 0; i--)
+        {
+            var b = outlineOrder[i];
+            if (b.Count > 0) { b.IdleFrames = 0; continue; }
+            if (++b.IdleFrames < 600) continue;
+            outlines.Remove(b.Mesh);
+            outlineOrder.RemoveAt(i);
+        }
         shader.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
         Rlgl.SetCullFace(CullGlBack);
         foreach (var b in outlineOrder) if (b.Count > 0) Submit(b, false);
