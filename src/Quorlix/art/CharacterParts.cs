@@ -14,8 +14,8 @@ public sealed class CharacterParts : Component
     public readonly List<MeshRenderer> bottom = new();
     public readonly List<MeshRenderer> shoes = new();
     public readonly List<MeshRenderer> trim = new();
-    public readonly List<MeshRenderer> eyes = new();
-    public readonly List<MeshRenderer> cheeks = new();
+    /// <summary>Eyes and cheeks.</summary>
+    public MeshRenderer face = null!;
     public Transform hairSlot = null!, headwearSlot = null!, faceSlot = null!, backSlot = null!, neckSlot = null!, chestSlot = null!;
     public Transform weapon = null!, knife = null!;
     public GameObject marker = null!;
@@ -27,7 +27,7 @@ public sealed class CharacterParts : Component
     /// <summary>Number of freeze poses ("pose_0" …) this figure can strike.</summary>
     public int numAnimPose = CharacterClips.PoseCount;
 
-    public IEnumerable<MeshRenderer> BodyRenderers => skin.Concat(top).Concat(sleeves).Concat(bottom).Concat(shoes).Concat(trim).Concat(eyes).Concat(cheeks);
+    public IEnumerable<MeshRenderer> BodyRenderers => skin.Concat(top).Concat(sleeves).Concat(bottom).Concat(shoes).Concat(trim).Append(face);
 
     /// <summary>Shows or hides the player's marker above the head.</summary>
     public void ShowMarker(bool on) => marker.SetActive(on);

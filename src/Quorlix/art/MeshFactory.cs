@@ -33,12 +33,12 @@ public static class MeshFactory
     public static Mesh Box(Vector3 size) => Cached(Key("box", size.X, size.Y, size.Z), () => MeshPrimitives.Cube(size, "box"));
     public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
 
-    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 3)
+    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 1)
     {
         radius = MathF.Min(radius, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
         return Cached(Key("rbox", size.X, size.Y, size.Z, radius, segments), () => ShapeMeshes.RoundedBox(size, radius, Math.Max(1, segments)));
     }
-    public static Mesh RoundedBox(float x, float y, float z, float radius, int segments = 3) => RoundedBox(new Vector3(x, y, z), radius, segments);
+    public static Mesh RoundedBox(float x, float y, float z, float radius, int segments = 1) => RoundedBox(new Vector3(x, y, z), radius, segments);
 
     public static Mesh Sphere(float radius = 0.5f, int segments = 16, int rings = 10) =>
         Cached(Key("sphere", radius, segments, rings), () => MeshPrimitives.Sphere(radius, Math.Max(3, segments), Math.Max(4, rings)));

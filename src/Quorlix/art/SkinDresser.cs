@@ -26,8 +26,8 @@ public static class SkinDresser
         AccessoryBuilder.Build(parts, look.extra, look.extraColor);
         bool faceCovered = look.headwear is Headwear.Mask or Headwear.Helmet or Headwear.Pumpkin;
         bool eyesHidden = faceCovered || look.accessory == Accessory.Sunglasses || look.extra == Accessory.Sunglasses;
-        foreach (var e in parts.eyes) e.enabled = !eyesHidden;
-        foreach (var c in parts.cheeks) c.enabled = !faceCovered;
+        parts.face.mesh = CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered);
+        parts.face.enabled = !eyesHidden || !faceCovered;
     }
 
     static void Tint(List<MeshRenderer> renderers, Color c)

@@ -1,3 +1,5 @@
+using Quorlix.Art;
+using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -10,20 +12,30 @@ internal static class GameModules
     /// <summary>Puts the game's modules and readers into <see cref="GameRegistry"/> (idempotent).</summary>
     public static void Install()
     {
+        GameRegistry.LobbyScene = "Home";
         GameRegistry.Record = ReadRecord;
         GameRegistry.PrepareRecord = PrepareRecord;
         GameRegistry.SceneOfMinigame = SceneOfMinigame;
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
+        GameRegistry.Add("galleries", Galleries.Register);
+        GameRegistry.Add("screens", RegisterScreens);
     }
 
     static void RegisterRedLight()
     {
         Game1Scene.Register();
-        Autopilot.RedLightAutopilot.Register();
+        RedLightAutopilot.Register();
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
+    }
+
+    static void RegisterScreens()
+    {
+        ScreenTemplates.Register();
+        CanvasWinAll.SeasonCompleted -= RunEvents.SeasonEnded;
+        CanvasWinAll.SeasonCompleted += RunEvents.SeasonEnded;
     }
 
     static void RedLightEnded(string result) => RunEvents.DayEnded(nameof(Minigame.Game1), result);

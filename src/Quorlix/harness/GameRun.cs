@@ -9,8 +9,11 @@ internal sealed class GameRun
     readonly TextWriter stdout;
     readonly TextWriter stderr;
 
-    /// <summary>Called between frames, before the stop check (the bench samples time and allocations here).</summary>
-    public Action? FrameBoundary { get; init; }
+    /// <summary>
+    /// Called between frames, before the stop check (the bench samples time and allocations here);
+    /// returning true ends the run there.
+    /// </summary>
+    public Func<bool>? FrameBoundary { get; init; }
 
     public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
     {
@@ -34,15 +37,14 @@ internal sealed class GameRun
         try
         {
             OpenDataFolder();
+            NoteIgnoredOptions();
+            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
             WindowBackend? window = null;
             if (!options.Headless)
             {
-                window = WindowFactory.Create(options, out string? problem);
+                window = WindowFactory.Open(options, host, out string? problem);
                 if (window == null) return Fail(1, problem ?? "the window could not be opened");
             }
-            NoteIgnoredOptions();
-            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = window?.Output };
-            window?.Bind?.Invoke(host);
             shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();
             ApplyRecordOptions();
@@ -52,8 +54,7 @@ internal sealed class GameRun
             HookAfterFrame(host, shots);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
-            var boundary = FrameBoundary;
-            host.Run(boundary == null ? stop.ShouldStop : () => { boundary(); return stop.ShouldStop(); });
+            host.Run(StopCheck(stop, shots));
         }
         catch (Exception e)
         {
@@ -63,7 +64,6 @@ internal sealed class GameRun
         }
         finally
         {
-            shots?.AtEnd();
             if (host != null) TryQuit(host);
         }
 
@@ -75,6 +75,19 @@ internal sealed class GameRun
         string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
         stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
         return failure == null ? 0 : 1;
+    }
+
+    /// <summary>Asked before every frame: the bench's sample, then the stop conditions; the last screenshot goes just before the end.</summary>
+    Func<bool> StopCheck(StopConditions stop, ScreenshotSchedule? shots)
+    {
+        var boundary = FrameBoundary;
+        return () =>
+        {
+            bool asked = boundary?.Invoke() == true;
+            if (!stop.ShouldStop() && !asked) return false;
+            shots?.AtEnd();
+            return true;
+        };
     }
 
     int Fail(int code, string message)

@@ -78,35 +78,19 @@ public class Character : Behaviour
         ShowDeath();
     }
 
-    /// <summary>The shot runner falls backwards onto a splash of blood.</summary>
+    /// <summary>The shot runner stops where it stands, over a splash of blood; its skin's "die" animation lays it down.</summary>
     void ShowDeath()
     {
         rb.velocity = Vector3.Zero;
         var blood = IngameManager.ins?.bloodTemplate;
-        if (blood != null)
-        {
-            var splash = Instantiate(blood);
-            splash.transform.position = _transform.position + new Vector3(0f, 0.02f, -0.6f);
-            splash.transform.localScale = new Vector3(0.2f, 1f, 0.2f);
-            splash.transform.DOScale(new Vector3(1f, 1f, 1f), 0.6f);
-        }
-        var skin = skin_transform ?? _transform;
-        if (skin == _transform) return;
-        DOTween.Kill(skin);
-        var e = skin.localEulerAngles;
-        skin.DOLocalRotate(new Vector3(-80f, e.Y, 0f), 0.45f);
+        if (blood == null) return;
+        var splash = Instantiate(blood);
+        splash.transform.position = _transform.position + new Vector3(0f, 0.02f, -0.6f);
+        splash.transform.localScale = new Vector3(0.2f, 1f, 0.2f);
+        splash.transform.DOScale(new Vector3(1f, 1f, 1f), 0.6f);
     }
 
     void EndGrace() => justKilled = false;
-
-    /// <summary>Back on its feet where it fell (after a revive).</summary>
-    protected void StandUp()
-    {
-        var skin = skin_transform ?? _transform;
-        if (skin == _transform) return;
-        DOTween.Kill(skin);
-        skin.localEulerAngles = new Vector3(0f, skin.localEulerAngles.Y, 0f);
-    }
 
     public void ChangeAnim(string newAnim)
     {
@@ -139,10 +123,14 @@ public class Character : Behaviour
     {
         if (dummy || !other.CompareTag(TagShield) || isDie) return;
         dummy = other.gameObject;
-        var holder = dummy_transParent ?? _transform;
-        dummy.transform.SetParent(holder, false);
-        dummy.transform.localPosition = Vector3.Zero;
-        dummy.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        Carry(dummy);
+    }
+
+    void Carry(GameObject shield)
+    {
+        shield.transform.SetParent(dummy_transParent ?? _transform, false);
+        shield.transform.localPosition = Vector3.Zero;
+        shield.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
     }
 
     public void SetLayer(int layer) => gameObject.layer = layer;
@@ -167,6 +155,8 @@ public class Character : Behaviour
     /// <summary>Wear a new skin model under the runner; <paramref name="showMark"/> shows the player's own marker.</summary>
     protected void WearSkin(GameObject model, bool showMark)
     {
+        // A carried shield moves over to the new model before the old one goes.
+        if (dummy) dummy!.transform.SetParent(null);
         if (charSkin) Destroy(charSkin);
         charSkin = model;
         skin_transform = model.transform;
@@ -175,9 +165,11 @@ public class Character : Behaviour
         {
             _outline = parts.BodyRenderers.ToArray();
             numAnimPose = parts.numAnimPose;
+            dummy_transParent = parts.backSlot;
             if (parts.marker) parts.ShowMarker(showMark);
         }
         else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
+        if (dummy) Carry(dummy!);
         _animator = model.GetComponentInChildren<Animator>(true);
         currentAnim = "";
     }

@@ -93,9 +93,23 @@ internal static class RedLightShell
         if (Outcome != null) return;
         ReviveOffer = (revive, close);
         Log.Info("red light: revive offer");
+        if (Live.Exists(UIManager.ins) && UIManager.ins.HasTemplate(UIID.UICRevive)
+            && UIManager.ins.OpenUI<CanvasRevive>(UIID.UICRevive) is { } screen)
+        {
+            screen.reviveAction = ReviveChosen;
+            screen.closeAction = ReviveDeclined;
+            return;
+        }
         // Without the revive screen, stand in for it: the match waits, frozen, for the answer.
-        if (!OpenScreen(UIID.UICRevive)) Engine.Time.timeScale = 0f;
+        Engine.Time.timeScale = 0f;
     }
+
+    static void ReviveChosen() => AnswerRevive(revive: true);
+    static void ReviveDeclined() => AnswerRevive(revive: false);
+
+    /// <summary>The revive screen on display, if the shell has one open.</summary>
+    public static CanvasRevive? ReviveScreen =>
+        Live.Exists(UIManager.ins) && UIManager.ins.IsOpenedUI(UIID.UICRevive) ? UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive) : null;
 
     /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
     public static void AnswerRevive(bool revive)
@@ -125,10 +139,8 @@ internal static class RedLightShell
     /// <summary>Open a result screen; false when the shell or the screen is not there.</summary>
     static bool OpenScreen(UIID id)
     {
-        if (!Live.Exists(UIManager.ins)) return false;
-        var ui = UIManager.ins;
-        if (!Templates.Exists(ui.templateFolder + id)) return false;
-        ui.OpenUI(id);
+        if (!Live.Exists(UIManager.ins) || !UIManager.ins.HasTemplate(id)) return false;
+        UIManager.ins.OpenUI(id);
         return true;
     }
 }
