@@ -24,18 +24,19 @@ public static class CharacterBuilder
     public static GameObject Build(SkinLook look, Transform? parent = null, string name = "Character")
     {
         var go = BuildBody(name, parent);
-        SkinDresser.Dress(go.GetComponent<CharacterParts>()!, look);
+        SkinDresser.Dress(go.GetComponent<CharSkin>()!, look);
         return go;
     }
 
     static GameObject BuildBody(string name, Transform? parent)
     {
         var root = new GameObject(name, parent);
-        var parts = root.AddComponent<CharacterParts>();
+        var parts = root.AddComponent<CharSkin>();
+        parts._transform = root.transform;
         var rig = root.AddComponent<Rig>();
         parts.rig = rig;
-        parts.animator = root.AddComponent<Animator>();
-        parts.animator.runtimeAnimatorController = CharacterClips.Controller;
+        parts._animator = root.AddComponent<Animator>();
+        parts._animator.runtimeAnimatorController = CharacterClips.Controller;
         var shadow = root.AddComponent<BlobShadow>();
         shadow.radius = 0.42f;
         shadow.groundY = null;
@@ -71,11 +72,11 @@ public static class CharacterBuilder
         parts.backSlot = PartBuilder.Node(chest, "back", Vector3.Zero);
         parts.neckSlot = PartBuilder.Node(chest, "neckwear", Vector3.Zero);
         parts.chestSlot = PartBuilder.Node(chest, "badge", Vector3.Zero);
-        parts.weapon = PartBuilder.Node(rightHand, WeaponName, new Vector3(0, -0.05f, 0.02f));
+        parts.weaponTrans = PartBuilder.Node(rightHand, WeaponName, new Vector3(0, -0.05f, 0.02f));
         parts.knife = PartBuilder.Node(rightHand, KnifeName, new Vector3(0, -0.06f, 0.03f));
-        parts.marker = MarkerBuilder.Build(root.transform, new Vector3(0, 2.05f, 0));
-        parts.marker.name = MarkerName;
-        parts.marker.SetActive(false);
+        parts.obj_mark = MarkerBuilder.Build(root.transform, new Vector3(0, 2.05f, 0));
+        parts.obj_mark.name = MarkerName;
+        parts.obj_mark.SetActive(false);
         return root;
     }
 
@@ -109,7 +110,7 @@ public static class CharacterBuilder
         MeshPart.At(MeshFactory.Capsule(0.068f, 0.3f, 6, 2), new Vector3(0, -0.12f, 0), Color.White),
     }, "body_upper_arm"));
 
-    static Transform BuildArm(Rig rig, CharacterParts parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
+    static Transform BuildArm(Rig rig, CharSkin parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
     {
         var w = Color.White;
         var u = PartBuilder.Node(chest, upper.ToString(), new Vector3(0.245f * side, 0.15f, 0), new Vector3(0, 0, 6f * side));
@@ -124,7 +125,7 @@ public static class CharacterBuilder
         return h;
     }
 
-    static void BuildLeg(Rig rig, CharacterParts parts, Transform hips, HumanBone upper, HumanBone lower, HumanBone foot, float side)
+    static void BuildLeg(Rig rig, CharSkin parts, Transform hips, HumanBone upper, HumanBone lower, HumanBone foot, float side)
     {
         var w = Color.White;
         var u = PartBuilder.Node(hips, upper.ToString(), new Vector3(0.095f * side, -0.05f, 0));

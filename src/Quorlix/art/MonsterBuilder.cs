@@ -13,7 +13,12 @@ public static class MonsterBuilder
     {
         var root = new GameObject(kind.ToString(), parent);
         var rig = root.AddComponent<Rig>();
-        root.AddComponent<Animator>().runtimeAnimatorController = MonsterClips.Controller;
+        var skin = root.AddComponent<CharSkin>();
+        skin._transform = root.transform;
+        skin.rig = rig;
+        skin.numAnimPose = 0;
+        skin._animator = root.AddComponent<Animator>();
+        skin._animator.runtimeAnimatorController = MonsterClips.Controller;
         var shadow = root.AddComponent<BlobShadow>();
         shadow.radius = 0.9f;
         var (body, belly, dark) = kind == MonsterKind.Grumbo
@@ -87,6 +92,7 @@ public static class MonsterBuilder
             rig.SetBone(foot, f);
             PartBuilder.Add(f, "m_foot", MeshFactory.RoundedBox(0.4f, 0.18f, 0.55f, 0.08f), new Vector3(0, -0.01f, 0.1f), dark, material: ArtMaterials.Matte);
         }
+        skin.RefreshOutline();
         return root;
     }
 }
