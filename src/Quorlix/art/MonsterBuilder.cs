@@ -54,7 +54,7 @@ public static class MonsterBuilder
             foreach (float s in new[] { -1f, 1f })
             {
                 PartBuilder.Add(head, "m_eye", MeshFactory.Sphere(0.075f, 10, 8), new Vector3(0.15f * s, 0.36f, 0.45f), Palette.EyeGlow, material: ArtMaterials.Glow);
-                PartBuilder.Add(head, "m_brow", MeshFactory.Box(0.16f, 0.04f, 0.06f), new Vector3(0.15f * s, 0.45f, 0.46f), dark, new Vector3(0, 0, -20 * s));
+                PartBuilder.Add(head, "m_brow", MeshFactory.Box(0.16f, 0.04f, 0.06f), new Vector3(0.15f * s, 0.45f, 0.46f), dark, new Vector3(0, 0, 20 * s));
                 PartBuilder.Add(head, "m_horn", MeshFactory.Cone(0.09f, 0.34f, 8), new Vector3(0.3f * s, 0.55f, 0.05f), Palette.White, new Vector3(-10, 0, -35 * s), material: ArtMaterials.Shiny);
             }
         }
