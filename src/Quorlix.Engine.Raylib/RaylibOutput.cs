@@ -12,11 +12,12 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     readonly RaylibOptions options;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
-    readonly AudioOutput audio;
+    AudioOutput? audio;
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     GameHost? host;
     World? lastWorld;
     bool inFrame, open, hadFocus, pausedByWindow;
+    int appliedFps = -1;
     Action<Rl.Image>? pendingCapture;
 
     public RaylibInput Input { get; } = new();
@@ -26,7 +27,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     RenderStats stats;
     /// <summary>Seconds the last <see cref="Draw"/> took on the CPU side, including the buffer swap.</summary>
     public double LastFrameSeconds { get; private set; }
-    public bool AudioLive => audio.IsLive;
+    public bool AudioLive => audio?.IsLive ?? false;
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
 
     public RaylibOutput(RaylibOptions? options = null)
@@ -45,10 +46,9 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         open = true;
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);
-        Rl.Raylib.SetTargetFPS(this.options.Uncapped ? 0 : Math.Max(1, Application.targetFrameRate));
+        FollowFrameRate();
         scene = new SceneRenderer();
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
-        audio = new AudioOutput(this.options.Audio);
         hadFocus = Rl.Raylib.IsWindowFocused();
         FollowWindowSize();
     }
@@ -61,6 +61,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         host.Output = output;
         host.AddInputSource(output.Input);
         host.World.Ui.TextMeasurer = output.ui.Fonts;
+        output.audio = new AudioOutput(output.options.Audio, host.World.Audio);
         Application.isHeadless = false;
         return output;
     }
@@ -70,7 +71,16 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         if (!open || Rl.Raylib.WindowShouldClose()) return false;
         FollowWindowSize();
         FollowFocus();
+        FollowFrameRate();
         return true;
+    }
+
+    void FollowFrameRate()
+    {
+        int wanted = options.Uncapped ? 0 : Math.Clamp(Application.targetFrameRate, 0, 1000);
+        if (wanted == appliedFps) return;
+        appliedFps = wanted;
+        Rl.Raylib.SetTargetFPS(wanted);
     }
 
     void FollowWindowSize()
@@ -100,14 +110,21 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         inFrame = true;
         int w = Rl.Raylib.GetScreenWidth(), h = Rl.Raylib.GetScreenHeight();
         scene.Draw(world, w, h);
+        Rl.Rlgl.DrawRenderBatchActive();
+        double sceneEnd = frameWatch.Elapsed.TotalSeconds;
         stats = scene.Stats;
         world.Ui.BuildDrawList();
         UiOverlay?.Invoke(world.Ui.DrawList);
         stats.UiCommands = ui.Draw(world.Ui.DrawList);
         if (pendingCapture != null) { ReadScreen(pendingCapture); pendingCapture = null; }
         inFrame = false;
+        double uiEnd = frameWatch.Elapsed.TotalSeconds;
         Rl.Raylib.EndDrawing();
-        audio.Update(world.Audio, Time.unscaledDeltaTime);
+        stats.SceneMs = sceneEnd * 1000.0;
+        stats.UiMs = (uiEnd - sceneEnd) * 1000.0;
+        stats.PresentMs = (frameWatch.Elapsed.TotalSeconds - uiEnd) * 1000.0;
+        audio ??= new AudioOutput(options.Audio, world.Audio);
+        audio.Update();
         LastFrameSeconds = frameWatch.Elapsed.TotalSeconds;
     }
 
@@ -165,7 +182,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     {
         if (!open) return;
         open = false;
-        audio.Dispose();
+        audio?.Dispose();
         ui.Dispose();
         scene.Dispose();
         Rl.Raylib.CloseWindow();

@@ -21,6 +21,7 @@ static class RenderBench
         RendererDemo.Build(figures);
         output.UiOverlay = new DemoOverlay().Fill;
         var times = new List<double>(frames);
+        double collectMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
         var watch = new Stopwatch();
         long allocatedBefore = 0;
         for (int i = 0; i < frames && output.BeginFrame(); i++)
@@ -28,7 +29,9 @@ static class RenderBench
             if (i == 60) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             host.RunFrame();
-            if (i >= 60) times.Add(watch.Elapsed.TotalMilliseconds);
+            if (i < 60) continue;
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            sceneMs += output.Stats.SceneMs; collectMs += output.Stats.CollectMs; uiMs += output.Stats.UiMs; presentMs += output.Stats.PresentMs;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (shot != null) output.SaveScreenshot(shot);
@@ -38,6 +41,7 @@ static class RenderBench
         if (times.Count > 0)
         {
             Console.WriteLine($"  frame ms: median {times[times.Count / 2]:0.00}, p95 {times[(int)(times.Count * 0.95)]:0.00}, max {times[^1]:0.00}");
+            Console.WriteLine($"  mean ms: collect {collectMs / times.Count:0.00}, scene {sceneMs / times.Count:0.00}, interface {uiMs / times.Count:0.00}, present {presentMs / times.Count:0.00}");
             Console.WriteLine($"  allocated per frame: {allocated / times.Count} bytes");
         }
         Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Particles} particles, {st.UiCommands} ui commands");

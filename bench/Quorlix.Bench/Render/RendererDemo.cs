@@ -32,9 +32,9 @@ static class RendererDemo
         floor.material = floorMat;
         floor.transform.position = new Vector3(0, -0.5f, 10);
 
-        var limb = MeshPrimitives.Capsule(0.09f, 0.35f, 10, 6, "limb");
-        var body = MeshPrimitives.Capsule(0.22f, 0.35f, 12, 8, "body");
-        var head = MeshPrimitives.Sphere(0.2f, 12, 8, "head");
+        var limb = MeshPrimitives.Capsule(0.09f, 0.35f, 6, 4, "limb");
+        var body = MeshPrimitives.Capsule(0.22f, 0.35f, 10, 6, "body");
+        var head = MeshPrimitives.Sphere(0.2f, 10, 6, "head");
         var cloth = new Material(Color.White, name: "cloth") { glossiness = 0.15f };
         var skin = new Material(Color.Hex("#F2C9A0"), name: "skin") { glossiness = 0.3f };
         var rnd = new Random(7);

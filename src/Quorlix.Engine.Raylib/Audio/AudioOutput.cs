@@ -3,8 +3,8 @@ using Rl = Raylib_cs;
 namespace Quorlix.Engine.Raylib;
 
 /// <summary>
-/// Plays the engine's mixed stereo stream (16-bit, 44100 Hz) through the sound device. Without a device
-/// the game runs silent: the mixer is still pulled at the real-time rate so sounds start and end on time.
+/// Plays the engine's mixed stereo stream (16-bit, 44100 Hz) through the sound device, which then pulls
+/// the mixer itself. Without a device the game runs silent and the host keeps the mixer's clock going.
 /// </summary>
 sealed class AudioOutput : IDisposable
 {
@@ -12,13 +12,15 @@ sealed class AudioOutput : IDisposable
     readonly short[] buffer = new short[Chunk * 2];
     readonly bool live;
     Rl.AudioStream stream;
-    double silentDebt;
     static bool toldSilent;
 
     public bool IsLive => live;
 
-    public AudioOutput(bool wanted)
+    readonly AudioMixer mixer;
+
+    public AudioOutput(bool wanted, AudioMixer mixer)
     {
+        this.mixer = mixer;
         if (wanted)
         {
             Rl.Raylib.InitAudioDevice();
@@ -34,17 +36,13 @@ sealed class AudioOutput : IDisposable
         Rl.Raylib.SetAudioStreamBufferSizeDefault(Chunk);
         stream = Rl.Raylib.LoadAudioStream(AudioMixer.SampleRate, 16, 2);
         Rl.Raylib.PlayAudioStream(stream);
+        mixer.DevicePulls = true;
     }
 
-    /// <summary>Called once a frame with the frame's real duration.</summary>
-    public unsafe void Update(AudioMixer mixer, float realSeconds)
+    /// <summary>Called once a frame: tops the device's queue up from the mixer.</summary>
+    public unsafe void Update()
     {
-        if (!live)
-        {
-            silentDebt += realSeconds * AudioMixer.SampleRate;
-            while (silentDebt >= Chunk) { mixer.Mix(buffer); silentDebt -= Chunk; }
-            return;
-        }
+        if (!live) return;
         for (int guard = 0; guard < 4 && Rl.Raylib.IsAudioStreamProcessed(stream); guard++)
         {
             mixer.Mix(buffer);
@@ -55,6 +53,7 @@ sealed class AudioOutput : IDisposable
     public void Dispose()
     {
         if (!live) return;
+        mixer.DevicePulls = false;
         Rl.Raylib.UnloadAudioStream(stream);
         Rl.Raylib.CloseAudioDevice();
     }

@@ -8,4 +8,8 @@ public struct RenderStats
     public int TransparentObjects;
     public int Particles;
     public int UiCommands;
+    /// <summary>Milliseconds spent submitting the 3D pass, the interface pass, and presenting (which waits for the GPU).</summary>
+    public double SceneMs, UiMs, PresentMs;
+    /// <summary>Milliseconds spent gathering and sorting what to draw.</summary>
+    public double CollectMs;
 }

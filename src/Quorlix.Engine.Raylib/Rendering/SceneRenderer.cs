@@ -41,10 +41,12 @@ sealed class SceneRenderer : IDisposable
         var settings = world.Rendering.Settings;
         Stats = default;
         DrawBackground(cam, settings, width, height);
-        if (cam == null) return;
+        if (cam == null || width <= 0 || height <= 0) return;
 
-        float aspect = height > 0 ? (float)width / height : 1f;
-        Matrix4x4 viewProj = cam.ViewMatrix * InstancePacking.Perspective(cam.fieldOfView, aspect, cam.nearClipPlane, cam.farClipPlane);
+        float aspect = (float)width / height;
+        float near = Math.Max(cam.nearClipPlane, 0.001f);
+        float far = Math.Max(cam.farClipPlane, near + 0.01f);
+        Matrix4x4 viewProj = cam.ViewMatrix * InstancePacking.Perspective(Math.Clamp(cam.fieldOfView, 1f, 179f), aspect, near, far);
         frustum = new Frustum(viewProj);
         Vector3 eye = cam.transform.position;
 
@@ -56,7 +58,9 @@ sealed class SceneRenderer : IDisposable
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
         shader.SetFrame(viewProj, eye, MainLight(world), settings);
 
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(world, eye);
+        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         DrawOpaque();
         DrawOutlines();
         Rlgl.DisableDepthMask();

@@ -29,7 +29,10 @@ static class ShaderSource
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            vec3 n = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            // Inverse-transpose of a rotation-and-scale matrix without the inverse: divide by the squared scales.
+            mat3 r = mat3(m);
+            vec3 s2 = vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2]));
+            vec3 n = normalize(r * (vertexNormal / max(s2, vec3(1e-8))));
             if (mode == 5)
             {
                 // Outline hull: the alpha slot carries the width in world units.
@@ -113,7 +116,7 @@ static class ShaderSource
             vec3 h = normalize(toLight + toEye);
             float shininess = mix(8.0, 96.0, glossiness);
             float spec = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.7;
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + lightColor * spec + matEmission;
+            vec3 lit = base.rgb * (ambient * 0.5 + lightColor * diffuse * 0.72) + lightColor * spec + matEmission;
 
             float alpha = base.a;
             if (mode == 2)

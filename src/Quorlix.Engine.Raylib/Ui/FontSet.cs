@@ -60,6 +60,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     public Vector2 Measure(string text, float fontSize, bool bold)
     {
+        if (!text.Contains('\n')) return new Vector2(LineWidth(text, fontSize, bold), fontSize * LineHeight);
         float widest = 0f;
         int lines = 0;
         foreach (var line in text.Split('\n'))

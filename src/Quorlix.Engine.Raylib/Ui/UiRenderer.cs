@@ -14,9 +14,11 @@ sealed class UiRenderer : IDisposable
     public int Draw(List<UiDrawCommand> list)
     {
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+        clipping = false;
         foreach (var c in list)
         {
-            if (c.color.a <= 0.002f && c.kind != UiDrawKind.Text) continue;
+            if (c.color.a <= 0.002f) continue;
+            SetClip(c);
             bool rotated = MathF.Abs(c.rotation) > 0.01f;
             if (rotated)
             {
@@ -33,8 +35,29 @@ sealed class UiRenderer : IDisposable
             }
             if (rotated) Rlgl.PopMatrix();
         }
+        if (clipping) Rl.Raylib.EndScissorMode();
+        clipping = false;
         Rl.Raylib.EndBlendMode();
         return list.Count;
+    }
+
+    bool clipping;
+    (int x, int y, int w, int h) clipRect;
+
+    void SetClip(in UiDrawCommand c)
+    {
+        if (!c.clip)
+        {
+            if (clipping) Rl.Raylib.EndScissorMode();
+            clipping = false;
+            return;
+        }
+        var r = ((int)MathF.Floor(c.clipX), (int)MathF.Floor(c.clipY), (int)MathF.Ceiling(MathF.Max(0f, c.clipWidth)), (int)MathF.Ceiling(MathF.Max(0f, c.clipHeight)));
+        if (clipping && r == clipRect) return;
+        if (clipping) Rl.Raylib.EndScissorMode();
+        Rl.Raylib.BeginScissorMode(r.Item1, r.Item2, r.Item3, r.Item4);
+        clipping = true;
+        clipRect = r;
     }
 
     static Rl.Rectangle Rect(in UiDrawCommand c) => new(c.x, c.y, c.width, c.height);
@@ -76,11 +99,11 @@ sealed class UiRenderer : IDisposable
     {
         if (c.fillAmount <= 0f) return;
         if (c.fillMethod == FillMethod.Radial360) { DrawRadial(c, tex, col); return; }
-        Vector4 part = FillGeometry.Linear(c.fillMethod, c.fillAmount, c.fillOrigin);
-        var dest = new Rl.Rectangle(c.x + part.X * c.width, c.y + part.Y * c.height, part.Z * c.width, part.W * c.height);
+        FillGeometry.Linear(c, out var pixels, out var uv);
+        var dest = new Rl.Rectangle(pixels.x, pixels.y, pixels.width, pixels.height);
         if (tex is { } t)
         {
-            var src = new Rl.Rectangle(part.X * t.Width, part.Y * t.Height, part.Z * t.Width, part.W * t.Height);
+            var src = new Rl.Rectangle(uv.x * t.Width, uv.y * t.Height, uv.width * t.Width, uv.height * t.Height);
             Rl.Raylib.DrawTexturePro(t, src, dest, Vector2.Zero, 0f, col);
         }
         else Rl.Raylib.DrawRectangleRec(dest, col);
@@ -88,25 +111,25 @@ sealed class UiRenderer : IDisposable
 
     void DrawRadial(in UiDrawCommand c, Rl.Texture2D? tex, Rl.Color col)
     {
-        Span<Vector2> pts = stackalloc Vector2[8];
-        int n = FillGeometry.Radial(c.fillAmount, c.fillOrigin, c.fillClockwise, pts);
+        Span<Vector2> pts = stackalloc Vector2[FillGeometry.MaxRadialPoints + 1];
+        int n = FillGeometry.Radial(c, pts);
         if (n < 3) return;
         Rlgl.SetTexture(tex?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(Rl.DrawMode.Triangles);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (int i = 1; i + 1 < n; i++)
         {
-            // Screen y is down, so a clockwise fan is counter-clockwise for the GPU: emit centre, next, current.
-            Vertex(c, pts[0]); Vertex(c, pts[i + 1]); Vertex(c, pts[i]);
+            Vertex(c, pts[0]); Vertex(c, pts[i]); Vertex(c, pts[i + 1]);
+            Vertex(c, pts[0]); Vertex(c, pts[i + 1]); Vertex(c, pts[i]); // both windings: the sweep may go either way
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Vertex(in UiDrawCommand c, Vector2 uv)
+    static void Vertex(in UiDrawCommand c, Vector2 p)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(c.x + uv.X * c.width, c.y + uv.Y * c.height);
+        Rlgl.TexCoord2f(c.width > 0f ? (p.X - c.x) / c.width : 0f, c.height > 0f ? (p.Y - c.y) / c.height : 0f);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     void DrawSliced(in UiDrawCommand c, Rl.Texture2D tex, Rl.Color col)

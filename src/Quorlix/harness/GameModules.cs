@@ -1,3 +1,5 @@
+using Quorlix.Art;
+using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -10,18 +12,24 @@ internal static class GameModules
     /// <summary>Puts the game's modules and readers into <see cref="GameRegistry"/> (idempotent).</summary>
     public static void Install()
     {
+        GameRegistry.LobbyScene = "Home";
         GameRegistry.Record = ReadRecord;
         GameRegistry.PrepareRecord = PrepareRecord;
         GameRegistry.SceneOfMinigame = SceneOfMinigame;
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
+        GameRegistry.Add("galleries", Galleries.Register);
+        GameRegistry.Add("art", RegisterArt);
     }
+
+    /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>
+    static void RegisterArt() => ArtWarmUp.Begin();
 
     static void RegisterRedLight()
     {
         Game1Scene.Register();
-        Autopilot.RedLightAutopilot.Register();
+        RedLightAutopilot.Register();
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
     }

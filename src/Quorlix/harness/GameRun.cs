@@ -34,14 +34,14 @@ internal sealed class GameRun
         try
         {
             OpenDataFolder();
+            NoteIgnoredOptions();
+            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
             WindowBackend? window = null;
             if (!options.Headless)
             {
-                window = WindowFactory.Create(options, out string? problem);
+                window = WindowFactory.Open(options, host, out string? problem);
                 if (window == null) return Fail(1, problem ?? "the window could not be opened");
             }
-            NoteIgnoredOptions();
-            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed) { Output = window?.Output };
             shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();
             ApplyRecordOptions();
@@ -51,8 +51,7 @@ internal sealed class GameRun
             HookAfterFrame(host, shots);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
-            var boundary = FrameBoundary;
-            host.Run(boundary == null ? stop.ShouldStop : () => { boundary(); return stop.ShouldStop(); });
+            host.Run(StopCheck(stop, shots));
         }
         catch (Exception e)
         {
@@ -62,7 +61,6 @@ internal sealed class GameRun
         }
         finally
         {
-            shots?.AtEnd();
             if (host != null) TryQuit(host);
         }
 
@@ -74,6 +72,19 @@ internal sealed class GameRun
         string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
         stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
         return failure == null ? 0 : 1;
+    }
+
+    /// <summary>Asked before every frame: the bench's sample, then the stop conditions; the last screenshot goes just before the end.</summary>
+    Func<bool> StopCheck(StopConditions stop, ScreenshotSchedule? shots)
+    {
+        var boundary = FrameBoundary;
+        return () =>
+        {
+            boundary?.Invoke();
+            if (!stop.ShouldStop()) return false;
+            shots?.AtEnd();
+            return true;
+        };
     }
 
     int Fail(int code, string message)

@@ -35,7 +35,7 @@ internal sealed class ScreenshotSchedule
         while (pending.Count > 0 && Time.time >= pending.Peek().Seconds - 1e-4f) Take(pending.Dequeue().File);
     }
 
-    /// <summary>When the run stops, before the window closes.</summary>
+    /// <summary>When the run stops, before the window closes (a window closed by the player takes no last shot).</summary>
     public void AtEnd()
     {
         if (last != null) Take(last);
@@ -48,7 +48,7 @@ internal sealed class ScreenshotSchedule
             save(file);
             Log.Info($"run: screenshot {Path.GetFullPath(file)}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"run: could not save the screenshot {file}: {e.Message}");
         }

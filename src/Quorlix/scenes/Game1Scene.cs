@@ -35,7 +35,12 @@ public static class Game1Scene
         BuildDoll(m, l);
         BuildOverlay(m, l.withProps);
         BuildRunners(m, l);
-        if (l.withProps) BuildField(l, line.transform);
+        if (l.withProps)
+        {
+            BuildField(l, line.transform);
+            foreach (float z in l.shieldZ)
+                Game1SceneShield.Build(new Vector3(Rand.Range(-l.halfWidth + 2f, l.halfWidth - 2f), 0f, z));
+        }
         Current = m;
         return m;
     }
@@ -50,7 +55,7 @@ public static class Game1Scene
         m.doll.musicAudio.source = song;
         m.manager.doll = m.doll;
         var head = new GameObject("Head", go.transform);
-        head.transform.localPosition = new Vector3(0f, 5.2f, 0f);
+        head.transform.localPosition = Art.DollBuilder.HeadPivot;
         m.doll.twn_Head = head.transform;
 
         var coneGo = new GameObject("ConeDetector", go.transform);
@@ -67,7 +72,7 @@ public static class Game1Scene
         m.doll.obj_coneDetector = coneGo;
 
         m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f), Laser("LaserRight", go.transform, 0.35f) };
-        if (l.withProps) Game1SceneDoll.Build(go.transform, head.transform);
+        if (l.withProps) Art.DollBuilder.Build(go.transform, head.transform);
     }
 
     static DollLaser Laser(string name, Transform doll, float x)
@@ -126,8 +131,8 @@ public static class Game1Scene
 
     static void BuildField(Game1SceneLayout l, Transform line)
     {
-        var sand = new Material(new Color(0.87f, 0.76f, 0.55f), name: "sand");
-        var start = new Material(new Color(0.78f, 0.66f, 0.47f), name: "start-area");
+        var sand = new Material(new Color(0.86f, 0.7f, 0.45f), name: "sand");
+        var start = new Material(new Color(0.74f, 0.58f, 0.38f), name: "start-area");
         var wall = new Material(new Color(0.93f, 0.62f, 0.55f), name: "wall");
         var finish = new Material(new Color(0.9f, 0.1f, 0.12f), Shading.Unlit, "finish-line");
         float w = l.halfWidth * 2f;
@@ -147,6 +152,10 @@ public static class Game1Scene
         Game1SceneProps.Box("wallRight", null, new Vector3(l.halfWidth + 1f, 2f, back + length * 0.5f), new Vector3(2f, 4f, length), wall);
         Game1SceneProps.Box("wallBack", null, new Vector3(0f, 4f, front), new Vector3(w + 4f, 8f, 2f), wall);
 
+        // The doll must stay in sight from the start area, 180 units away.
+        var look = RenderSettings.Current;
+        look.fogStart = 140f;
+        look.fogEnd = 320f;
         var cam = new GameObject("Main Camera");
         cam.AddComponent<Camera>().fieldOfView = 55f;
         cam.AddComponent<RedLightCamera>();

@@ -27,6 +27,8 @@ public sealed class Game1SceneLayout
     public Vector3 playerStart = new(0f, 0f, -95f);
     /// <summary>Bot positions to use instead of scattering (a small fixture for one case).</summary>
     public Vector3[]? botPositions;
+    /// <summary>Where shields lie on the field, as z values; each at a random x.</summary>
+    public float[] shieldZ = { -55f, -15f, 25f };
     /// <summary>Build the field's meshes (floor, walls, doll, cone); off for bare logic fixtures.</summary>
     public bool withProps = true;
 }

@@ -25,8 +25,9 @@ public static class Game1SceneSkins
     static Template RegisterBlood(Material blood) => Templates.Register(BloodPath, parent =>
     {
         var root = new GameObject("Blood", parent);
-        Game1SceneProps.Box("pool", root.transform, Vector3.Zero, new Vector3(1.4f, 0.02f, 1.1f), blood);
-        Game1SceneProps.Box("drop", root.transform, new Vector3(0.7f, 0f, 0.5f), new Vector3(0.4f, 0.02f, 0.35f), blood);
+        PartBuilder.Add(root.transform, "m_pool", MeshFactory.Disc(0.7f), Vector3.Zero, Color.White, scale: new Vector3(1f, 1f, 0.8f), material: blood);
+        PartBuilder.Add(root.transform, "m_drop", MeshFactory.Disc(0.2f, 12), new Vector3(0.75f, 0.005f, 0.45f), Color.White, material: blood);
+        PartBuilder.Add(root.transform, "m_drop", MeshFactory.Disc(0.13f, 10), new Vector3(-0.6f, 0.005f, -0.5f), Color.White, material: blood);
         return root;
     });
 }

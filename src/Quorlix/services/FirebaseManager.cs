@@ -59,6 +59,7 @@ public sealed class FirebaseManager : Behaviour
     void SetUserProperty(string key, int value)
     {
         userProperties[key] = value;
+        if (!Harness.RunOptions.Current.Dev) AnalyticsService.SetUserProperty(key, value.ToString(CultureInfo.InvariantCulture));
         Log.Info($"analytics user property {key}={value.ToString(CultureInfo.InvariantCulture)}");
     }
 
@@ -138,7 +139,7 @@ public sealed class FirebaseManager : Behaviour
     static void Send(string name, params KeyValuePair<string, object>[] parameters)
     {
         if (Harness.RunOptions.Current.Dev) return;
-        AnalyticsLog.Append(name, parameters);
+        AnalyticsService.LogEvent(name, parameters);
         Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(p => $"{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}")));
         EventSent?.Invoke(name, parameters);
     }

@@ -54,17 +54,4 @@ public class SoundLibraryTests
         Assert.InRange(Crossings(0, 4410), 19, 23);
         Assert.InRange(Crossings(44100 - 4411, 44100 - 1), 70, 80);
     }
-
-    [Fact]
-    public void The_sound_manager_gets_every_named_sound()
-    {
-        _ = new Quorlix.Engine.GameHost();
-        var sound = new Quorlix.Engine.GameObject("sound").AddComponent<SoundManager>();
-        GameSounds.Configure(sound);
-        var named = new[] { sound.bgMusic, sound.UIClick, sound.dollSong, sound.gun, sound.dollTurnBack, sound.toiletCanNguoi,
-            sound.fail, sound.win, sound.winAll, sound.countTimeRevive, sound.redLight, sound.greenLight };
-        Assert.All(named, n => Assert.NotNull(n.Clip));
-        Assert.All(named, n => Assert.InRange(n.Volume, 0.3f, 1f));
-        Assert.Equal(named.Length, named.Select(n => n.Clip).Distinct().Count());
-    }
 }

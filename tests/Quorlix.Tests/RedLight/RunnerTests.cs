@@ -77,6 +77,27 @@ public class RunnerTests
     }
 
     [Fact]
+    public void A_runner_stepping_over_a_shield_carries_it_and_the_next_shot_only_burns_it()
+    {
+        var f = new RedLightFixture(new[] { new Vector3(3f, 0f, 10f) });
+        var shield = Scenes.Game1SceneShield.Build(new Vector3(0f, 0f, -94f));
+        f.FirstPress();
+        f.host.Script.Press(new Vector2(270f, 600f));
+        f.host.RunSeconds(0.3f);
+        f.host.Script.Release();
+        Assert.Same(shield, f.Player.dummy);
+        Assert.True(shield.transform.IsChildOf(f.Player.transform));
+        Assert.Null(f.Bot(0).dummy);
+
+        f.m.doll.isCheckAndKill = true;
+        f.Manager.UpdateListWillKill(f.Player);
+        f.host.RunSeconds(0.4f);
+        Assert.False(f.Player.isDie);
+        Assert.False(shield.activeSelf);
+        Assert.Null(f.Player.dummy);
+    }
+
+    [Fact]
     public void The_player_is_offered_one_revive_stands_up_where_it_fell_and_a_second_death_fails()
     {
         var f = new RedLightFixture();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorlix.Engine;
 
 namespace Quorlix;
@@ -9,9 +8,6 @@ namespace Quorlix;
 public static class BootScene
 {
     public const string Name = "Boot";
-
-    /// <summary>Fills the sound manager's named sounds; set by whoever provides the clips.</summary>
-    public static Action<SoundManager>? ConfigureSounds;
 
     public static void Register()
     {
@@ -28,7 +24,7 @@ public static class BootScene
         managers.AddComponent<AdsManager>();
         managers.AddComponent<UIManager>();
         var game = managers.AddComponent<GameManager>();
-        ConfigureSounds?.Invoke(sound);
+        ShellSounds.Assign(sound);
 
         var screen = LoadingScreenLayout.Build();
         game.firstOfferAnimator = screen.GetComponent<FirstOfferReveal>();

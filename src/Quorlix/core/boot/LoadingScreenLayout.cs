@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Art;
 using Quorlix.Engine;
 
 namespace Quorlix;
@@ -39,6 +40,7 @@ internal static class LoadingScreenLayout
 
         var reveal = root.AddComponent<FirstOfferReveal>();
         reveal.enabled = false;
+        reveal.hideOnReveal = new GameObject?[] { track.gameObject, label.gameObject };
         BuildOffer(screen, reveal);
         return screen;
     }
@@ -68,17 +70,29 @@ internal static class LoadingScreenLayout
         int skin = LoadingScreen.OfferedSkin(id);
         var slot = UiNodes.Placed($"Offer{id}", card, Centre, new Vector2(x, 40f), new Vector2(380f, 600f));
         UiNodes.Panel(slot, ShellPalette.Night, 36f, catchesTouches: false);
-        var badge = UiNodes.Placed("Badge", slot.transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(220f, 220f));
-        UiNodes.Panel(badge, id == 0 ? ShellPalette.Pink : ShellPalette.Mint, 110f, catchesTouches: false);
+        BuildAvatar(slot.transform, SkinCatalog.Get(skin));
         var name = UiNodes.Placed("Name", slot.transform, Centre, new Vector2(0f, -30f), new Vector2(340f, 80f));
-        UiNodes.Label(name, $"Look #{skin + 1}", 52f, ShellPalette.Ink);
+        UiNodes.Label(name, SkinCatalog.DisplayName(skin), 52f, ShellPalette.Ink);
 
         var unlock = UiNodes.Button("Unlock", slot.transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(320f, 110f),
-            "▶ Unlock", ShellPalette.Pink, () => screen.Btn_unlock(id));
+            "Watch ad", ShellPalette.Pink, () => screen.Btn_unlock(id));
         var wear = UiNodes.Button("Wear", slot.transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(320f, 110f),
             "Wear", ShellPalette.Mint, () => screen.Btn_Select(skin));
         wear.gameObject.SetActive(false);
         screen.obj_buttonAds[id] = unlock.gameObject;
         screen.obj_buttonWear[id] = wear.gameObject;
+    }
+
+    /// <summary>A flat little figure in the skin's colours: outfit, face and hair.</summary>
+    static void BuildAvatar(Transform slot, SkinLook look)
+    {
+        var badge = UiNodes.Placed("Avatar", slot, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(220f, 220f));
+        UiNodes.Panel(badge, ShellPalette.Plum, 110f, catchesTouches: false);
+        var body = UiNodes.Placed("Body", badge.transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(130f, 90f));
+        UiNodes.Panel(body, look.top, 40f, catchesTouches: false);
+        var head = UiNodes.Placed("Head", badge.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(90f, 90f));
+        UiNodes.Panel(head, look.skin, 45f, catchesTouches: false);
+        var hair = UiNodes.Placed("Hair", head.transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(96f, 34f));
+        UiNodes.Panel(hair, look.hair == HairStyle.Bald ? look.skin : look.hairColor, 17f, catchesTouches: false);
     }
 }

@@ -42,6 +42,11 @@ public static class CoreScreenTemplates
         UiNodes.Panel(bg, ShellPalette.Night);
         screen.bg_tf = bg.transform;
 
+        var day = UiNodes.Placed("Day", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 460f), new Vector2(1000f, 140f));
+        screen.txt_day = UiNodes.Label(day, "DAY 1", 120f, ShellPalette.Gold);
+        var title = UiNodes.Placed("Title", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 340f), new Vector2(1000f, 90f));
+        screen.txt_title = UiNodes.Label(title, "", 64f, ShellPalette.Ink);
+
         var spinner = UiNodes.Placed("Spinner", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(180f, 180f));
         var ring = UiNodes.Panel(spinner, ShellPalette.Plum, 90f, catchesTouches: false);
         ring.outlineThickness = 16f;
@@ -49,7 +54,7 @@ public static class CoreScreenTemplates
         UiNodes.Panel(dot, ShellPalette.Pink, 22f, catchesTouches: false);
         screen.trans_imgLoading = spinner.transform;
 
-        var label = UiNodes.Placed("Label", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(700f, 100f));
+        var label = UiNodes.Placed("Label", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(1000f, 100f));
         screen.txt_loading = UiNodes.Label(label, LoadingDots.Word, 64f, ShellPalette.Ink);
 
         var cover = UiNodes.Stretched("Cover", root);

@@ -17,6 +17,9 @@ public sealed class CanvasLoading2 : UICanvas
     public Transform? trans_imgLoading;
     public Image? panel;
     public Transform? bg_tf;
+    /// <summary>"DAY 3" and the minigame's name above the spinner.</summary>
+    public Text? txt_day;
+    public Text? txt_title;
 
     Coroutine? running;
 
@@ -25,6 +28,7 @@ public sealed class CanvasLoading2 : UICanvas
     public override void Open()
     {
         base.Open();
+        ShowHeading();
         // A second open while the transition runs (a double press) does not load the scene twice.
         if (!IsRunning) running = StartCoroutine(ie_Transition());
         UIManager.ins.CloseUI(UIID.UICMainMenu);
@@ -87,6 +91,14 @@ public sealed class CanvasLoading2 : UICanvas
         bool inLobby = SceneManager.ActiveSceneName == Constant.SCENE_HOME;
         if (!inLobby && SceneManager.IsRegistered(Constant.SCENE_HOME)) SceneManager.LoadScene(Constant.SCENE_HOME);
         else if (UIManager.ins.HasTemplate(UIID.UICMainMenu)) UIManager.ins.OpenUI(UIID.UICMainMenu);
+    }
+
+    void ShowHeading()
+    {
+        var dm = DataManager.ins;
+        int day = Live.Exists(dm) && dm.isLoaded ? dm.playerData.level + 1 : 1;
+        if (txt_day) txt_day!.text = $"DAY {day}";
+        if (txt_title) txt_title!.text = MinigameTitles.Of(GameManager.ins.currentMinigame);
     }
 
     void Cover(float alpha)

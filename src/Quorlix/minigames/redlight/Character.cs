@@ -78,35 +78,19 @@ public class Character : Behaviour
         ShowDeath();
     }
 
-    /// <summary>The shot runner falls backwards onto a splash of blood.</summary>
+    /// <summary>The shot runner stops where it stands, over a splash of blood; its skin's "die" animation lays it down.</summary>
     void ShowDeath()
     {
         rb.velocity = Vector3.Zero;
         var blood = IngameManager.ins?.bloodTemplate;
-        if (blood != null)
-        {
-            var splash = Instantiate(blood);
-            splash.transform.position = _transform.position + new Vector3(0f, 0.02f, -0.6f);
-            splash.transform.localScale = new Vector3(0.2f, 1f, 0.2f);
-            splash.transform.DOScale(new Vector3(1f, 1f, 1f), 0.6f);
-        }
-        var skin = skin_transform ?? _transform;
-        if (skin == _transform) return;
-        DOTween.Kill(skin);
-        var e = skin.localEulerAngles;
-        skin.DOLocalRotate(new Vector3(-80f, e.Y, 0f), 0.45f);
+        if (blood == null) return;
+        var splash = Instantiate(blood);
+        splash.transform.position = _transform.position + new Vector3(0f, 0.02f, -0.6f);
+        splash.transform.localScale = new Vector3(0.2f, 1f, 0.2f);
+        splash.transform.DOScale(new Vector3(1f, 1f, 1f), 0.6f);
     }
 
     void EndGrace() => justKilled = false;
-
-    /// <summary>Back on its feet where it fell (after a revive).</summary>
-    protected void StandUp()
-    {
-        var skin = skin_transform ?? _transform;
-        if (skin == _transform) return;
-        DOTween.Kill(skin);
-        skin.localEulerAngles = new Vector3(0f, skin.localEulerAngles.Y, 0f);
-    }
 
     public void ChangeAnim(string newAnim)
     {
@@ -175,6 +159,7 @@ public class Character : Behaviour
         {
             _outline = parts._outline;
             numAnimPose = parts.numAnimPose;
+            dummy_transParent = parts.backSlot;
             if (parts.obj_mark) parts.ShowMarker(showMark);
         }
         else _outline = model.GetComponentsInChildren<MeshRenderer>(true);

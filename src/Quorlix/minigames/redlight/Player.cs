@@ -163,7 +163,6 @@ public sealed class Player : Character
         Doll.ins?.musicAudio.Resume();
         SetLayer(LayerAlive);
         isDie = false;
-        StandUp();
         ChangeAnim(Constant.ANIM_IDLE);
         IngameManager.ins?.listWillKill.Remove(this);
     }
