@@ -3,7 +3,7 @@ namespace Quorlix.Engine.Raylib;
 /// <summary>
 /// The one shader every 3D draw goes through. Each instance's matrix carries a colour in its unused
 /// projective row (see <see cref="InstancePacking"/>); the vertex stage takes it out and restores an
-/// affine matrix. Modes: 0 lit, 1 unlit, 2 glass, 3 soft dot (blob shadows, particles), 4 beam, 5 outline hull.
+/// affine matrix. Modes: 0 lit, 1 unlit, 2 glass, 3 soft dot (blob shadows, particles), 4 beam, 5 outline hull, 6 sky.
 /// </summary>
 static class ShaderSource
 {
@@ -25,6 +25,16 @@ static class ShaderSource
 
         void main()
         {
+            if (mode == 6)
+            {
+                // Sky: a screen-filling quad just in front of the far plane, so only uncovered pixels are painted.
+                fragColor = vec4(1.0);
+                fragUv = vertexTexCoord;
+                fragPos = vec3(0.0);
+                fragNormal = vec3(0.0, 1.0, 0.0);
+                gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
+                return;
+            }
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
@@ -81,6 +91,12 @@ static class ShaderSource
 
         void main()
         {
+            if (mode == 6)
+            {
+                // Sky gradient: the colour slot is the horizon, the emission slot the zenith.
+                finalColor = vec4(mix(matColor.rgb, matEmission, clamp(fragUv.y, 0.0, 1.0)), 1.0);
+                return;
+            }
             vec4 base = fragColor * matColor;
             if (mode == 3)
             {
