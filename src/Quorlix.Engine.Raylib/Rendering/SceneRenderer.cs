@@ -23,6 +23,7 @@ sealed class SceneRenderer : IDisposable
     readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
     readonly Matrix4x4[] one = new Matrix4x4[1];
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
     Frustum frustum;
 
     public RenderStats Stats;
@@ -108,7 +109,7 @@ sealed class SceneRenderer : IDisposable
 
     void Collect(World world, Vector3 eye)
     {
-        foreach (var b in opaqueOrder) b.Count = 0;
+        foreach (var b in opaqueOrder) { b.Count = 0; b.Radius = 0f; }
         foreach (var b in outlineOrder) b.Count = 0;
         transparent.Clear();
         foreach (var r in world.Rendering.Renderers)
@@ -128,7 +129,11 @@ sealed class SceneRenderer : IDisposable
             if (mat.IsTransparent || c.a < 0.999f)
                 transparent.Add(new TransparentItem(r, m, c, Vector3.DistanceSquared(centre, eye)));
             else
-                OpaqueBatch(mesh, mat).Add(m, c.ToVector4());
+            {
+                var batch = OpaqueBatch(mesh, mat);
+                batch.Add(m, c.ToVector4());
+                batch.Radius = MathF.Max(batch.Radius, radius);
+            }
             if (r.outline && r.outlineWidth > 0f && c.a > 0.01f)
                 OutlineBatch(mesh).Add(m, new Vector4(r.outlineColor.r, r.outlineColor.g, r.outlineColor.b, r.outlineWidth));
         }
@@ -167,6 +172,7 @@ sealed class SceneRenderer : IDisposable
             opaque.Remove((b.Mesh, b.Material!));
             opaqueOrder.RemoveAt(i);
         }
+        opaqueOrder.Sort(SmallFirst);
         foreach (var b in opaqueOrder)
         {
             if (b.Count == 0) continue;

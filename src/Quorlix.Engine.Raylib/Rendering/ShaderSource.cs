@@ -138,8 +138,14 @@ static class ShaderSource
             if (mode == 2)
             {
                 float fresnel = pow(1.0 - abs(dot(n, toEye)), 3.0);
-                lit = mix(lit, vec3(0.9, 0.97, 1.0), fresnel * 0.7) + lightColor * spec;
-                alpha = clamp(base.a + fresnel * 0.55 + spec, 0.0, 1.0);
+                // Bright bevelled edges on each face and a soft diagonal sheen make a pane read as glass.
+                vec2 fromMiddle = abs(fragUv - vec2(0.5)) * 2.0;
+                float edge = smoothstep(0.82, 0.97, max(fromMiddle.x, fromMiddle.y));
+                float band = fract(dot(fragPos, vec3(0.35, 0.5, 0.35)));
+                float sheen = smoothstep(0.0, 0.06, band) * (1.0 - smoothstep(0.12, 0.22, band)) * 0.35;
+                float glint = fresnel * 0.7 + edge * 0.6 + sheen;
+                lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * spec;
+                alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + spec, 0.0, 1.0);
             }
             finalColor = vec4(applyFog(lit), alpha);
         }
