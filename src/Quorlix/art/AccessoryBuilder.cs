@@ -7,7 +7,7 @@ namespace Quorlix.Art;
 /// <summary>Glasses, capes, backpacks and other extras hung on a character's face, back, neck and chest slots.</summary>
 public static class AccessoryBuilder
 {
-    public static void Build(CharacterParts parts, Accessory kind, Color color)
+    public static void Build(CharSkin parts, Accessory kind, Color color)
     {
         if (kind == Accessory.None) return;
         var batch = new PieceBatch($"accessory:{kind}:{PieceBatch.Hex(color)}");

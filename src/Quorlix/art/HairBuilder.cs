@@ -19,7 +19,7 @@ public static class HairBuilder
     static IEnumerable<MeshPart> Pieces(HairStyle style, bool underHat)
     {
         var w = Color.White;
-        var cap = MeshFactory.Sphere(0.2f, 12, 8);
+        var cap = MeshFactory.Sphere(0.2f, 10, 6);
         MeshPart P(Mesh m, Vector3 at, Vector3 euler, Vector3 scale) => MeshPart.At(m, at, QuaternionMath.Euler(euler), scale, w);
         if (style != HairStyle.Afro)
             yield return P(cap, SkinDresser.Head(0, 0.045f, -0.025f), Vector3.Zero, new Vector3(1.07f, 0.82f, 1.02f));

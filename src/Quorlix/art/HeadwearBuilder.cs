@@ -13,7 +13,7 @@ public static class HeadwearBuilder
         var batch = new PieceBatch($"headwear:{kind}:{PieceBatch.Hex(main)}:{PieceBatch.Hex(accent)}");
         void A(string n, Mesh m, Vector3 at, Color c, Vector3? e = null, Vector3? s = null, Material? mat = null) =>
             batch.Add(slot, n, m, at, c, e, s, mat);
-        var dome = MeshFactory.Sphere(0.2f, 12, 8);
+        var dome = MeshFactory.Sphere(0.2f, 10, 6);
         switch (kind)
         {
             case Headwear.None: break;

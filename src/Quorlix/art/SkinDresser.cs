@@ -8,7 +8,7 @@ public static class SkinDresser
 {
     static readonly Vector3 HeadCentre = new(0, 0.14f, 0);
 
-    public static void Dress(CharacterParts parts, SkinLook look)
+    public static void Dress(CharSkin parts, SkinLook look)
     {
         parts.look = look;
         Tint(parts.skin, look.skin);
@@ -28,6 +28,7 @@ public static class SkinDresser
         bool eyesHidden = faceCovered || look.accessory == Accessory.Sunglasses || look.extra == Accessory.Sunglasses;
         parts.face.mesh = CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered);
         parts.face.enabled = !eyesHidden || !faceCovered;
+        parts.RefreshOutline();
     }
 
     static void Tint(List<MeshRenderer> renderers, Color c)

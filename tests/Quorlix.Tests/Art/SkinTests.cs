@@ -20,11 +20,15 @@ public class SkinTests
         for (int i = 0; i < SkinCatalog.Count; i++)
         {
             var figure = CharacterBuilder.Build(i);
-            var parts = figure.GetComponent<CharacterParts>()!;
+            var parts = figure.GetComponent<CharSkin>()!;
             Assert.Equal(i, parts.skinId);
             Assert.NotNull(parts.rig[HumanBone.Head]);
-            Assert.NotNull(parts.animator.runtimeAnimatorController);
+            Assert.NotNull(parts._animator.runtimeAnimatorController);
             Assert.NotNull(figure.transform.FindDeep(CharacterBuilder.MarkerName));
+            // The outline covers the whole worn look, hats included, but never the player's marker.
+            Assert.True(parts.headwearSlot.GetComponentsInChildren<MeshRenderer>().All(r => parts._outline.Contains(r)));
+            Assert.DoesNotContain(parts._outline, r => r.transform.IsChildOf(parts.obj_mark.transform));
+            Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
             looks.Add(Appearance(figure));
         }
         for (int i = 1; i < looks.Count; i++)
@@ -56,11 +60,12 @@ public class SkinTests
     {
         _ = new GameHost();
         var figure = CharacterBuilder.Build(4);
-        Assert.True(figure.GetComponent<CharacterParts>()!.headwearSlot.childCount > 0);
+        Assert.True(figure.GetComponent<CharSkin>()!.headwearSlot.childCount > 0);
         SkinCatalog.Apply(figure, 99);
-        var parts = figure.GetComponent<CharacterParts>()!;
+        var parts = figure.GetComponent<CharSkin>()!;
         Assert.Equal(0, parts.skinId);
         Assert.Equal(0, parts.headwearSlot.childCount);
+        Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
         Assert.True(Appearance(figure).SetEquals(Appearance(CharacterBuilder.Build(0))));
         Assert.Equal("Rookie", SkinCatalog.DisplayName(-1));
     }
@@ -72,6 +77,6 @@ public class SkinTests
         SkinCatalog.RegisterTemplates();
         SkinCatalog.RegisterTemplates();
         var figure = Templates.Instantiate(SkinCatalog.TemplatePrefix + 26);
-        Assert.Equal(26, figure.GetComponent<CharacterParts>()!.skinId);
+        Assert.Equal(26, figure.GetComponent<CharSkin>()!.skinId);
     }
 }

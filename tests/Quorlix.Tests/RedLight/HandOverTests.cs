@@ -72,9 +72,9 @@ public class HandOverTests
         DataManager.ins.playerData.idSkin = 5;
         player.ActiveSkin();
         f.Host.RunFrame();
-        var parts = player.charSkin!.GetComponent<Quorlix.Art.CharacterParts>()!;
+        var parts = player.charSkin!.GetComponent<Quorlix.Art.CharSkin>()!;
         Assert.Equal(5, parts.skinId);
-        Assert.True(parts.marker.activeSelf);
+        Assert.True(parts.obj_mark.activeSelf);
         Assert.False(before);
         Assert.True(shield.activeSelf);
         Assert.True(shield.transform.IsChildOf(player.charSkin.transform));

@@ -160,13 +160,13 @@ public class Character : Behaviour
         if (charSkin) Destroy(charSkin);
         charSkin = model;
         skin_transform = model.transform;
-        var parts = model.GetComponent<CharacterParts>();
+        var parts = model.GetComponent<CharSkin>();
         if (parts != null)
         {
-            _outline = parts.BodyRenderers.ToArray();
+            _outline = parts._outline;
             numAnimPose = parts.numAnimPose;
             dummy_transParent = parts.backSlot;
-            if (parts.marker) parts.ShowMarker(showMark);
+            if (parts.obj_mark) parts.ShowMarker(showMark);
         }
         else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
         if (dummy) Carry(dummy!);
