@@ -19,7 +19,7 @@ internal sealed class GroundGlide
     /// <summary>How close to the ground's top the body's lowest point must be.</summary>
     const float Settle = 0.04f;
     /// <summary>Steps between tries for a body that is not gliding, and after it stopped gliding.</summary>
-    const int RetryEvery = 10, Cooldown = 25;
+    const int RetryEvery = 10, Cooldown = 25, SleepingCheckEvery = 5;
 
     readonly PhysicsWorld physics;
     readonly List<IDynamicTreeProxy> candidates = new();
@@ -33,6 +33,9 @@ internal sealed class GroundGlide
         var b = rb.body!;
         if (rb.gliding)
         {
+            // A resting glider is looked at now and then: nothing about it changes while it sleeps.
+            if (!b.IsActive && --rb.glideRetry > 0) return;
+            rb.glideRetry = SleepingCheckEvery;
             if (!Keep(rb, b, dt)) Release(rb);
             return;
         }
@@ -57,6 +60,7 @@ internal sealed class GroundGlide
 
         rb.gliding = true;
         rb.glideGround = ground;
+        rb.glideGroundId = ground.id;
         rb.glideGroundVersion = ground.transform.Version;
         rb.glideBottomOffset = bottom - b.Position.Y;
         b.MotionType = MotionType.Kinematic;
@@ -75,12 +79,13 @@ internal sealed class GroundGlide
         float bottom = p.Y + rb.glideBottomOffset;
         var ground = rb.glideGround;
         float top = 0f;
-        bool onGround = ground != null && ground.IsSimulated && ground.transform.Version == rb.glideGroundVersion
-            && OnTop(ground, p, bottom, out top);
+        bool onGround = ground != null && ground.id == rb.glideGroundId && !ground.isTrigger
+            && ground.transform.Version == rb.glideGroundVersion && OnTop(ground, p, bottom, out top);
         if (!onGround)
         {
             if (!FindGround(rb, b, bottom, out var next, out top)) return false;
             rb.glideGround = next;
+            rb.glideGroundId = next.id;
             rb.glideGroundVersion = next.transform.Version;
             ground = next;
         }
@@ -94,7 +99,8 @@ internal sealed class GroundGlide
         float mu = MathF.Max(b.Friction, ground!.ownBody?.Friction ?? 0f);
         float slow = mu * -physics.gravity.Y * dt;
         h = speed > slow ? h * ((speed - slow) / speed) : Vector3.Zero;
-        b.Velocity = new JVector(h.X, 0f, h.Z);
+        var slowed = new JVector(h.X, 0f, h.Z);
+        if (slowed != v) b.Velocity = slowed;
         if (MathF.Abs(bottom - top) > 1e-4f) b.Position = new JVector(p.X, top - rb.glideBottomOffset, p.Z);
         return true;
     }

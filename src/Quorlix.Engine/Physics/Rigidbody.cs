@@ -17,7 +17,7 @@ public sealed class Rigidbody : Component
     // Ground glide state (see GroundGlide).
     internal bool gliding;
     internal Collider? glideGround;
-    internal int glideGroundVersion, glideRetry;
+    internal int glideGroundVersion, glideGroundId, glideRetry;
     internal float glideBottomOffset;
 
     float massValue = 1f, dragValue, angularDragValue = 0.05f;

@@ -18,6 +18,19 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_asleep_on_a_box_falls_once_the_box_turns_into_a_trigger()
+    {
+        var host = new GameHost();
+        var pane = PhysicsScene.Box("pane", new Vector3(0, -0.1f, 0), new Vector3(2, 0.2f, 2));
+        var ball = PhysicsScene.Ball("ball", new Vector3(0, 1, 0));
+        host.RunSeconds(3f);
+        Assert.True(ball.GetComponent<Rigidbody>()!.IsSleeping());
+        pane.GetComponent<BoxCollider>()!.isTrigger = true;
+        host.RunSeconds(1f);
+        Assert.True(ball.transform.position.Y < -1f);
+    }
+
+    [Fact]
     public void Kinematic_and_gravity_free_bodies_stay_put_while_a_free_one_falls()
     {
         var host = new GameHost();
