@@ -18,7 +18,9 @@ public sealed class Rigidbody : Component
     internal bool gliding;
     internal Collider? glideGround;
     internal int glideGroundVersion, glideGroundId, glideRetry;
-    internal float glideBottomOffset;
+    internal float glideBottomOffset, glideTop;
+    internal bool glideCrowded;
+    internal int glideCrowdStep = -1;
 
     float massValue = 1f, dragValue, angularDragValue = 0.05f;
     bool gravity = true, kinematic, attachedOnce;
