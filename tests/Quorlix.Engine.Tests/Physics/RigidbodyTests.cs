@@ -31,6 +31,26 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_convex_mesh_piece_held_kinematic_falls_once_released_and_rests_on_its_hull()
+    {
+        var host = new GameHost();
+        PhysicsScene.Floor();
+        var mesh = new Mesh { vertices = new[] {
+            new Vector3(-0.5f, -0.25f, -0.5f), new Vector3(0.5f, -0.25f, -0.5f), new Vector3(-0.5f, -0.25f, 0.5f), new Vector3(0.5f, -0.25f, 0.5f),
+            new Vector3(-0.5f, 0.25f, -0.5f), new Vector3(0.5f, 0.25f, -0.5f), new Vector3(-0.5f, 0.25f, 0.5f), new Vector3(0.5f, 0.25f, 0.5f) } };
+        var piece = new GameObject("piece");
+        piece.transform.position = new Vector3(0, 2, 0);
+        piece.AddComponent<MeshCollider>().sharedMesh = mesh;
+        var rb = piece.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        host.RunSeconds(1f);
+        Assert.Equal(2f, piece.transform.position.Y, 3);
+        rb.isKinematic = false;
+        host.RunSeconds(3f);
+        Assert.InRange(piece.transform.position.Y, 0.22f, 0.28f);
+    }
+
+    [Fact]
     public void Kinematic_and_gravity_free_bodies_stay_put_while_a_free_one_falls()
     {
         var host = new GameHost();
