@@ -1,2 +1,68 @@
-if (args.Length > 0 && args[0] == "physics") { Quorlix.Bench.Physics.PhysicsCrowdBench.Run(); return; }
-System.Console.WriteLine("bench");
+using System.Runtime.InteropServices;
+
+namespace Quorlix.Bench;
+
+/// <summary>
+/// <c>dotnet run --project bench/Quorlix.Bench -c Release -- [--quick] [--list] [scenario...]</c>:
+/// runs the named scenarios (all by default) and prints one <c>bench:</c> line per figure and a table.
+/// <c>-- micro [BenchmarkDotNet options]</c> runs the per-call micro benchmarks instead;
+/// <c>-- render [options]</c> measures the window renderer on a demo crowd.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "render") return Render.RenderBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "micro")
+        {
+            BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);
+            return 0;
+        }
+        var settings = args.Contains("--quick") ? BenchSettings.Quick : BenchSettings.Full;
+        if (args.Contains("--list"))
+        {
+            foreach (var s in Catalog.All) Console.WriteLine($"{s.Name,-20} {s.Description}");
+            return 0;
+        }
+        var names = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToList();
+        var unknown = names.Where(n => Catalog.All.All(s => s.Name != n)).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"bench: unknown scenario {string.Join(", ", unknown)} (try --list)");
+            return 2;
+        }
+        var chosen = names.Count == 0 ? Catalog.All.Where(s => s.InDefaultSet).ToList() : Catalog.All.Where(s => names.Contains(s.Name)).ToList();
+
+        Console.WriteLine($"bench: machine=\"{Machine()}\" runs={settings.Runs}");
+        var results = new List<(Scenario, ScenarioResult)>();
+        foreach (var scenario in chosen)
+        {
+            var result = RunOne(scenario, settings);
+            results.Add((scenario, result));
+            if (result.Skipped != null) Console.WriteLine(Report.SkipLine(scenario.Name, result.Skipped));
+            foreach (var f in result.Figures) Console.WriteLine(Report.Line(f));
+        }
+        Console.WriteLine();
+        Report.Table(Console.Out, results);
+        return 0;
+    }
+
+    static ScenarioResult RunOne(Scenario scenario, BenchSettings settings)
+    {
+        try { return scenario.Run(settings); }
+        catch (Exception e) { return ScenarioResult.Skip($"failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    static string Machine() =>
+        $"{Environment.ProcessorCount} cpu, {RuntimeInformation.OSDescription.Trim()}, {RuntimeInformation.FrameworkDescription}, {CpuModel()}";
+
+    static string CpuModel()
+    {
+        try
+        {
+            var line = File.ReadLines("/proc/cpuinfo").FirstOrDefault(l => l.StartsWith("model name", StringComparison.Ordinal));
+            return line?.Split(':', 2)[1].Trim() ?? "unknown cpu";
+        }
+        catch (IOException) { return "unknown cpu"; }
+    }
+}

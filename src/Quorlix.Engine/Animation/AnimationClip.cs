@@ -1,11 +1,8 @@
 namespace Quorlix.Engine;
 
-/// <summary>A named event raised when a clip's playback passes <see cref="time"/> seconds.</summary>
-public readonly record struct AnimationEvent(float time, string name);
-
 /// <summary>
-/// An animation as code: given a time in seconds, it writes a pose. Looping clips repeat; others hold
-/// their last pose. Events fire when playback passes their time.
+/// An animation as code: given a time in seconds, it writes a pose of the figure or moves the object
+/// itself. Looping clips repeat; others hold their last frame. Events fire when playback passes their time.
 /// </summary>
 public abstract class AnimationClip
 {
@@ -23,15 +20,10 @@ public abstract class AnimationClip
 
     /// <summary>Writes the pose at <paramref name="time"/> (already wrapped for loops, clamped otherwise).</summary>
     public abstract void Sample(Pose pose, float time);
-}
 
-/// <summary>A clip from a function of (pose, normalised time 0..1).</summary>
-public sealed class ProceduralClip : AnimationClip
-{
-    readonly Action<Pose, float> sample;
-    public ProceduralClip(string name, float length, bool loop, Action<Pose, float> sample) : base(name, length, loop)
-    {
-        this.sample = sample;
-    }
-    public override void Sample(Pose pose, float time) => sample(pose, time / length);
+    /// <summary>Set by clips that move the animated object itself (a trap's swing, a door) through <see cref="Animate"/>.</summary>
+    public bool animatesObject { get; protected init; }
+
+    /// <summary>Moves the animator's object (or its children) to where the clip has it at <paramref name="time"/>.</summary>
+    public virtual void Animate(Transform root, float time) { }
 }

@@ -5,10 +5,12 @@ public sealed class AnimationSet
 {
     public string name;
     readonly Dictionary<string, AnimationClip> clips = new();
+    /// <summary>Bumped on every change, so animators holding the set pick up clips added later.</summary>
+    internal int version;
 
     public AnimationSet(string name) { this.name = name; }
 
-    public AnimationSet Add(AnimationClip clip) { clips[clip.name] = clip; return this; }
+    public AnimationSet Add(AnimationClip clip) { clips[clip.name] = clip; version++; return this; }
     public AnimationClip? Get(string clipName) => clips.TryGetValue(clipName, out var c) ? c : null;
     public bool Has(string clipName) => clips.ContainsKey(clipName);
     public IEnumerable<AnimationClip> Clips => clips.Values;

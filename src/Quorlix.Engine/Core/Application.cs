@@ -11,6 +11,8 @@ public static class Application
     /// <summary>Where the settings store and the game's files live.</summary>
     public static string persistentDataPath { get; set; } = DefaultDataPath();
     public static bool isHeadless { get; internal set; } = true;
+    /// <summary>A development build: analytics and attribution record what they would send but send nothing.</summary>
+    public static bool isDevelopmentBuild { get; internal set; }
     internal static bool quitRequested;
     public static void Quit() => quitRequested = true;
 

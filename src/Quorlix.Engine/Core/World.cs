@@ -21,6 +21,7 @@ public sealed class World
     public readonly TweenManager Tweens = new();
     public readonly UiSystem Ui = new();
     public readonly AudioMixer Audio = new();
+    public readonly AnimatorSystem Animators = new();
 
     internal World()
     {

@@ -2,8 +2,8 @@ namespace Quorlix.Engine;
 
 /// <summary>
 /// Runs frames in a fixed order: scene swaps → input → queued main-thread actions → physics steps (FixedUpdate, simulation, contacts,
-/// fixed-step waits) → Update → timed sequences and delayed actions → tweens → LateUpdate → end-of-frame
-/// waits → interface events → back key → draw.
+/// fixed-step waits) → Update → timed sequences and delayed actions → tweens → animators → LateUpdate → end-of-frame
+/// waits → interface events → back key → sound → draw.
 /// </summary>
 public sealed class GameHost
 {
@@ -55,10 +55,12 @@ public sealed class GameHost
         World.Routines.Step(Coroutine.WaitKind.NextFrame);
         World.Delays.Step();
         World.Tweens.Update(scaled, real);
+        World.Animators.Update(scaled, real);
         World.Lifecycle.RunLateUpdate();
         World.Routines.Step(Coroutine.WaitKind.EndOfFrame);
         World.Ui.ProcessEvents();
         BackKeyPhase?.Invoke();
+        World.Audio.Pump(real);
         Output?.Draw(World);
         AfterFrame?.Invoke();
     }
@@ -132,6 +134,7 @@ public sealed class GameHost
         if (Application.isQuitting) return;
         Application.isQuitting = true;
         Broadcast(b => b.OnApplicationQuit());
+        World.Audio.Recorder?.Close();
         Output?.Shutdown();
     }
 

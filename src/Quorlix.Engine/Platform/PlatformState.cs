@@ -4,9 +4,10 @@ namespace Quorlix.Engine;
 public static class PlatformState
 {
     /// <summary>Called by the program before it builds the host.</summary>
-    public static void BeginRun(bool headless)
+    public static void BeginRun(bool headless, bool developmentBuild = false)
     {
         Application.isHeadless = headless;
+        Application.isDevelopmentBuild = developmentBuild;
         Reset();
     }
 
@@ -17,5 +18,12 @@ public static class PlatformState
         Device.Reset();
         Browser.Reset();
         InAppReview.Reset();
+        AdsNetwork.Reset();
+        AdsInSceneService.Reset();
+        ConsentService.Reset();
+        AnalyticsService.Reset();
+        RemoteConfigService.Reset();
+        AttributionService.Reset();
+        NotificationsService.Reset();
     }
 }

@@ -24,6 +24,7 @@ public sealed class WebRequest
     readonly HttpMethod method;
     readonly HttpContent? body;
     volatile bool done;
+    int sent;
 
     public string url { get; }
     public float timeoutSeconds { get; }
@@ -51,8 +52,14 @@ public sealed class WebRequest
         new(HttpMethod.Post, url, new FormUrlEncodedContent(form ?? Array.Empty<KeyValuePair<string, string>>()), timeoutSeconds);
 
     /// <summary>Starts the request; <paramref name="onDone"/> runs on the main thread once it completes.</summary>
+    /// <remarks>A request is sent once: a second call is ignored with a warning (its callback never runs).</remarks>
     public WebRequest Send(Action<WebRequest>? onDone = null)
     {
+        if (Interlocked.Exchange(ref sent, 1) == 1)
+        {
+            Log.Warning($"web: {method} {url} was already sent; the second send is ignored");
+            return this;
+        }
         if (!Browser.IsWebAddress(url, out _)) { Finish(0, "", $"refused address \"{url}\": only http and https are sent", onDone); return this; }
         if (Application.isHeadless && handler == null) { Finish(0, "", "network disabled in headless runs", onDone); return this; }
         var http = client ??= new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler == null) { Timeout = Timeout.InfiniteTimeSpan };
@@ -72,8 +79,9 @@ public sealed class WebRequest
             Finish(code, content, reply.IsSuccessStatusCode ? null : $"HTTP {code} {reply.ReasonPhrase}", onDone);
         }
         catch (OperationCanceledException) { Finish(0, "", $"timed out after {timeoutSeconds:0.###} s", onDone); }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever went wrong, the request must end: a caller polling isDone would otherwise wait forever.
             Finish(0, "", e.Message, onDone);
         }
     }

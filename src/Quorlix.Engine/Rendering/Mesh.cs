@@ -19,7 +19,6 @@ public sealed class Mesh
     public int Version { get; private set; }
     /// <summary>The backend's uploaded copy; owned by the renderer.</summary>
     internal object? BackendHandle;
-    public object? BackendHandlePublic { get => BackendHandle; set => BackendHandle = value; }
 
     public int VertexCount => vertices.Length;
     public Vector3 BoundsCenter => (boundsMin + boundsMax) * 0.5f;

@@ -7,5 +7,7 @@ public sealed class RenderRegistry
     public readonly List<BlobShadow> Shadows = new();
     public readonly List<Light> Lights = new();
     public readonly List<Camera> Cameras = new();
+    public readonly List<ParticleEmitter> Emitters = new();
+    public readonly List<LineRenderer> Lines = new();
     public RenderSettings Settings = new();
 }

@@ -1,0 +1,12 @@
+namespace Quorlix.Bench;
+
+/// <summary>How long and how often each scenario measures.</summary>
+/// <param name="WarmupWallSeconds">
+/// Scenes are played over and over, unmeasured, for this long first: the runtime only recompiles the game's
+/// hot code with full optimisation after a second or so of wall time, and a headless match is shorter than that.
+/// </param>
+public sealed record BenchSettings(int Runs, int WarmupFrames, int MeasuredFrames, float SceneSeconds, float WindowSeconds, double WarmupWallSeconds)
+{
+    public static readonly BenchSettings Full = new(Runs: 5, WarmupFrames: 300, MeasuredFrames: 1200, SceneSeconds: 120f, WindowSeconds: 10f, WarmupWallSeconds: 3);
+    public static readonly BenchSettings Quick = new(Runs: 3, WarmupFrames: 60, MeasuredFrames: 240, SceneSeconds: 60f, WindowSeconds: 3f, WarmupWallSeconds: 1.5);
+}

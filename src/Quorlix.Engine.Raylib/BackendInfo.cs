@@ -1,1 +1,0 @@
-namespace Quorlix.Engine.Raylib; public static class BackendInfo { public const string Name = "raylib"; }

@@ -1,0 +1,17 @@
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>How the game window opens.</summary>
+public sealed class RaylibOptions
+{
+    public int Width { get; set; } = 540;
+    public int Height { get; set; } = 960;
+    public bool Resizable { get; set; } = true;
+    public bool Fullscreen { get; set; }
+    /// <summary>Draw as fast as possible (no frame cap, no vsync): for measuring headroom.</summary>
+    public bool Uncapped { get; set; }
+    public string Title { get; set; } = "Quorlix";
+    /// <summary>Open without showing the window (tests that only read pixels back).</summary>
+    public bool Hidden { get; set; }
+    /// <summary>Open the sound device and play the mixed stream.</summary>
+    public bool Audio { get; set; } = true;
+}

@@ -1,0 +1,213 @@
+using Rl = Raylib_cs;
+
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>
+/// The game window: opens it, reads its devices each frame, draws the world (3D pass, then the
+/// interface), plays the mixed sound and saves screenshots. Focus loss and minimising pause the game;
+/// closing the window ends the host's run loop, which raises quit.
+/// </summary>
+public sealed class RaylibOutput : IFrameOutput, IDisposable
+{
+    readonly RaylibOptions options;
+    readonly SceneRenderer scene;
+    readonly UiRenderer ui;
+    AudioOutput? audio;
+    readonly System.Diagnostics.Stopwatch frameWatch = new();
+    GameHost? host;
+    World? lastWorld;
+    bool inFrame, open;
+    readonly FocusTracker focus = new();
+    int appliedFps = -1;
+    Action<Rl.Image>? pendingCapture;
+    FrameImage? finalFrame;
+
+    public RaylibInput Input { get; } = new();
+    /// <summary>Adds commands after the interface built its list (debug overlays, demos).</summary>
+    public Action<List<UiDrawCommand>>? UiOverlay { get; set; }
+    public RenderStats Stats => stats;
+    RenderStats stats;
+    /// <summary>Seconds the last <see cref="Draw"/> took on the CPU side, including the buffer swap.</summary>
+    public double LastFrameSeconds { get; private set; }
+    public bool AudioLive => audio?.IsLive ?? false;
+    public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
+
+    public RaylibOutput(RaylibOptions? options = null)
+    {
+        this.options = options ?? new RaylibOptions();
+        if (!DisplayProbe.HasDisplay) throw new InvalidOperationException("no display to open a window on (DISPLAY is not set)");
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        var flags = (Rl.ConfigFlags)0;
+        if (this.options.Resizable) flags |= Rl.ConfigFlags.ResizableWindow;
+        if (this.options.Fullscreen) flags |= Rl.ConfigFlags.FullscreenMode;
+        if (this.options.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
+        if (!this.options.Uncapped) flags |= Rl.ConfigFlags.VSyncHint;
+        Rl.Raylib.SetConfigFlags(flags);
+        Rl.Raylib.InitWindow(this.options.Width, this.options.Height, this.options.Title);
+        if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        open = true;
+        Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
+        Rl.Raylib.SetWindowMinSize(180, 320);
+        FollowFrameRate();
+        scene = new SceneRenderer();
+        ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
+        focus.Update(Rl.Raylib.IsWindowFocused(), false);
+        FollowWindowSize();
+    }
+
+    /// <summary>Opens a window and wires it into <paramref name="host"/> as its output.</summary>
+    public static RaylibOutput Attach(GameHost host, RaylibOptions? options = null)
+    {
+        var output = new RaylibOutput(options);
+        host.Output = output;
+        output.Bind(host);
+        return output;
+    }
+
+    /// <summary>
+    /// Connects an open window to a host made after it: the window's devices become an input source,
+    /// its fonts measure the interface's text, its sound device plays the host's mixer, and focus changes
+    /// pause and resume the host.
+    /// </summary>
+    public void Bind(GameHost host)
+    {
+        if (ReferenceEquals(this.host, host)) return;
+        this.host = host;
+        host.AddInputSource(Input);
+        host.World.Ui.TextMeasurer = ui.Fonts;
+        audio?.Dispose();
+        audio = new AudioOutput(options.Audio, host.World.Audio);
+        Application.isHeadless = false;
+        FollowWindowSize();
+    }
+
+    public bool BeginFrame()
+    {
+        if (!open || Rl.Raylib.WindowShouldClose()) return false;
+        FollowWindowSize();
+        FollowFocus();
+        FollowFrameRate();
+        return true;
+    }
+
+    void FollowFrameRate()
+    {
+        int wanted = options.Uncapped ? 0 : Math.Clamp(Application.targetFrameRate, 0, 1000);
+        if (wanted == appliedFps) return;
+        appliedFps = wanted;
+        Rl.Raylib.SetTargetFPS(wanted);
+    }
+
+    void FollowWindowSize()
+    {
+        Screen.SetSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
+        Screen.fullScreen = Rl.Raylib.IsWindowFullscreen();
+    }
+
+    void FollowFocus()
+    {
+        if (focus.Update(Rl.Raylib.IsWindowFocused(), Rl.Raylib.IsWindowMinimized())) host?.SetPaused(focus.Away);
+    }
+
+    public void Draw(World world)
+    {
+        if (!open) return;
+        lastWorld = world;
+        frameWatch.Restart();
+        Rl.Raylib.BeginDrawing();
+        inFrame = true;
+        int w = Rl.Raylib.GetScreenWidth(), h = Rl.Raylib.GetScreenHeight();
+        scene.Draw(world, w, h);
+        Rl.Rlgl.DrawRenderBatchActive();
+        double sceneEnd = frameWatch.Elapsed.TotalSeconds;
+        stats = scene.Stats;
+        world.Ui.BuildDrawList();
+        UiOverlay?.Invoke(world.Ui.DrawList);
+        stats.UiCommands = ui.Draw(world.Ui.DrawList);
+        if (pendingCapture != null) { ReadScreen(pendingCapture); pendingCapture = null; }
+        inFrame = false;
+        double uiEnd = frameWatch.Elapsed.TotalSeconds;
+        Rl.Raylib.EndDrawing();
+        stats.SceneMs = sceneEnd * 1000.0;
+        stats.UiMs = (uiEnd - sceneEnd) * 1000.0;
+        stats.PresentMs = (frameWatch.Elapsed.TotalSeconds - uiEnd) * 1000.0;
+        audio ??= new AudioOutput(options.Audio, world.Audio);
+        audio.Update();
+        LastFrameSeconds = frameWatch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// Writes what the window shows to a PNG, creating its folder. Called between frames, it draws the
+    /// last frame again and captures that.
+    /// </summary>
+    /// <remarks>After the window closed, the frame it showed last is written.</remarks>
+    public unsafe void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        bool ok = false;
+        if (open) WithFrameImage(image => ok = Rl.Raylib.ExportImage(image, full));
+        else if (finalFrame is { } f)
+        {
+            fixed (byte* p = f.Rgba)
+            {
+                var image = new Rl.Image { Data = p, Width = f.Width, Height = f.Height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+                ok = Rl.Raylib.ExportImage(image, full);
+            }
+        }
+        else throw new InvalidOperationException("the window closed before it drew a frame");
+        if (!ok) throw new IOException($"could not write the screenshot {full}");
+    }
+
+    /// <summary>The last frame's pixels: RGBA rows, top row first (tests and tools).</summary>
+    public unsafe FrameImage CaptureFrame()
+    {
+        FrameImage result = default;
+        WithFrameImage(image =>
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            result = new FrameImage(image.Width, image.Height, bytes);
+        });
+        return result;
+    }
+
+    void WithFrameImage(Action<Rl.Image> use)
+    {
+        if (!open) throw new InvalidOperationException("the window is closed");
+        if (inFrame) { ReadScreen(use); return; }
+        pendingCapture = use;
+        if (lastWorld != null) Draw(lastWorld);
+        else
+        {
+            Rl.Raylib.BeginDrawing();
+            ReadScreen(use);
+            pendingCapture = null;
+            Rl.Raylib.EndDrawing();
+        }
+    }
+
+    static void ReadScreen(Action<Rl.Image> use)
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        var image = Rl.Raylib.LoadImageFromScreen();
+        try { use(image); }
+        finally { Rl.Raylib.UnloadImage(image); }
+    }
+
+    public void Shutdown()
+    {
+        if (!open) return;
+        // Keep the last frame so a screenshot asked for after the run can still be written.
+        if (lastWorld != null) finalFrame = CaptureFrame();
+        open = false;
+        audio?.Dispose();
+        ui.Dispose();
+        scene.Dispose();
+        Rl.Raylib.CloseWindow();
+        if (host != null && ReferenceEquals(host.Output, this)) host.Output = null;
+    }
+
+    public void Dispose() => Shutdown();
+}

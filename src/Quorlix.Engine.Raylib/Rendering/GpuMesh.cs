@@ -1,0 +1,12 @@
+using Rl = Raylib_cs;
+
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>A mesh uploaded to the GPU, tagged with the version it was made from and the cache that owns it.</summary>
+sealed class GpuMesh
+{
+    public Rl.Mesh Mesh;
+    public int Version;
+    public MeshCache Owner = null!;
+    public WeakReference<Engine.Mesh> Source = null!;
+}

@@ -1,0 +1,20 @@
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>Packed instance matrices of one mesh drawn with one material, refilled every frame.</summary>
+sealed class InstanceBatch
+{
+    public readonly Mesh Mesh;
+    public readonly Material? Material;
+    public Matrix4x4[] Items = new Matrix4x4[8];
+    public int Count;
+    /// <summary>Frames in a row this batch drew nothing.</summary>
+    public int IdleFrames;
+
+    public InstanceBatch(Mesh mesh, Material? material) { Mesh = mesh; Material = material; }
+
+    public void Add(in Matrix4x4 world, Vector4 color)
+    {
+        if (Count == Items.Length) Array.Resize(ref Items, Items.Length * 2);
+        Items[Count++] = InstancePacking.Pack(world, color);
+    }
+}

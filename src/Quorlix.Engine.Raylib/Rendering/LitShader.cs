@@ -1,0 +1,75 @@
+using Rl = Raylib_cs;
+
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>Our lit shader, its uniform slots, and the raylib material that draws with it.</summary>
+sealed unsafe class LitShader : IDisposable
+{
+    public readonly Rl.Shader Shader;
+    public Rl.Material Material;
+    readonly int viewProj, mode, matColor, matEmission, glossiness, lightDir, lightColor,
+        ambientSky, ambientGround, cameraPos, fogColor, fogParams, coreFraction;
+
+    public LitShader()
+    {
+        Shader = Rl.Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+        if (Shader.Id == 0 || Shader.Id == Rl.Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("the lit shader did not compile");
+        Shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel] = Rl.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        // We set our own matrices and colours; keep raylib from writing its defaults over them.
+        Shader.Locs[(int)Rl.ShaderLocationIndex.MatrixMvp] = -1;
+        Shader.Locs[(int)Rl.ShaderLocationIndex.ColorDiffuse] = -1;
+        viewProj = Loc("viewProj");
+        mode = Loc("mode");
+        matColor = Loc("matColor");
+        matEmission = Loc("matEmission");
+        glossiness = Loc("glossiness");
+        lightDir = Loc("lightDir");
+        lightColor = Loc("lightColor");
+        ambientSky = Loc("ambientSky");
+        ambientGround = Loc("ambientGround");
+        cameraPos = Loc("cameraPos");
+        fogColor = Loc("fogColor");
+        fogParams = Loc("fogParams");
+        coreFraction = Loc("coreFraction");
+        Material = Rl.Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    int Loc(string name) => Rl.Raylib.GetShaderLocation(Shader, name);
+
+    public void SetFrame(in Matrix4x4 viewProjection, Vector3 eye, Light? light, RenderSettings s)
+    {
+        Rl.Raylib.SetShaderValueMatrix(Shader, viewProj, Matrix4x4.Transpose(viewProjection));
+        Vec3(cameraPos, eye);
+        Vector3 dir = light != null ? Vector3.Normalize(light.transform.forward) : Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
+        Vector3 lc = light != null && light.enabled ? ColorConvert.Rgb(light.color) * light.intensity : Vector3.Zero;
+        Vec3(lightDir, dir);
+        Vec3(lightColor, lc);
+        Vec3(ambientSky, ColorConvert.Rgb(s.ambientSky));
+        Vec3(ambientGround, ColorConvert.Rgb(s.ambientGround));
+        Vec3(fogColor, ColorConvert.Rgb(s.fogColor));
+        Vector3 fog = !s.fog ? Vector3.Zero
+            : s.fogMode == FogMode.Linear ? new Vector3(1f, s.fogStart, s.fogEnd)
+            : new Vector3(2f, s.fogDensity, 0f);
+        Vec3(fogParams, fog);
+    }
+
+    public void SetSurface(ShadeMode m, Color color, Color emission, float gloss, float core = 0.3f)
+    {
+        Rl.Raylib.SetShaderValue(Shader, mode, (int)m, Rl.ShaderUniformDataType.Int);
+        Rl.Raylib.SetShaderValue(Shader, matColor, color.ToVector4(), Rl.ShaderUniformDataType.Vec4);
+        Vec3(matEmission, ColorConvert.Rgb(emission));
+        Rl.Raylib.SetShaderValue(Shader, glossiness, Math.Clamp(gloss, 0f, 1f), Rl.ShaderUniformDataType.Float);
+        Rl.Raylib.SetShaderValue(Shader, coreFraction, Math.Clamp(core, 0.01f, 1f), Rl.ShaderUniformDataType.Float);
+    }
+
+    void Vec3(int loc, Vector3 v) => Rl.Raylib.SetShaderValue(Shader, loc, v, Rl.ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        Rl.Raylib.UnloadShader(Shader);
+        // The material's maps were allocated by raylib with the default texture; free the array only.
+        Rl.Raylib.MemFree(Material.Maps);
+    }
+}

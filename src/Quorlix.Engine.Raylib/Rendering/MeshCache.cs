@@ -1,0 +1,83 @@
+using Rl = Raylib_cs;
+
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>
+/// Uploads engine meshes once per <see cref="Engine.Mesh.Version"/> and frees the GPU copies of meshes
+/// that were edited or that the game no longer holds.
+/// </summary>
+sealed class MeshCache : IDisposable
+{
+    readonly List<GpuMesh> all = new();
+    int framesToSweep = 600;
+
+    public int Count => all.Count;
+
+    public Rl.Mesh Get(Engine.Mesh mesh)
+    {
+        if (mesh.BackendHandle is GpuMesh g && g.Owner == this)
+        {
+            if (g.Version == mesh.Version) return g.Mesh;
+            Rl.Raylib.UnloadMesh(g.Mesh);
+            mesh.RecalculateBounds(); // edited: its old bounds may no longer hold
+            g.Mesh = Upload(mesh);
+            g.Version = mesh.Version;
+            return g.Mesh;
+        }
+        var made = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version, Owner = this, Source = new(mesh) };
+        mesh.BackendHandle = made;
+        all.Add(made);
+        return made.Mesh;
+    }
+
+    /// <summary>Called once a frame: now and then frees meshes whose engine copy is gone.</summary>
+    public void Tick()
+    {
+        if (--framesToSweep > 0) return;
+        framesToSweep = 600;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i].Source.TryGetTarget(out _)) continue;
+            Rl.Raylib.UnloadMesh(all[i].Mesh);
+            all.RemoveAt(i);
+        }
+    }
+
+    static unsafe Rl.Mesh Upload(Engine.Mesh src)
+    {
+        // Raylib indexes with 16 bits: bigger meshes go up unindexed.
+        bool indexed = src.vertices.Length <= ushort.MaxValue;
+        int n = indexed ? src.vertices.Length : src.triangles.Length;
+        var m = new Rl.Mesh { VertexCount = n, TriangleCount = src.triangles.Length / 3 };
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        var pos = m.VerticesAs<Vector3>();
+        var nor = m.NormalsAs<Vector3>();
+        var uv = m.TexCoordsAs<Vector2>();
+        var col = m.ColorsAs<Rl.Color>();
+        for (int i = 0; i < n; i++)
+        {
+            int v = indexed ? i : src.triangles[i];
+            pos[i] = src.vertices[v];
+            nor[i] = v < src.normals.Length ? src.normals[v] : Vector3.UnitY;
+            uv[i] = v < src.uv.Length ? src.uv[v] : Vector2.Zero;
+            col[i] = v < src.colors.Length ? ColorConvert.ToRaylib(src.colors[v]) : new Rl.Color(255, 255, 255, 255);
+        }
+        if (indexed)
+        {
+            m.AllocIndices();
+            var idx = m.IndicesAs<ushort>();
+            for (int i = 0; i < src.triangles.Length; i++) idx[i] = (ushort)src.triangles[i];
+        }
+        Rl.Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in all) Rl.Raylib.UnloadMesh(g.Mesh);
+        all.Clear();
+    }
+}

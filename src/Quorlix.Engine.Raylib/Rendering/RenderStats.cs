@@ -1,0 +1,17 @@
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>What the last frame drew.</summary>
+public struct RenderStats
+{
+    public int DrawCalls;
+    public int Instances;
+    /// <summary>Vertices sent through the GPU's vertex stage (mesh vertices times instances).</summary>
+    public int Vertices;
+    public int TransparentObjects;
+    public int Particles;
+    public int UiCommands;
+    /// <summary>Milliseconds spent submitting the 3D pass, the interface pass, and presenting (which waits for the GPU).</summary>
+    public double SceneMs, UiMs, PresentMs;
+    /// <summary>Milliseconds spent gathering and sorting what to draw.</summary>
+    public double CollectMs;
+}

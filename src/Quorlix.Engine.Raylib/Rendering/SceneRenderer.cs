@@ -1,0 +1,298 @@
+using Rl = Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>
+/// The 3D pass: background, opaque batches, outlines, blob shadows, transparent objects back to front,
+/// particles and beams. Renderers that share a mesh and a material are drawn in one instanced call.
+/// </summary>
+sealed class SceneRenderer : IDisposable
+{
+    // rlgl's face names. Our meshes wind clockwise seen from outside, which OpenGL calls the back.
+    const int CullGlFront = 0, CullGlBack = 1;
+
+    readonly LitShader shader = new();
+    readonly MeshCache meshes = new();
+    readonly Mesh billboard = EffectMeshes.Billboard(), ground = EffectMeshes.Ground(), cube = EffectMeshes.Cube();
+    readonly Dictionary<(Mesh, Material), InstanceBatch> opaque = new();
+    readonly List<InstanceBatch> opaqueOrder = new();
+    readonly Dictionary<Mesh, InstanceBatch> outlines = new();
+    readonly List<InstanceBatch> outlineOrder = new();
+    readonly List<TransparentItem> transparent = new();
+    readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
+    readonly Matrix4x4[] one = new Matrix4x4[1];
+    static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    Frustum frustum;
+
+    public RenderStats Stats;
+
+    public SceneRenderer()
+    {
+        scratch = new InstanceBatch(billboard, null);
+        scratchCube = new InstanceBatch(cube, null);
+        shadowBatch = new InstanceBatch(ground, null);
+        beamBatch = new InstanceBatch(billboard, null);
+        skyBatch = new InstanceBatch(billboard, null);
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        var cam = Camera.main;
+        var settings = world.Rendering.Settings;
+        Stats = default;
+        DrawBackground(cam, settings, width, height);
+        if (cam == null || width <= 0 || height <= 0) return;
+
+        float aspect = (float)width / height;
+        float near = Math.Max(cam.nearClipPlane, 0.001f);
+        float far = Math.Max(cam.farClipPlane, near + 0.01f);
+        Matrix4x4 viewProj = cam.ViewMatrix * InstancePacking.Perspective(Math.Clamp(cam.fieldOfView, 1f, 179f), aspect, near, far);
+        frustum = new Frustum(viewProj);
+        Vector3 eye = cam.transform.position;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFront);
+        Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+        shader.SetFrame(viewProj, eye, MainLight(world), settings);
+
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Collect(world, eye);
+        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        DrawOpaque();
+        DrawOutlines();
+        Rlgl.DisableDepthMask();
+        DrawSky(cam, settings);
+        DrawShadows(world);
+        DrawTransparent();
+        DrawParticles(world, cam);
+        DrawLines(world, eye);
+
+        Rl.Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullGlBack);
+        Rlgl.DisableDepthTest();
+        meshes.Tick();
+    }
+
+    static void DrawBackground(Camera? cam, RenderSettings s, int width, int height)
+    {
+        Color bottom = cam?.backgroundColor ?? s.fogColor;
+        Rl.Raylib.ClearBackground(ColorConvert.ToRaylib(bottom.WithAlpha(1f)));
+        // Without a camera there is no depth pass to paint behind, so the gradient goes straight on.
+        if (s.skyGradient && cam == null)
+            Rl.Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConvert.ToRaylib(s.skyTopColor.WithAlpha(1f)), ColorConvert.ToRaylib(bottom.WithAlpha(1f)));
+    }
+
+    /// <summary>The gradient goes in after the opaque pass, behind everything, touching only pixels nothing covered.</summary>
+    void DrawSky(Camera cam, RenderSettings s)
+    {
+        if (!s.skyGradient) return;
+        shader.SetSurface(ShadeMode.Sky, cam.backgroundColor.WithAlpha(1f), s.skyTopColor, 0f);
+        skyBatch.Count = 0;
+        skyBatch.Add(Matrix4x4.Identity, Vector4.One);
+        Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+        Submit(skyBatch, true);
+    }
+
+    static Light? MainLight(World world)
+    {
+        var lights = world.Rendering.Lights;
+        for (int i = lights.Count - 1; i >= 0; i--)
+            if (lights[i].enabled && lights[i].gameObject.activeInHierarchy) return lights[i];
+        return null;
+    }
+
+    void Collect(World world, Vector3 eye)
+    {
+        foreach (var b in opaqueOrder) b.Count = 0;
+        foreach (var b in outlineOrder) b.Count = 0;
+        transparent.Clear();
+        foreach (var r in world.Rendering.Renderers)
+        {
+            if (!r.IsVisible) continue;
+            var mesh = r.mesh!;
+            var mat = r.material!;
+            if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) continue;
+            // Culling needs bounds: a mesh filled in by hand may never have had them worked out.
+            if (mesh.boundsMin == mesh.boundsMax) mesh.RecalculateBounds();
+            Matrix4x4 m = r.transform.localToWorldMatrix;
+            Vector3 centre = Vector3.Transform(mesh.BoundsCenter, m);
+            float radius = (mesh.BoundsSize * 0.5f).Length() * MaxScale(m);
+            if (!frustum.Sees(centre, radius)) continue;
+            Color c = r.tint;
+            c.a *= r.alpha;
+            if (mat.IsTransparent || c.a < 0.999f)
+                transparent.Add(new TransparentItem(r, m, c, Vector3.DistanceSquared(centre, eye)));
+            else
+                OpaqueBatch(mesh, mat).Add(m, c.ToVector4());
+            if (r.outline && r.outlineWidth > 0f && c.a > 0.01f)
+                OutlineBatch(mesh).Add(m, new Vector4(r.outlineColor.r, r.outlineColor.g, r.outlineColor.b, r.outlineWidth));
+        }
+    }
+
+    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    InstanceBatch OpaqueBatch(Mesh mesh, Material mat)
+    {
+        if (opaque.TryGetValue((mesh, mat), out var b)) return b;
+        b = new InstanceBatch(mesh, mat);
+        opaque[(mesh, mat)] = b;
+        opaqueOrder.Add(b);
+        return b;
+    }
+
+    InstanceBatch OutlineBatch(Mesh mesh)
+    {
+        if (outlines.TryGetValue(mesh, out var b)) return b;
+        b = new InstanceBatch(mesh, null);
+        outlines[mesh] = b;
+        outlineOrder.Add(b);
+        return b;
+    }
+
+    void DrawOpaque()
+    {
+        for (int i = opaqueOrder.Count - 1; i >= 0; i--)
+        {
+            // Forget batches of meshes or materials that have not been drawn for a while.
+            var b = opaqueOrder[i];
+            if (b.Count > 0) { b.IdleFrames = 0; continue; }
+            if (++b.IdleFrames < 600) continue;
+            opaque.Remove((b.Mesh, b.Material!));
+            opaqueOrder.RemoveAt(i);
+        }
+        foreach (var b in opaqueOrder)
+        {
+            if (b.Count == 0) continue;
+            var mat = b.Material!;
+            shader.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
+            Submit(b, mat.doubleSided);
+        }
+    }
+
+    void DrawOutlines()
+    {
+        for (int i = outlineOrder.Count - 1; i >= 0; i--)
+        {
+            var b = outlineOrder[i];
+            if (b.Count > 0) { b.IdleFrames = 0; continue; }
+            if (++b.IdleFrames < 600) continue;
+            outlines.Remove(b.Mesh);
+            outlineOrder.RemoveAt(i);
+        }
+        shader.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
+        Rlgl.SetCullFace(CullGlBack);
+        foreach (var b in outlineOrder) if (b.Count > 0) Submit(b, false);
+        Rlgl.SetCullFace(CullGlFront);
+    }
+
+    void DrawShadows(World world)
+    {
+        var batch = shadowBatch;
+        batch.Count = 0;
+        foreach (var s in world.Rendering.Shadows)
+        {
+            if (!s.enabled || s.IsDestroyed || !s.gameObject.activeInHierarchy || s.opacity <= 0f) continue;
+            Vector3 p = s.transform.position;
+            float groundY = s.groundY ?? p.Y;
+            float lift = MathF.Max(0f, p.Y - groundY);
+            // Higher above the ground: a smaller, fainter shadow.
+            float k = Math.Clamp(1f - lift * 0.25f, 0.35f, 1f);
+            float size = s.radius * 2f * k;
+            var m = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, groundY + 0.02f, p.Z);
+            batch.Add(m, new Vector4(0f, 0f, 0f, s.opacity * k));
+        }
+        if (batch.Count == 0) return;
+        shader.SetSurface(ShadeMode.SoftDot, Color.White, Color.Black, 0f);
+        Submit(batch, true);
+    }
+
+    void DrawTransparent()
+    {
+        if (transparent.Count == 0) return;
+        transparent.Sort(FarFirst);
+        Stats.TransparentObjects = transparent.Count;
+        foreach (var t in transparent)
+        {
+            var mat = t.Renderer.material!;
+            var mode = mat.shading switch { Shading.Glass => ShadeMode.Glass, Shading.Unlit => ShadeMode.Unlit, _ => ShadeMode.Lit };
+            shader.SetSurface(mode, mat.color, mat.emission, mat.shading == Shading.Glass ? MathF.Max(mat.glossiness, 0.6f) : mat.glossiness);
+            one[0] = InstancePacking.Pack(t.World, t.Color.ToVector4());
+            DrawInstances(t.Renderer.mesh!, one, 1, mat.doubleSided || mat.shading == Shading.Glass);
+        }
+    }
+
+    void DrawParticles(World world, Camera cam)
+    {
+        Matrix4x4 facing = Matrix4x4.CreateFromQuaternion(cam.transform.rotation);
+        foreach (var e in world.Rendering.Emitters)
+        {
+            if (e.ParticleCount == 0 || !e.gameObject.activeInHierarchy) continue;
+            var batch = e.shape == ParticleShape.Cube ? scratchCube : scratch;
+            batch.Count = 0;
+            foreach (ref readonly var p in e.Particles)
+            {
+                float size = e.SizeAt(p);
+                if (size <= 0f) continue;
+                Vector3 pos = e.WorldPosition(p);
+                Matrix4x4 rot = e.shape == ParticleShape.Cube
+                    ? Matrix4x4.CreateFromYawPitchRoll(p.rotation * Mathf.Deg2Rad, p.rotation * 0.7f * Mathf.Deg2Rad, 0f)
+                    : facing;
+                batch.Add(Matrix4x4.CreateScale(size) * rot * Matrix4x4.CreateTranslation(pos), e.ColorAt(p).ToVector4());
+            }
+            if (batch.Count == 0) continue;
+            Stats.Particles += batch.Count;
+            Rl.Raylib.BeginBlendMode(e.additive ? Rl.BlendMode.Additive : Rl.BlendMode.Alpha);
+            shader.SetSurface(e.shape == ParticleShape.Cube ? ShadeMode.Lit : ShadeMode.SoftDot, Color.White, Color.Black, 0.3f);
+            Submit(batch, true);
+        }
+        Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+    }
+
+    void DrawLines(World world, Vector3 eye)
+    {
+        foreach (var line in world.Rendering.Lines)
+        {
+            if (!line.IsVisible) continue;
+            var batch = beamBatch;
+            batch.Count = 0;
+            for (int i = 0; i + 1 < line.positionCount; i++)
+            {
+                Vector3 a = line.WorldPosition(i), b = line.WorldPosition(i + 1);
+                if (BeamGeometry.Segment(a, b, eye, line.width, out var m)) batch.Add(m, line.color.ToVector4());
+            }
+            if (batch.Count == 0) continue;
+            Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
+            shader.SetSurface(ShadeMode.Beam, Color.White, line.coreColor, 0f, line.coreFraction);
+            Submit(batch, true);
+        }
+        Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+    }
+
+    void Submit(InstanceBatch b, bool doubleSided) => DrawInstances(b.Mesh, b.Items, b.Count, doubleSided);
+
+    void DrawInstances(Mesh mesh, Matrix4x4[] items, int count, bool doubleSided)
+    {
+        var gpu = meshes.Get(mesh);
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
+        Rl.Raylib.DrawMeshInstanced(gpu, shader.Material, items, count);
+        if (doubleSided) Rlgl.EnableBackfaceCulling();
+        Stats.DrawCalls++;
+        Stats.Instances += count;
+        Stats.Vertices += mesh.VertexCount * count;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+
+    readonly record struct TransparentItem(MeshRenderer Renderer, Matrix4x4 World, Color Color, float Distance);
+}

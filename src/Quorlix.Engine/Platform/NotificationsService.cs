@@ -1,0 +1,108 @@
+using System.Text.Json;
+
+namespace Quorlix.Engine;
+
+/// <summary>
+/// The local-notification service: channels and scheduled notifications, kept in notifications.json in the data
+/// folder after every change so that what would fire while the game is closed can be read. A notification whose
+/// fire time has passed counts as displayed.
+/// </summary>
+public static class NotificationsService
+{
+    public const string FileName = "notifications.json";
+    static readonly Dictionary<string, NotificationsChannel> channels = new();
+    static readonly List<NotificationsItem> items = new();
+    static int nextId = 1;
+    static string? loadedFrom;
+
+    public static IReadOnlyCollection<NotificationsChannel> Channels { get { EnsureLoaded(); return channels.Values; } }
+    public static IReadOnlyList<NotificationsItem> Notifications { get { EnsureLoaded(); return items; } }
+    public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
+
+    public static void RegisterChannel(NotificationsChannel channel)
+    {
+        EnsureLoaded();
+        channels[channel.Id] = channel;
+        Save();
+    }
+
+    public static void DeleteChannel(string id)
+    {
+        EnsureLoaded();
+        if (channels.Remove(id)) Save();
+    }
+
+    /// <summary>Schedules the notification on a registered channel; returns its id, or -1 when the channel is unknown.</summary>
+    public static int SendNotification(NotificationsItem notification, string channelId)
+    {
+        EnsureLoaded();
+        if (!channels.ContainsKey(channelId))
+        {
+            Log.Warning($"notifications: no channel \"{channelId}\"; the notification is dropped");
+            return -1;
+        }
+        var item = notification with { Id = nextId++, ChannelId = channelId };
+        items.Add(item);
+        Save();
+        return item.Id;
+    }
+
+    public static void CancelScheduledNotification(int id, DateTime now) => Remove(n => n.Id == id && n.FireTime > now);
+    public static void CancelAllScheduledNotifications(DateTime now) => Remove(n => n.FireTime > now);
+    public static void CancelAllDisplayedNotifications(DateTime now) => Remove(n => n.FireTime <= now);
+    public static void CancelAllNotifications() => Remove(_ => true);
+
+    static void Remove(Predicate<NotificationsItem> which)
+    {
+        EnsureLoaded();
+        if (items.RemoveAll(which) > 0) Save();
+    }
+
+    /// <summary>Reads what an earlier run left scheduled in the data folder in use (once per folder).</summary>
+    static void EnsureLoaded()
+    {
+        string path = FilePath;
+        if (loadedFrom == path) return;
+        loadedFrom = path;
+        channels.Clear();
+        items.Clear();
+        nextId = 1;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var state = JsonSerializer.Deserialize<SavedState>(File.ReadAllText(path), ReadOptions);
+            foreach (var c in state?.channels ?? Array.Empty<NotificationsChannel>()) channels[c.Id] = c;
+            items.AddRange(state?.scheduled ?? Array.Empty<NotificationsItem>());
+            nextId = items.Count == 0 ? 1 : items.Max(n => n.Id) + 1;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"notifications: cannot read {path}: {e.Message}; starting with none scheduled");
+        }
+    }
+
+    sealed record SavedState(NotificationsChannel[]? channels, NotificationsItem[]? scheduled);
+
+    static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true };
+
+    static void Save()
+    {
+        try
+        {
+            var state = new SavedState(channels.Values.ToArray(), items.ToArray());
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(state, new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"notifications: cannot write {FilePath}: {e.Message}");
+        }
+    }
+
+    internal static void Reset()
+    {
+        channels.Clear();
+        items.Clear();
+        nextId = 1;
+        loadedFrom = null;
+    }
+}

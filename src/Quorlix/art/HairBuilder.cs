@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quorlix.Engine;
+
+namespace Quorlix.Art;
+
+/// <summary>Hair pieces as shared merged meshes, tinted with the hair colour.</summary>
+public static class HairBuilder
+{
+    public static void Build(Transform slot, HairStyle style, Color color, bool underHat)
+    {
+        if (style == HairStyle.Bald) return;
+        var mesh = Mesh(style, underHat);
+        PartBuilder.Add(slot, "m_hair", mesh, Vector3.Zero, color, material: ArtMaterials.Matte);
+    }
+
+    public static Mesh Mesh(HairStyle style, bool underHat) =>
+        MeshFactory.Cached($"hair:{style}:{underHat}", () => MeshFactory.Merge(Pieces(style, underHat), "hair_" + style));
+
+    static IEnumerable<MeshPart> Pieces(HairStyle style, bool underHat)
+    {
+        var w = Color.White;
+        var cap = MeshFactory.Sphere(0.2f, 10, 6);
+        MeshPart P(Mesh m, Vector3 at, Vector3 euler, Vector3 scale) => MeshPart.At(m, at, QuaternionMath.Euler(euler), scale, w);
+        if (style != HairStyle.Afro)
+            yield return P(cap, SkinDresser.Head(0, 0.045f, -0.025f), Vector3.Zero, new Vector3(1.07f, 0.82f, 1.02f));
+        if (underHat && style is not (HairStyle.Long or HairStyle.Ponytail or HairStyle.Pigtails)) yield break;
+        switch (style)
+        {
+            case HairStyle.Short:
+                yield return P(MeshFactory.Sphere(0.09f, 8, 4), SkinDresser.Head(0.05f, 0.15f, 0.13f), new Vector3(0, 0, -20), new Vector3(1.6f, 0.55f, 0.8f));
+                break;
+            case HairStyle.Spiky:
+                var spike = MeshFactory.Cone(0.07f, 0.18f, 6);
+                for (int i = 0; i < 7; i++)
+                {
+                    float a = (i - 3) * 24f;
+                    var dir = QuaternionMath.Euler(-35 + MathF.Abs(i - 3) * 6f, 0, -a);
+                    yield return MeshPart.At(spike, SkinDresser.Head(0, 0.02f, -0.02f) + Vector3.Transform(new Vector3(0, 0.2f, 0), dir), dir, Vector3.One, w);
+                }
+                break;
+            case HairStyle.Long:
+                yield return P(MeshFactory.RoundedBox(0.4f, 0.42f, 0.16f, 0.07f), SkinDresser.Head(0, -0.12f, -0.1f), new Vector3(8, 0, 0), Vector3.One);
+                break;
+            case HairStyle.Bun:
+                yield return P(MeshFactory.Sphere(0.1f, 10, 6), SkinDresser.Head(0, 0.22f, -0.06f), Vector3.Zero, Vector3.One);
+                break;
+            case HairStyle.Ponytail:
+                yield return P(MeshFactory.Capsule(0.07f, 0.34f, 8, 2), SkinDresser.Head(0, -0.02f, -0.24f), new Vector3(25, 0, 0), Vector3.One);
+                yield return P(MeshFactory.Sphere(0.05f, 6, 4), SkinDresser.Head(0, 0.1f, -0.2f), Vector3.Zero, Vector3.One);
+                break;
+            case HairStyle.Afro:
+                yield return P(MeshFactory.Sphere(0.27f, 12, 8), SkinDresser.Head(0, 0.08f, -0.06f), Vector3.Zero, new Vector3(1.05f, 0.92f, 1f));
+                break;
+            case HairStyle.Mohawk:
+                var fin = MeshFactory.Cone(0.05f, 0.16f, 5);
+                for (int i = 0; i < 5; i++)
+                {
+                    var dir = QuaternionMath.Euler(-70 + i * 35f, 0, 0);
+                    yield return MeshPart.At(fin, SkinDresser.Head(0, 0.02f, 0) + Vector3.Transform(new Vector3(0, 0.2f, 0), dir), dir, new Vector3(0.6f, 1f, 1.4f), w);
+                }
+                break;
+            case HairStyle.Pigtails:
+                foreach (float s in new[] { -1f, 1f })
+                {
+                    yield return P(MeshFactory.Sphere(0.085f, 8, 6), SkinDresser.Head(0.2f * s, 0.02f, -0.06f), Vector3.Zero, Vector3.One);
+                    yield return P(MeshFactory.Capsule(0.055f, 0.24f, 6, 2), SkinDresser.Head(0.23f * s, -0.12f, -0.07f), new Vector3(0, 0, 12 * s), Vector3.One);
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorlix.Art;
+
+public enum HairStyle { Bald, Short, Spiky, Long, Bun, Ponytail, Afro, Mohawk, Pigtails }

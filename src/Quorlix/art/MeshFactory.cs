@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using Quorlix.Engine;
+
+namespace Quorlix.Art;
+
+/// <summary>
+/// Procedural meshes centred on the origin unless stated otherwise. Calls with the same parameters return
+/// the same shared instance, so renderers can be drawn instanced.
+/// </summary>
+public static class MeshFactory
+{
+    static readonly Dictionary<string, Mesh> cache = new();
+    static readonly object gate = new();
+
+    public static int CachedCount { get { lock (gate) return cache.Count; } }
+
+    /// <summary>Returns the mesh cached under <paramref name="key"/>, building it the first time.</summary>
+    public static Mesh Cached(string key, Func<Mesh> build)
+    {
+        lock (gate)
+        {
+            if (cache.TryGetValue(key, out var mesh)) return mesh;
+            mesh = build();
+            cache[key] = mesh;
+            return mesh;
+        }
+    }
+
+    static string Key(string kind, params float[] values) =>
+        kind + ":" + string.Join(",", values.Select(v => v.ToString("R", CultureInfo.InvariantCulture)));
+
+    public static Mesh Box(Vector3 size) => Cached(Key("box", size.X, size.Y, size.Z), () => MeshPrimitives.Cube(size, "box"));
+    public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
+
+    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 1)
+    {
+        radius = MathF.Min(radius, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
+        return Cached(Key("rbox", size.X, size.Y, size.Z, radius, segments), () => ShapeMeshes.RoundedBox(size, radius, Math.Max(1, segments)));
+    }
+    public static Mesh RoundedBox(float x, float y, float z, float radius, int segments = 1) => RoundedBox(new Vector3(x, y, z), radius, segments);
+
+    public static Mesh Sphere(float radius = 0.5f, int segments = 16, int rings = 10) =>
+        Cached(Key("sphere", radius, segments, rings), () => WithoutSlivers(MeshPrimitives.Sphere(radius, Math.Max(3, segments), Math.Max(4, rings))));
+
+    public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 16) =>
+        Cached(Key("cyl", radius, height, segments), () => ShapeMeshes.Prism(radius, radius, height, Math.Max(3, segments), smooth: true, "cylinder"));
+
+    /// <summary>A truncated cone (frustum) along Y: bottom and top radii.</summary>
+    public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 16) =>
+        Cached(Key("frustum", bottomRadius, topRadius, height, segments), () => ShapeMeshes.Prism(bottomRadius, topRadius, height, Math.Max(3, segments), smooth: true, "frustum"));
+
+    public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 16) =>
+        Cached(Key("cone", radius, height, segments), () => ShapeMeshes.Prism(radius, 0f, height, Math.Max(3, segments), smooth: true, "cone"));
+
+    /// <summary>A flat-sided prism with six sides; a corner points along +Z.</summary>
+    public static Mesh HexPrism(float radius = 0.5f, float height = 0.2f) =>
+        Cached(Key("hex", radius, height), () => ShapeMeshes.Prism(radius, radius, height, 6, smooth: false, "hex_prism"));
+
+    public static Mesh Capsule(float radius = 0.25f, float height = 1f, int segments = 12, int rings = 4) =>
+        Cached(Key("capsule", radius, height, segments, rings), () => WithoutSlivers(MeshPrimitives.Capsule(radius, MathF.Max(0f, height - radius * 2f), Math.Max(3, segments), Math.Max(2, rings) * 2)));
+
+    /// <summary>A flat round disc in the XZ plane facing +Y.</summary>
+    public static Mesh Disc(float radius = 0.5f, int segments = 24) =>
+        Arc(0f, radius, 0f, 360f, segments);
+
+    /// <summary>A ring around the Y axis.</summary>
+    public static Mesh Torus(float majorRadius = 0.4f, float minorRadius = 0.1f, int segments = 20, int sides = 8) =>
+        Cached(Key("torus", majorRadius, minorRadius, segments, sides), () => ShapeMeshes.Torus(majorRadius, minorRadius, Math.Max(3, segments), Math.Max(3, sides)));
+
+    /// <summary>
+    /// A flat ring sector in the XZ plane facing +Y. Angles are degrees from +Z towards +X (the same sense
+    /// as a turn about Y); an inner radius of 0 makes a pie slice.
+    /// </summary>
+    public static Mesh Arc(float innerRadius, float outerRadius, float startDegrees, float endDegrees, int segments = 24) =>
+        Cached(Key("arc", innerRadius, outerRadius, startDegrees, endDegrees, segments),
+            () => ShapeMeshes.Arc(innerRadius, outerRadius, startDegrees, endDegrees, Math.Max(1, segments)));
+
+    /// <summary>A flat rectangle in the XZ plane facing +Y.</summary>
+    public static Mesh Plane(float width = 1f, float depth = 1f) =>
+        Cached(Key("plane", width, depth), () => ShapeMeshes.Plane(width, depth));
+
+    /// <summary>A flat rectangle in the XY plane facing -Z (towards a camera that looks along +Z).</summary>
+    public static Mesh Quad(float width = 1f, float height = 1f) =>
+        Cached(Key("quad", width, height), () => Merge(new[] { MeshPart.At(MeshPrimitives.Quad(), Vector3.Zero, Quaternion.Identity, new Vector3(width, height, 1f), Color.White) }, "quad"));
+
+    /// <summary>Drops zero-area triangles (the poles of the engine's spheres), which cost vertex work and draw nothing.</summary>
+    static Mesh WithoutSlivers(Mesh mesh)
+    {
+        var kept = new List<int>(mesh.triangles.Length);
+        for (int i = 0; i + 2 < mesh.triangles.Length; i += 3)
+        {
+            Vector3 a = mesh.vertices[mesh.triangles[i]], b = mesh.vertices[mesh.triangles[i + 1]], c = mesh.vertices[mesh.triangles[i + 2]];
+            if (Vector3.Cross(b - a, c - a).LengthSquared() < 1e-14f) continue;
+            kept.Add(mesh.triangles[i]); kept.Add(mesh.triangles[i + 1]); kept.Add(mesh.triangles[i + 2]);
+        }
+        mesh.triangles = kept.ToArray();
+        return mesh;
+    }
+
+    /// <summary>Combines meshes, each moved by its transform and coloured through its vertex colours, into one new mesh.</summary>
+    public static Mesh Merge(IEnumerable<MeshPart> parts, string name = "merged")
+    {
+        var verts = new List<Vector3>();
+        var norms = new List<Vector3>();
+        var cols = new List<Color>();
+        var uvs = new List<Vector2>();
+        var tris = new List<int>();
+        foreach (var part in parts)
+        {
+            var m = part.mesh;
+            int start = verts.Count;
+            Matrix4x4.Invert(part.transform, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            bool mirrored = part.transform.GetDeterminant() < 0f;
+            for (int i = 0; i < m.vertices.Length; i++)
+            {
+                verts.Add(Vector3.Transform(m.vertices[i], part.transform));
+                norms.Add(Vector3.TransformNormal(i < m.normals.Length ? m.normals[i] : Vector3.UnitY, normalMatrix).Normalized());
+                cols.Add((i < m.colors.Length ? m.colors[i] : Color.White) * part.color);
+                uvs.Add(i < m.uv.Length ? m.uv[i] : Vector2.Zero);
+            }
+            for (int i = 0; i + 2 < m.triangles.Length; i += 3)
+            {
+                tris.Add(start + m.triangles[i]);
+                tris.Add(start + (mirrored ? m.triangles[i + 2] : m.triangles[i + 1]));
+                tris.Add(start + (mirrored ? m.triangles[i + 1] : m.triangles[i + 2]));
+            }
+        }
+        var mesh = new Mesh { name = name, vertices = verts.ToArray(), normals = norms.ToArray(), colors = cols.ToArray(), uv = uvs.ToArray(), triangles = tris.ToArray() };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

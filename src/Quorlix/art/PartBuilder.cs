@@ -1,0 +1,47 @@
+using System.Numerics;
+using Quorlix.Engine;
+
+namespace Quorlix.Art;
+
+/// <summary>Small helpers to hang mesh renderers on a model's transforms.</summary>
+public static class PartBuilder
+{
+    public static MeshRenderer Add(Transform parent, string name, Mesh mesh, Vector3 position, Color tint,
+        Vector3? euler = null, Vector3? scale = null, Material? material = null)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = position;
+        if (euler is { } e) go.transform.localRotation = QuaternionMath.Euler(e);
+        if (scale is { } s) go.transform.localScale = s;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.material = material ?? ArtMaterials.Lit;
+        r.tint = tint;
+        return r;
+    }
+
+    public static Transform Node(Transform parent, string name, Vector3 position, Vector3? euler = null)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = position;
+        if (euler is { } e) go.transform.localRotation = QuaternionMath.Euler(e);
+        return go.transform;
+    }
+
+    /// <summary>Destroys every child of <paramref name="slot"/>.</summary>
+    public static void Clear(Transform slot)
+    {
+        for (int i = slot.childCount - 1; i >= 0; i--) EngineObject.Destroy(slot.GetChild(i).gameObject);
+    }
+
+    /// <summary>Turns the outline on or off for every renderer under <paramref name="root"/>.</summary>
+    public static void SetOutline(GameObject root, bool on, Color color, float width = 0.03f)
+    {
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            r.outline = on;
+            r.outlineColor = color;
+            r.outlineWidth = width;
+        }
+    }
+}

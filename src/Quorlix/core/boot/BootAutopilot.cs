@@ -1,0 +1,24 @@
+using Quorlix.Engine;
+using Quorlix.Harness;
+
+namespace Quorlix;
+
+/// <summary>Gets through the boot on its own: on the first launch it taps the offer panel's Continue button.</summary>
+internal sealed class BootAutopilot : IAutopilot
+{
+    bool tapped;
+
+    public void Step(GameHost host)
+    {
+        if (tapped || !Live.Exists(LoadingScreen.ins)) return;
+        var reveal = LoadingScreen.ins.GetComponent<FirstOfferReveal>();
+        var panel = reveal?.panel;
+        if (panel == null || !panel.activeInHierarchy) return;
+        // Tap once the card has finished growing in, so the button is where it is drawn.
+        if (reveal!.card is { } card && MathF.Abs(card.localScale.X - 1f) > 0.001f) return;
+        var button = panel.transform.FindDeep("Continue")?.GetComponent<RectTransform>();
+        if (button == null) return;
+        host.Script.Tap(button.ScreenRect.center);
+        tapped = true;
+    }
+}

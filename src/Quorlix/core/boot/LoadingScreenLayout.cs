@@ -1,0 +1,98 @@
+using System.Numerics;
+using Quorlix.Art;
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>Lays out the loading screen: title, progress bar, label and the hidden first-offer panel.</summary>
+internal static class LoadingScreenLayout
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static LoadingScreen Build()
+    {
+        var root = new GameObject("LoadingScreen");
+        root.AddComponent<Canvas>().sortingOrder = 5;
+        var screen = root.AddComponent<LoadingScreen>();
+
+        var bg = UiNodes.Stretched("Background", root.transform);
+        UiNodes.Panel(bg, ShellPalette.Night);
+        screen.bg_tf = bg.transform;
+
+        var title = UiNodes.Placed("Title", root.transform, Centre, new Vector2(0f, 360f), new Vector2(1000f, 220f));
+        var titleText = UiNodes.Label(title, "QUORLIX", 170f, ShellPalette.Pink);
+        titleText.outlineColor = ShellPalette.Ink;
+        titleText.outlineWidth = 6f;
+        var sub = UiNodes.Placed("Subtitle", root.transform, Centre, new Vector2(0f, 210f), new Vector2(1000f, 90f));
+        UiNodes.Label(sub, "party games", 60f, ShellPalette.Gold);
+
+        var track = UiNodes.Placed("Bar", root.transform, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(820f, 54f));
+        UiNodes.Panel(track, ShellPalette.Plum, 27f, catchesTouches: false);
+        var fill = UiNodes.Stretched("Fill", track.transform);
+        var fillImage = UiNodes.Panel(fill, ShellPalette.Pink, 27f, catchesTouches: false);
+        fillImage.type = ImageType.Filled;
+        fillImage.fillMethod = FillMethod.Horizontal;
+        fillImage.fillAmount = 0f;
+        screen.imgProgress = fillImage;
+
+        var label = UiNodes.Placed("Label", root.transform, new Vector2(0.5f, 0.22f), new Vector2(0f, -90f), new Vector2(700f, 80f));
+        screen.txt_loading = UiNodes.Label(label, LoadingDots.Word, 52f, ShellPalette.Ink);
+
+        var reveal = root.AddComponent<FirstOfferReveal>();
+        reveal.enabled = false;
+        reveal.hideOnReveal = new GameObject?[] { track.gameObject, label.gameObject };
+        BuildOffer(screen, reveal);
+        return screen;
+    }
+
+    static void BuildOffer(LoadingScreen screen, FirstOfferReveal reveal)
+    {
+        var panel = UiNodes.Stretched("FirstOffer", screen.transform);
+        UiNodes.Panel(panel, ShellPalette.Shade);
+        var card = UiNodes.Placed("Card", panel.transform, Centre, Vector2.Zero, new Vector2(940f, 1180f));
+        UiNodes.Panel(card, ShellPalette.Plum, 48f);
+        var heading = UiNodes.Placed("Heading", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(860f, 120f));
+        UiNodes.Label(heading, "Pick your first look!", 64f, ShellPalette.Gold);
+
+        for (int id = 0; id < 2; id++) BuildOfferSlot(screen, card.transform, id);
+
+        UiNodes.Button("Continue", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(560f, 130f),
+            "Continue", ShellPalette.Mint, () => screen.Btn_Select(DataManager.ins.playerData.idSkin));
+
+        reveal.panel = panel.gameObject;
+        reveal.card = card.transform;
+        panel.gameObject.SetActive(false);
+    }
+
+    static void BuildOfferSlot(LoadingScreen screen, Transform card, int id)
+    {
+        float x = id == 0 ? -220f : 220f;
+        int skin = LoadingScreen.OfferedSkin(id);
+        var slot = UiNodes.Placed($"Offer{id}", card, Centre, new Vector2(x, 40f), new Vector2(380f, 600f));
+        UiNodes.Panel(slot, ShellPalette.Night, 36f, catchesTouches: false);
+        BuildAvatar(slot.transform, SkinCatalog.Get(skin));
+        var name = UiNodes.Placed("Name", slot.transform, Centre, new Vector2(0f, -30f), new Vector2(340f, 80f));
+        UiNodes.Label(name, SkinCatalog.DisplayName(skin), 52f, ShellPalette.Ink);
+
+        var unlock = UiNodes.Button("Unlock", slot.transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(320f, 110f),
+            "Watch ad", ShellPalette.Pink, () => screen.Btn_unlock(id));
+        var wear = UiNodes.Button("Wear", slot.transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(320f, 110f),
+            "Wear", ShellPalette.Mint, () => screen.Btn_Select(skin));
+        wear.gameObject.SetActive(false);
+        screen.obj_buttonAds[id] = unlock.gameObject;
+        screen.obj_buttonWear[id] = wear.gameObject;
+    }
+
+    /// <summary>A flat little figure in the skin's colours: outfit, face and hair.</summary>
+    static void BuildAvatar(Transform slot, SkinLook look)
+    {
+        var badge = UiNodes.Placed("Avatar", slot, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(220f, 220f));
+        UiNodes.Panel(badge, ShellPalette.Plum, 110f, catchesTouches: false);
+        var body = UiNodes.Placed("Body", badge.transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(130f, 90f));
+        UiNodes.Panel(body, look.top, 40f, catchesTouches: false);
+        var head = UiNodes.Placed("Head", badge.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(90f, 90f));
+        UiNodes.Panel(head, look.skin, 45f, catchesTouches: false);
+        var hair = UiNodes.Placed("Hair", head.transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(96f, 34f));
+        UiNodes.Panel(hair, look.hair == HairStyle.Bald ? look.skin : look.hairColor, 17f, catchesTouches: false);
+    }
+}

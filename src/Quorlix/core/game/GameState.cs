@@ -1,0 +1,8 @@
+namespace Quorlix;
+
+public enum GameState
+{
+    MainMenu = 0,
+    GamePlay = 1,
+    Finish = 2,
+}

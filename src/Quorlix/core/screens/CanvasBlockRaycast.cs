@@ -1,0 +1,6 @@
+namespace Quorlix;
+
+/// <summary>A transparent full-screen panel that swallows every touch while it is shown.</summary>
+public sealed class CanvasBlockRaycast : UICanvas
+{
+}

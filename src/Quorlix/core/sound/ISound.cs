@@ -1,0 +1,6 @@
+namespace Quorlix;
+
+/// <summary>Marker for things that make sound; no members.</summary>
+public interface ISound
+{
+}

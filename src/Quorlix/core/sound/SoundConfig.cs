@@ -1,0 +1,6 @@
+namespace Quorlix;
+
+/// <summary>Kept for scene values; carries no settings.</summary>
+public sealed class SoundConfig
+{
+}

@@ -1,0 +1,3 @@
+namespace Quorlix.Harness;
+
+public enum AutoplayGoal { Win, Lose }

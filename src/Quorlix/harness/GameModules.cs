@@ -1,0 +1,87 @@
+using Quorlix.Art;
+using Quorlix.Autopilot;
+using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
+using Quorlix.Scenes;
+
+namespace Quorlix.Harness;
+
+/// <summary>The game's part of a run: which scenes exist, how to read the record, how days end.</summary>
+internal static class GameModules
+{
+    /// <summary>Puts the game's modules and readers into <see cref="GameRegistry"/> (idempotent).</summary>
+    public static void Install()
+    {
+        GameRegistry.LobbyScene = "Home";
+        GameRegistry.Record = ReadRecord;
+        GameRegistry.PrepareRecord = PrepareRecord;
+        GameRegistry.SceneOfMinigame = SceneOfMinigame;
+        GameRegistry.Minigames = Enum.GetNames<Minigame>();
+        GameRegistry.NextMinigame = NextMinigame;
+        GameRegistry.Add("redlight", RegisterRedLight);
+        GameRegistry.Add("galleries", Galleries.Register);
+        GameRegistry.Add("screens", RegisterScreens);
+        GameRegistry.Add("art", RegisterArt);
+    }
+
+    /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>
+    static void RegisterArt() => ArtWarmUp.Begin();
+
+    static void RegisterRedLight()
+    {
+        Game1Scene.Register();
+        RedLightAutopilot.Register();
+        RedLightShell.Ended -= RedLightEnded;
+        RedLightShell.Ended += RedLightEnded;
+    }
+
+    static void RegisterScreens()
+    {
+        ScreenTemplates.Register();
+        CanvasWinAll.SeasonCompleted -= RunEvents.SeasonEnded;
+        CanvasWinAll.SeasonCompleted += RunEvents.SeasonEnded;
+    }
+
+    static void RedLightEnded(string result) => RunEvents.DayEnded(nameof(Minigame.Game1), result);
+
+    /// <summary>The live record once boot has read it, else the stored one, else null.</summary>
+    static RunRecord? ReadRecord()
+    {
+        var r = Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData : StoredRecord();
+        return r == null ? null : new RunRecord(r.level, r.season, r.gold);
+    }
+
+    static PlayerData? StoredRecord()
+    {
+        string text = PlayerPrefs.GetString(DataManager.PLAYER_DATA, "");
+        return string.IsNullOrEmpty(text) ? null : PlayerDataJson.TryParse(text);
+    }
+
+    static string? NextMinigame()
+    {
+        var record = ReadRecord();
+        return record is { } r && GameManager.MinigameForLevel(r.Level) is Minigame m ? m.ToString() : null;
+    }
+
+    static string SceneOfMinigame(string minigame, int season) =>
+        Enum.TryParse<Minigame>(minigame, out var m) ? GameManager.SceneNameFor(m, season) : minigame;
+
+    /// <summary>Writes the asked season and level into the stored record, which boot then reads.</summary>
+    static void PrepareRecord(int? season, int? level)
+    {
+        bool stored = PlayerPrefs.HasKey(DataManager.PLAYER_DATA) && PlayerPrefs.GetString(DataManager.PLAYER_DATA, "") != "";
+        var record = stored ? StoredRecord() : new PlayerData();
+        if (record == null)
+        {
+            // Never write over a record that boot may still repair or restore from its backup.
+            Log.Warning("run: the stored player record is unreadable; --season and --level are ignored this time");
+            return;
+        }
+        if (season is int s) record.season = s;
+        if (level is int l) record.level = l;
+        string json = PlayerDataJson.Serialize(record);
+        PlayerPrefs.SetString(DataManager.PLAYER_DATA, json);
+        PlayerPrefs.SetString(DataManager.PLAYER_DATA_BACKUP, json);
+        PlayerPrefs.Save();
+    }
+}

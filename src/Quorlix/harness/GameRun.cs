@@ -1,0 +1,157 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Harness;
+
+/// <summary>One run of the game from parsed options: data folder, host, modules, first scene, frames, summary.</summary>
+internal sealed class GameRun
+{
+    readonly RunOptions options;
+    readonly TextWriter stdout;
+    readonly TextWriter stderr;
+
+    /// <summary>
+    /// Called between frames, before the stop check (the bench samples time and allocations here);
+    /// returning true ends the run there.
+    /// </summary>
+    public Func<bool>? FrameBoundary { get; init; }
+
+    public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        this.options = options;
+        this.stdout = stdout;
+        this.stderr = stderr;
+    }
+
+    /// <summary>Runs and returns the exit code: 0 done, 1 the run failed, 2 a request the game cannot serve.</summary>
+    public int Execute()
+    {
+        RunOptions.Current = options;
+        RunEvents.Reset();
+        PlatformState.BeginRun(options.Headless, options.Dev);
+        int seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & int.MaxValue);
+
+        GameHost? host = null;
+        ScreenshotSchedule? shots = null;
+        string? failure = null;
+        var stop = new StopConditions(options);
+        try
+        {
+            OpenDataFolder();
+            NoteIgnoredOptions();
+            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
+            WindowBackend? window = null;
+            if (!options.Headless)
+            {
+                window = WindowFactory.Open(options, host, out string? problem);
+                if (window == null) return Fail(1, problem ?? "the window could not be opened");
+            }
+            shots = ScreenshotSchedule.For(options, window);
+            GameRegistry.RunAll();
+            ApplyRecordOptions();
+            string? first = FirstScene.Choose(options, out string? refusal);
+            if (first == null) return Fail(2, refusal!);
+            StartRecorder(host);
+            HookAfterFrame(host, shots);
+            stop.Begin(first);
+            SceneManager.LoadSceneNow(first);
+            host.Run(StopCheck(stop, shots));
+        }
+        catch (Exception e)
+        {
+            failure = $"{e.GetType().Name}: {e.Message}";
+            stderr.WriteLine($"quorlix: the run failed: {failure}");
+            stderr.WriteLine(e.StackTrace);
+        }
+        finally
+        {
+            if (host != null) TryQuit(host);
+        }
+
+        if (failure == null && Log.ExceptionCount > 0)
+        {
+            failure = $"{Log.ExceptionCount} exception(s) in the game; see the log above";
+            stderr.WriteLine("quorlix: the run failed: " + failure);
+        }
+        string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
+        stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
+        return failure == null ? 0 : 1;
+    }
+
+    /// <summary>Asked before every frame: the bench's sample, then the stop conditions; the last screenshot goes just before the end.</summary>
+    Func<bool> StopCheck(StopConditions stop, ScreenshotSchedule? shots)
+    {
+        var boundary = FrameBoundary;
+        return () =>
+        {
+            bool asked = boundary?.Invoke() == true;
+            if (!stop.ShouldStop() && !asked) return false;
+            shots?.AtEnd();
+            return true;
+        };
+    }
+
+    int Fail(int code, string message)
+    {
+        stderr.WriteLine("quorlix: " + message);
+        return code;
+    }
+
+    void OpenDataFolder()
+    {
+        string folder = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
+        Directory.CreateDirectory(folder);
+        Application.persistentDataPath = folder;
+        PlayerPrefs.Open(folder);
+        Log.Info($"data folder: {folder}");
+    }
+
+    void ApplyRecordOptions()
+    {
+        if (options.Season == null && options.Level == null) return;
+        if (GameRegistry.PrepareRecord is { } prepare) prepare(options.Season, options.Level);
+        else Log.Warning("run: the game keeps no player record yet; --season and --level are ignored");
+    }
+
+    void StartRecorder(GameHost host)
+    {
+        if (options.AudioOut is not string path || !options.Headless) return;
+        host.World.Audio.Recorder = new AudioRecorder(path);
+        Log.Info($"run: recording the mixed sound to {Path.GetFullPath(path)}");
+    }
+
+    /// <summary>The end of every frame: the autopilot plays, then scheduled screenshots are taken.</summary>
+    void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
+    {
+        // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
+        AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
+        AutopilotDriver? driver = null;
+        if (options.Autoplay is AutoplayGoal goal)
+        {
+            if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
+            driver = new AutopilotDriver(goal);
+            SceneManager.sceneLoaded += driver.SceneLoaded;
+        }
+        if (driver == null && shots == null) return;
+        host.AfterFrame = () =>
+        {
+            driver?.Step(host);
+            shots?.AfterFrame();
+        };
+    }
+
+    void NoteIgnoredOptions()
+    {
+        if (options.Headless && (options.Screenshot != null || options.ScreenshotsAt.Count > 0))
+            Log.Info("run: screenshots need the window; ignored in a headless run");
+        if (options.Headless && (options.SizeGiven || options.Fullscreen || options.Uncapped))
+            Log.Info("run: --size, --fullscreen and --uncapped only concern the window; ignored in a headless run");
+        if (!options.Headless && options.AudioOut != null)
+            Log.Info("run: --audio-out records headless runs; the window plays the sound instead");
+    }
+
+    static void TryQuit(GameHost host)
+    {
+        try { host.Quit(); }
+        catch (Exception e) { Log.Exception(e, "quit"); }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quorlix.Harness;
+
+/// <summary>The game reports the ends of days and seasons here; the run's stop conditions and summary read them.</summary>
+public static class RunEvents
+{
+    static readonly List<RunOutcome> outcomes = new();
+    static int lastDayFrame = -1;
+
+    public static IReadOnlyList<RunOutcome> Outcomes => outcomes;
+    public static int SeasonsEnded { get; private set; }
+    public static event Action<RunOutcome>? DayEndedRaised;
+    public static event Action? SeasonEndedRaised;
+
+    /// <summary>
+    /// A match has its result: <paramref name="result"/> is "win" or "lose". Raise it from the one place the
+    /// result is decided; a second report of the same day in the same frame is dropped, so a day never counts twice.
+    /// </summary>
+    public static void DayEnded(string minigame, string result)
+    {
+        if (result is not ("win" or "lose")) Quorlix.Engine.Log.Warning($"run: day of {minigame} ended with \"{result}\", expected win or lose");
+        var outcome = new RunOutcome(minigame, result);
+        int frame = Quorlix.Engine.Time.frameCount;
+        if (frame == lastDayFrame && outcomes.Count > 0 && outcomes[^1] == outcome)
+        {
+            Quorlix.Engine.Log.Info($"run: the end of {minigame} was reported twice in one frame; counted once");
+            return;
+        }
+        lastDayFrame = frame;
+        outcomes.Add(outcome);
+        DayEndedRaised?.Invoke(outcome);
+    }
+
+    /// <summary>The fifth day was won and the season-complete screen opened.</summary>
+    public static void SeasonEnded()
+    {
+        SeasonsEnded++;
+        SeasonEndedRaised?.Invoke();
+    }
+
+    /// <summary>Forgets everything (start of a run).</summary>
+    public static void Reset()
+    {
+        outcomes.Clear();
+        lastDayFrame = -1;
+        SeasonsEnded = 0;
+        DayEndedRaised = null;
+        SeasonEndedRaised = null;
+    }
+}

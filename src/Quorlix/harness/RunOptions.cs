@@ -1,0 +1,35 @@
+namespace Quorlix.Harness;
+
+/// <summary>What the command line asked for. The game reads <see cref="Current"/> (for example the start minigame, season and level).</summary>
+public sealed class RunOptions
+{
+    /// <summary>The options of the run in progress (defaults when the game runs inside a test host).</summary>
+    public static RunOptions Current { get; set; } = new();
+
+    public bool Headless { get; set; }
+    /// <summary>Null: nobody plays for the player.</summary>
+    public AutoplayGoal? Autoplay { get; set; }
+    /// <summary>After boot go straight to this minigame instead of the lobby.</summary>
+    public string? Start { get; set; }
+    public int? Season { get; set; }
+    public int? Level { get; set; }
+    /// <summary>Stop after this many seconds of game time.</summary>
+    public float? Seconds { get; set; }
+    public StopEvent? Until { get; set; }
+    public int? Seed { get; set; }
+    public string? DataDir { get; set; }
+    public string? Screenshot { get; set; }
+    public List<ScheduledScreenshot> ScreenshotsAt { get; } = new();
+    public int Width { get; set; } = 540;
+    public int Height { get; set; } = 960;
+    public bool SizeGiven { get; set; }
+    public bool Fullscreen { get; set; }
+    public bool Uncapped { get; set; }
+    /// <summary>Development build: analytics and attribution send nothing.</summary>
+    public bool Dev { get; set; }
+    public string? AudioOut { get; set; }
+    /// <summary>The gallery to show (scene "Gallery" + the name with a capital first letter).</summary>
+    public string? Gallery { get; set; }
+
+    public string? GalleryScene => Gallery == null ? null : "Gallery" + char.ToUpperInvariant(Gallery[0]) + Gallery[1..];
+}

@@ -1,0 +1,48 @@
+using System.Text;
+using System.Text.Json;
+using Quorlix.Engine;
+
+namespace Quorlix.Harness;
+
+/// <summary>The one line every run ends with: <c>summary: {json}</c>.</summary>
+public static class RunSummary
+{
+    public const string Prefix = "summary: ";
+
+    public static string Line(GameHost? host, int seed, string stop, string? failure)
+    {
+        RunRecord record = GameRegistry.ReadRecord();
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", host == null ? "" : SceneManager.ActiveSceneName);
+            json.WriteNumber("level", record.Level);
+            json.WriteNumber("season", record.Season);
+            json.WriteNumber("gold", record.Gold);
+            WriteOutcomes(json);
+            json.WriteNumber("frames", host?.Frames ?? 0);
+            json.WriteNumber("seconds", Math.Round(host == null ? 0 : Time.time, 3));
+            json.WriteNumber("seed", seed);
+            json.WriteNumber("errors", Log.ErrorCount);
+            json.WriteNumber("exceptions", Log.ExceptionCount);
+            json.WriteString("stop", stop);
+            if (failure != null) json.WriteString("failed", failure);
+            json.WriteEndObject();
+        }
+        return Prefix + Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    static void WriteOutcomes(Utf8JsonWriter json)
+    {
+        json.WriteStartArray("outcomes");
+        foreach (var o in RunEvents.Outcomes)
+        {
+            json.WriteStartObject();
+            json.WriteString("minigame", o.Minigame);
+            json.WriteString("result", o.Result);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+}

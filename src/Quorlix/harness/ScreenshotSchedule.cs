@@ -1,0 +1,56 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Harness;
+
+/// <summary><c>--screenshot-at S:FILE</c> once S seconds of game time have passed, and <c>--screenshot FILE</c> at the end.</summary>
+internal sealed class ScreenshotSchedule
+{
+    readonly Queue<ScheduledScreenshot> pending;
+    readonly string? last;
+    readonly Action<string> save;
+
+    ScreenshotSchedule(RunOptions options, Action<string> save)
+    {
+        pending = new Queue<ScheduledScreenshot>(options.ScreenshotsAt.OrderBy(s => s.Seconds));
+        last = options.Screenshot;
+        this.save = save;
+    }
+
+    /// <summary>The schedule of a window run, or null when none was asked for or the window cannot take them.</summary>
+    public static ScreenshotSchedule? For(RunOptions options, WindowBackend? window)
+    {
+        if (options.Screenshot == null && options.ScreenshotsAt.Count == 0) return null;
+        if (window == null) return null;
+        if (window.SaveScreenshot == null)
+        {
+            Log.Warning("run: this window cannot save screenshots yet; --screenshot is ignored");
+            return null;
+        }
+        return new ScreenshotSchedule(options, window.SaveScreenshot);
+    }
+
+    /// <summary>After each drawn frame.</summary>
+    public void AfterFrame()
+    {
+        while (pending.Count > 0 && Time.time >= pending.Peek().Seconds - 1e-4f) Take(pending.Dequeue().File);
+    }
+
+    /// <summary>When the run stops, before the window closes (a window closed by the player takes no last shot).</summary>
+    public void AtEnd()
+    {
+        if (last != null) Take(last);
+    }
+
+    void Take(string file)
+    {
+        try
+        {
+            save(file);
+            Log.Info($"run: screenshot {Path.GetFullPath(file)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"run: could not save the screenshot {file}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Harness;
+
+/// <summary>
+/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the day to play next
+/// is a minigame that is not built, or (headless, with neither limit) after a default limit. Game time can
+/// stand still (a paused screen), so real time is capped too.
+/// </summary>
+internal sealed class StopConditions
+{
+    public const float HeadlessDefaultSeconds = 600f;
+    readonly float? gameSeconds;
+    readonly float? realLimit;
+    readonly StopEvent? until;
+    readonly bool followsDays;
+    int checks;
+
+    public string? Reason { get; private set; }
+
+    public StopConditions(RunOptions options)
+    {
+        until = options.Until;
+        followsDays = until != null && options.Start == null && options.Gallery == null;
+        gameSeconds = options.Seconds;
+        if (gameSeconds == null && options.Headless)
+        {
+            gameSeconds = HeadlessDefaultSeconds;
+            Log.Info($"run: headless with no --seconds: stopping after {HeadlessDefaultSeconds:0} s of game time at most");
+        }
+        if (gameSeconds is float s) realLimit = MathF.Max(2f * s, s + 60f);
+    }
+
+    /// <summary>Called once the first scene is known: following the days makes no sense without the game's lobby.</summary>
+    public void Begin(string firstScene)
+    {
+        if (!followsDays) return;
+        bool noLobby = firstScene == FirstScene.Placeholder
+                       || (GameRegistry.LobbyScene is string lobby && !SceneManager.IsRegistered(lobby));
+        if (!noLobby) return;
+        Log.Info("run: the lobby is not built yet, so the days cannot be followed; stopping");
+        Reason = "not-built";
+    }
+
+    public bool ShouldStop()
+    {
+        if (Reason != null) return true;
+        if (until == StopEvent.DayEnd && RunEvents.Outcomes.Count > 0) Reason = "day-end";
+        else if (until == StopEvent.SeasonEnd && RunEvents.SeasonsEnded > 0) Reason = "season-end";
+        else if (followsDays && checks++ % 15 == 0 && NextDayNotBuilt() is string missing)
+        {
+            Reason = "not-built";
+            Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
+        }
+        else if (gameSeconds is float s && Time.time >= s - 1e-4f) Reason = "seconds";
+        else if (realLimit is float r && Time.unscaledTime >= r)
+        {
+            Reason = "time-limit";
+            Log.Warning($"run: game time stood still; stopped after {r:0} s of real time");
+        }
+        return Reason != null;
+    }
+
+    static string? NextDayNotBuilt()
+    {
+        if (GameRegistry.NextMinigame?.Invoke() is not string minigame) return null;
+        string scene = GameRegistry.SceneFor(minigame, GameRegistry.ReadRecord().Season);
+        return SceneManager.IsRegistered(scene) ? null : minigame;
+    }
+}

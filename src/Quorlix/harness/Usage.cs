@@ -1,0 +1,30 @@
+namespace Quorlix.Harness;
+
+/// <summary>The text of <c>--help</c>.</summary>
+public static class Usage
+{
+    public const string Text = """
+usage: quorlix [options]
+
+  --headless                 no window and no audio device; virtual clock
+  --autoplay[=win|lose]      the autopilot plays the current minigame (default win)
+  --start NAME               after boot, go straight to the minigame NAME instead of the lobby
+  --season N, --level N      set the record's season and level (0 to 4) before boot
+  --seconds S                stop after S seconds of game time
+  --until day-end|season-end stop when a result screen opens, or when a season is complete
+  --seed N                   seed every random draw
+  --data-dir DIR             where the settings store and files live
+                             (default $XDG_DATA_HOME/quorlix or ~/.local/share/quorlix)
+  --screenshot FILE          save a PNG of the last frame (window only)
+  --screenshot-at S:FILE     save a PNG after S seconds of game time (repeatable; window only)
+  --size WxH                 window size (default 540x960)
+  --fullscreen               full-screen window
+  --uncapped                 do not cap the frame rate
+  --dev                      development build: analytics and attribution send nothing
+  --audio-out FILE           headless: write the mixed sound to a WAV file
+  --gallery NAME             show the gallery scene NAME (for example skins) instead of the game
+  --help                     print this text
+
+Every run ends with one line: summary: {json}.
+""";
+}

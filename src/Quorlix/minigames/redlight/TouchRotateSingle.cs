@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>
+/// The drag direction of the one finger, mapped to the ground plane: screen right is world +x, screen up is world +z.
+/// Keeps its last value after the finger lifts.
+/// </summary>
+public sealed class TouchRotateSingle : Behaviour
+{
+    public static Vector3 eulerRotation;
+
+    bool dragging;
+    Vector2 center;
+    Vector2 direction;
+
+    protected override void Awake() => eulerRotation = Vector3.Zero;
+
+    protected override void FixedUpdate()
+    {
+        if (Input.GetMouseButton(0))
+        {
+            if (!dragging)
+            {
+                dragging = true;
+                center = Input.mousePosition;
+                return;
+            }
+            direction = Input.mousePosition - center;
+            // Screen pixels grow downwards, so screen up is minus y.
+            eulerRotation = new Vector3(direction.X, 0f, -direction.Y);
+        }
+        else dragging = false;
+    }
+}

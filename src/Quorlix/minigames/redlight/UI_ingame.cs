@@ -1,0 +1,66 @@
+using System.Collections;
+using Quorlix.Engine;
+
+namespace Quorlix.Minigames.RedLight;
+
+/// <summary>The match overlay: the clock, the hint before the first press and the two light icons.</summary>
+public sealed class UI_ingame : Behaviour
+{
+    public const int Seconds = 45;
+
+    public static UI_ingame? ins;
+
+    /// <summary>The clock label's text.</summary>
+    public string txt_timeCount = "00:45";
+    public GameObject? obj_tutorial;
+    public GameObject? obj_greenLight, obj_redLight;
+
+    Coroutine? _couroutine;
+
+    public bool IsCounting => _couroutine is { IsDone: false };
+
+    protected override void Awake() => ins = this;
+
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+    }
+
+    public void CountTime()
+    {
+        StopCountTime();
+        _couroutine = StartCoroutine(Clock());
+    }
+
+    public void StopCountTime()
+    {
+        StopCoroutine(_couroutine);
+        _couroutine = null;
+    }
+
+    public void TurnOnOffLight(bool isRed)
+    {
+        obj_greenLight?.SetActive(!isRed);
+        obj_redLight?.SetActive(isRed);
+    }
+
+    /// <summary>The label for <paramref name="secondsLeft"/>: "00:45" … "00:09" … "00:00".</summary>
+    public static string ClockText(int secondsLeft) => "00:" + secondsLeft.ToString("00");
+
+    IEnumerator Clock()
+    {
+        obj_tutorial?.SetActive(false);
+        for (int n = Seconds; n >= 0; n--)
+        {
+            SetText(ClockText(n));
+            yield return Cache.GetWFS(1f);
+        }
+        _couroutine = null;
+        var match = IngameManager.ins;
+        if (match == null) yield break;
+        match.KillAll();
+        match.endgame = true;
+    }
+
+    void SetText(string text) => txt_timeCount = text;
+}

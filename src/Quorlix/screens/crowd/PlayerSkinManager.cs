@@ -1,0 +1,10 @@
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>On a skin model: its animator, and whether the model is the player's.</summary>
+public sealed class PlayerSkinManager : Behaviour
+{
+    public Animator? anim;
+    public bool isUser;
+}

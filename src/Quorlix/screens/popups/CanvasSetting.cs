@@ -1,0 +1,67 @@
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>The settings popup: music and sound switches, and in marketing builds a field to jump to a day.</summary>
+public sealed class CanvasSetting : UICanvas
+{
+    public const float SoundOnVolume = 80f;
+
+    public GameObject? obj_onMusic, obj_offMusic;
+    public GameObject? obj_onSound, obj_offSound;
+    public GameObject? obj_cheat;
+    public InputField? inputField_level;
+
+    static bool IsMarketing => Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt;
+
+    public override void Open()
+    {
+        ScreenServices.SetShown(obj_cheat, IsMarketing);
+        base.Open();
+        ScreenServices.ShowMrec();
+        ShowSwitches();
+    }
+
+    void ShowSwitches()
+    {
+        var record = ScreenServices.Record;
+        ScreenServices.SetShown(obj_onMusic, record.isMusic);
+        ScreenServices.SetShown(obj_offMusic, !record.isMusic);
+        ScreenServices.SetShown(obj_onSound, record.isSound);
+        ScreenServices.SetShown(obj_offSound, !record.isSound);
+    }
+
+    public void Btn_toggleMusic()
+    {
+        var record = ScreenServices.Record;
+        record.isMusic = !record.isMusic;
+        ShowSwitches();
+        ScreenServices.Click();
+        if (record.isMusic) SoundManager.PlayMusicBg(SoundManager.ins.bgMusic);
+        else SoundManager.StopMusicBg();
+        DataManager.ins.SaveData();
+    }
+
+    public void Btn_toggleSound()
+    {
+        var record = ScreenServices.Record;
+        record.isSound = !record.isSound;
+        record.volumeSound = record.isSound ? SoundOnVolume : 0f;
+        ShowSwitches();
+        ScreenServices.Click();
+        DataManager.ins.SaveData();
+    }
+
+    public override void BackKey()
+    {
+        if (gameObject.activeSelf) Close();
+    }
+
+    public override void Close()
+    {
+        ScreenServices.ShowBanner();
+        base.Close();
+        if (IsMarketing && inputField_level != null && int.TryParse(inputField_level.text, out int day))
+            ScreenServices.Record.level = day - 1;
+    }
+}

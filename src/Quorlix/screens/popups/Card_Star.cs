@@ -1,0 +1,10 @@
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>One star of the rating popup.</summary>
+public sealed class Card_Star : Behaviour
+{
+    public int idCard;
+    public GameObject? obj_StarOn;
+}

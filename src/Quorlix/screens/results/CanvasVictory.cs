@@ -1,0 +1,113 @@
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>
+/// The victory screen: advances the day when it shows, pays 200 on continue or home, or 1000 after a rewarded
+/// video, and starts the next minigame. After the fifth day it hands over to the season-complete screen.
+/// </summary>
+public sealed class CanvasVictory : UICanvas
+{
+    public const int Reward = 200;
+    public const int RewardX5 = Reward * 5;
+
+    public Text? txt_goldx5;
+    public Text? txt_gold;
+    public Color blackDay = Color.Hex("#3A2460");
+    public Color passDay = Color.Hex("#2ED3A0");
+    public Image?[] nodes = new Image?[GameManager.DaysPerSeason];
+
+    int reward;
+    bool isOpen;
+    /// <summary>This showing has paid (or is leaving); every other offer on it is void.</summary>
+    bool settled;
+
+    public override void Open()
+    {
+        if (isOpen) return;
+        isOpen = true;
+        if (!PlayerPrefs.HasKey(GameManager.KEY_DONE_REVIEW))
+        {
+            GameManager.ins.OpenUIReview();
+            Close();
+            return;
+        }
+        OpenLate();
+        var record = ScreenServices.Record;
+        FirebaseManager.Check_EndGame(GameManager.ins.currentMinigame, record.season);
+        FirebaseManager.g_game_end("win");
+    }
+
+    public void OpenLate()
+    {
+        ScreenServices.PlayEfx(s => s.win);
+        var record = ScreenServices.Record;
+        record.level += 1;
+        if (record.level == GameManager.DaysPerSeason)
+        {
+            UIManager.ins.OpenUI(UIID.UICWinAll);
+            isOpen = false;
+            return;
+        }
+        base.Open();
+        settled = false;
+        reward = Reward;
+        if (txt_gold) txt_gold!.text = $"+{reward}$";
+        if (txt_goldx5) txt_goldx5!.text = (reward * 5).ToString();
+        int level = record.level;
+        DayNodes.Paint(nodes, i => i < level ? passDay : blackDay);
+        FirebaseManager.ads_reward_offer("rw_bonus_win", "scene_victory");
+        ScreenServices.ShowMrec();
+    }
+
+    public void Btn_Continue()
+    {
+        if (!Settle()) return;
+        ScreenServices.Interstitial();
+        ScreenServices.Click();
+        ScreenServices.ChangeMoney(reward, "reward_win", "scene_win");
+        GameManager.ins.LoadMinigame();
+        Close();
+    }
+
+    public void Btn_home()
+    {
+        if (!Settle()) return;
+        ScreenServices.Interstitial();
+        ScreenServices.Click();
+        ScreenServices.ChangeMoney(reward, "reward_win", "scene_win");
+        ScreenServices.LoadHome();
+        Close();
+    }
+
+    public void Btn_Getx5()
+    {
+        if (settled) return;
+        ScreenServices.Click();
+        ScreenServices.Rewarded("get_x5_win", OnX5Reward, null, "rw_bonus_win", "scene_victory");
+    }
+
+    void OnX5Reward()
+    {
+        // Five times the reward instead of it; a continue pressed while the video played has already paid.
+        if (!Settle()) return;
+        ScreenServices.ChangeMoney(reward * 5, "ads_bonus_reward", "scene_win");
+        GameManager.ins.LoadMinigame();
+        Close();
+    }
+
+    bool Settle()
+    {
+        if (settled || !gameObject.activeSelf) return false;
+        settled = true;
+        return true;
+    }
+
+    public override void Close()
+    {
+        SoundManager.StopAllEfxSound();
+        ScreenServices.ShowBanner();
+        isOpen = false;
+        base.Close();
+    }
+}

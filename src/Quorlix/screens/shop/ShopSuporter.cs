@@ -1,0 +1,84 @@
+using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
+
+namespace Quorlix;
+
+/// <summary>
+/// The shop inside a minigame: a hidden preview stage that shows while the shop is open (without fog), and
+/// re-dresses the minigame's player in the worn skin when it hides again.
+/// </summary>
+public sealed class ShopSuporter : Behaviour
+{
+    public static ShopSuporter? ins;
+
+    public GameObject?[] skins = new GameObject?[PlayerData.SkinCount];
+    public GameObject? canvasIngame;
+    /// <summary>The player of this minigame that the shop re-dresses (not needed in red light, whose player is found by itself).</summary>
+    public IShopDressable? player;
+
+    bool hasFog;
+    bool started;
+
+    /// <summary>The preview stage is up: the minigame's player ignores touches.</summary>
+    public static bool IsShown => Live.Exists(ins) && ins!.gameObject.activeInHierarchy;
+
+    protected override void Awake() => ins = this;
+
+    protected override void Start()
+    {
+        started = true;
+        gameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+    }
+
+    public void Btn_openShop()
+    {
+        ScreenServices.Click();
+        gameObject.SetActive(true);
+        UIManager.ins.OpenUI(UIID.UICShop);
+        ScreenServices.SetShown(canvasIngame, false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!started) return;
+        ActiveSkin(ScreenServices.Record.idSkin);
+        var settings = World.Current.Rendering.Settings;
+        hasFog = settings.fog;
+        settings.fog = false;
+        RedLightShell.IsShopShown = true;
+    }
+
+    public void ActiveSkin(int id)
+    {
+        foreach (var s in skins)
+            if (s) s!.SetActive(false);
+        if (id >= 0 && id < skins.Length && skins[id]) skins[id]!.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!started) return;
+        RedLightShell.IsShopShown = false;
+        if (hasFog) World.Current.Rendering.Settings.fog = true;
+        if (Live.Exists(GameManager.ins)) GameManager.ins.Invoke(ResetMenuSkin, 0.1f);
+        Redress();
+    }
+
+    static void ResetMenuSkin()
+    {
+        var ui = UIManager.ins;
+        if (Live.Exists(ui) && ui.IsOpened(UIID.UICMainMenu))
+            ui.GetUI<CanvasMainMenu>(UIID.UICMainMenu)!.mainmenu_SkinId = ScreenServices.Record.idSkin;
+    }
+
+    void Redress()
+    {
+        if (GameManager.ins.currentMinigame == Minigame.Game1) Player.ins?.ActiveSkin();
+        else player?.ChangeSkin();
+    }
+}

@@ -1,0 +1,222 @@
+using Quorlix.Engine.Raylib;
+
+namespace Quorlix.Engine.Tests.Window;
+
+[Collection("window")]
+public class WindowTests
+{
+    static RaylibOutput Open(GameHost host, int w = 320, int h = 480) =>
+        RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = true, Audio = false, Resizable = false });
+
+    static GameObject LookingCamera(Vector3 from, Vector3 at, Color background)
+    {
+        var go = new GameObject("camera");
+        var cam = go.AddComponent<Camera>();
+        cam.backgroundColor = background;
+        go.transform.position = from;
+        go.transform.LookAt(at);
+        return go;
+    }
+
+    static bool Reddish(Color c) => c.r > 0.45f && c.r > c.g * 2f && c.r > c.b * 2f;
+
+    [WindowFact]
+    public void A_red_cube_and_an_interface_rect_are_drawn_and_read_back()
+    {
+        Assert.True(DisplayProbe.HasDisplay, "a display is required here (QUORLIX_REQUIRE_DISPLAY=1) but DISPLAY is not set");
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, new Color(0.1f, 0.2f, 0.6f));
+        new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(30, 20, 0));
+        var cube = new GameObject("cube").AddComponent<MeshRenderer>();
+        cube.mesh = MeshPrimitives.Cube(Vector3.One);
+        cube.material = new Material(Color.Red);
+        var canvas = UiFactory.Canvas("hud");
+        UiFactory.Image(canvas.transform, "badge", Color.Green, new Vector2(200, 200), new Vector2(0, 600));
+        UiFactory.Text(canvas.transform, "label", "Quorlix", 60, Color.White, new Vector2(600, 120), new Vector2(0, -600));
+
+        Assert.True(output.BeginFrame());
+        host.RunFrame();
+        var frame = output.CaptureFrame();
+
+        Assert.Equal(320, frame.Width);
+        Assert.Equal(480, frame.Height);
+        Assert.True(Reddish(frame[160, 240]), $"the cube's centre should be red, was {frame[160, 240]}");
+        var corner = frame[300, 460];
+        Assert.True(corner.b > corner.r && corner.b > 0.4f, $"the background should be the camera's blue, was {corner}");
+        var badge = host.World.Ui.DrawList.Single(c => c.kind is UiDrawKind.Rect or UiDrawKind.Sprite);
+        var ui = frame[(int)(badge.x + badge.width / 2), (int)(badge.y + badge.height / 2)];
+        Assert.True(ui.g > 0.9f && ui.r < 0.1f, $"the interface image should be green, was {ui}");
+        var label = host.World.Ui.DrawList.Single(c => c.kind == UiDrawKind.Text);
+        int white = 0;
+        for (int y = (int)label.y; y < (int)(label.y + label.height); y++)
+            for (int x = (int)label.x; x < (int)(label.x + label.width); x++)
+                if (Luma(frame[x, y]) > 0.9f) white++;
+        Assert.True(white > 30, $"the label's glyphs should show as white pixels, found {white}");
+        Assert.True(output.Stats.DrawCalls >= 1);
+    }
+
+    [WindowFact]
+    public void Lit_faces_turned_to_the_light_are_brighter_and_a_cube_behind_the_camera_is_skipped()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 3, -4), Vector3.Zero, Color.Black);
+        var sun = new GameObject("sun").AddComponent<Light>();
+        sun.transform.rotation = QuaternionMath.Euler(new Vector3(90, 0, 0)); // straight down
+        var cube = new GameObject("cube").AddComponent<MeshRenderer>();
+        cube.mesh = MeshPrimitives.Cube(new Vector3(2, 2, 2));
+        cube.material = new Material(Color.White) { glossiness = 0f };
+        var behind = new GameObject("behind").AddComponent<MeshRenderer>();
+        behind.mesh = cube.mesh;
+        behind.material = new Material(Color.White);
+        behind.transform.position = new Vector3(0, 3, -20);
+
+        output.BeginFrame();
+        host.RunFrame();
+        var frame = output.CaptureFrame();
+        var cam = Camera.main!;
+        Vector3 top = cam.WorldToScreenPoint(new Vector3(0, 1, -0.3f));
+        Vector3 front = cam.WorldToScreenPoint(new Vector3(0, 0.2f, -1f));
+        float topLum = Luma(frame[(int)top.X, (int)top.Y]);
+        float frontLum = Luma(frame[(int)front.X, (int)front.Y]);
+        Assert.True(topLum > frontLum + 0.1f, $"top {topLum} should be brighter than the front {frontLum}");
+        Assert.Equal(1, output.Stats.Instances);
+    }
+
+    [WindowFact]
+    public void Glass_is_see_through_and_outlines_show_outside_the_silhouette()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Black);
+        var back = new GameObject("back").AddComponent<MeshRenderer>();
+        back.mesh = MeshPrimitives.Cube(new Vector3(4, 4, 0.1f));
+        back.material = new Material(Color.Red, Shading.Unlit);
+        back.transform.position = new Vector3(0, 0, 2);
+        var pane = new GameObject("pane").AddComponent<MeshRenderer>();
+        pane.mesh = MeshPrimitives.Cube(new Vector3(1, 1, 0.05f));
+        pane.material = new Material(new Color(0.6f, 0.9f, 1f, 0.3f), Shading.Glass);
+        var outlined = new GameObject("outlined").AddComponent<MeshRenderer>();
+        outlined.mesh = MeshPrimitives.Cube(new Vector3(0.5f, 0.5f, 0.5f));
+        outlined.material = new Material(Color.Blue, Shading.Unlit);
+        outlined.transform.position = new Vector3(-1.2f, 0, 0);
+        outlined.outline = true;
+        outlined.outlineColor = Color.Green;
+        outlined.outlineWidth = 0.08f;
+
+        output.BeginFrame();
+        host.RunFrame();
+        var frame = output.CaptureFrame();
+        var cam = Camera.main!;
+        Vector3 mid = cam.WorldToScreenPoint(Vector3.Zero);
+        var seen = frame[(int)mid.X, (int)mid.Y];
+        Assert.True(seen.r > 0.3f && seen.r < 0.95f && seen.b > 0.1f, $"through the glass the red wall should mix with the pane's tint, was {seen}");
+        Vector3 edge = cam.WorldToScreenPoint(new Vector3(-1.2f - 0.25f - 0.04f, 0, -0.25f));
+        var rim = frame[(int)edge.X, (int)edge.Y];
+        Assert.True(rim.g > 0.6f && rim.r < 0.3f, $"the outline should show green just outside the cube, was {rim}");
+        Assert.Equal(1, output.Stats.TransparentObjects);
+    }
+
+    [WindowFact]
+    public void Screenshots_land_as_png_in_new_folders_and_the_screen_size_follows_the_window()
+    {
+        var host = new GameHost();
+        using var output = Open(host, 200, 300);
+        Assert.Equal(200, Screen.width);
+        Assert.Equal(300, Screen.height);
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Yellow);
+        output.BeginFrame();
+        host.RunFrame();
+        string dir = Path.Combine(Path.GetTempPath(), "quorlix-shot-" + Guid.NewGuid().ToString("N"), "nested");
+        string file = Path.Combine(dir, "frame.png");
+        try
+        {
+            output.SaveScreenshot(file);
+            var bytes = File.ReadAllBytes(file);
+            Assert.True(bytes.Length > 100);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        }
+        finally { Directory.Delete(Path.GetDirectoryName(dir)!, true); }
+    }
+
+    [WindowFact]
+    public void Text_uses_the_real_font_metrics_and_closing_the_window_quits_once()
+    {
+        var host = new GameHost();
+        var output = Open(host);
+        var measurer = host.World.Ui.TextMeasurer;
+        Assert.IsNotType<EstimatedTextMeasurer>(measurer);
+        var one = measurer.Measure("Hello", 32, false);
+        var two = measurer.Measure("Hello\nWorld!", 32, false);
+        var bold = measurer.Measure("Hello", 32, true);
+        Assert.InRange(one.X, 40f, 160f);
+        Assert.Equal(one.Y * 2, two.Y, 1);
+        Assert.True(bold.X >= one.X);
+        Assert.True(measurer.Measure("iiii", 32, false).X < measurer.Measure("WWWW", 32, false).X);
+
+        int quits = 0;
+        new GameObject("listener").AddComponent<QuitCounter>().OnQuit = () => quits++;
+        host.Quit();
+        host.Quit();
+        Assert.Equal(1, quits);
+        Assert.False(output.BeginFrame());
+    }
+
+    [WindowFact]
+    public void Edited_meshes_and_sprites_are_uploaded_again_when_their_version_changes()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Black);
+        var cube = new GameObject("cube").AddComponent<MeshRenderer>();
+        var mesh = MeshPrimitives.Cube(Vector3.One);
+        mesh.colors = Enumerable.Repeat(Color.Red, mesh.VertexCount).ToArray();
+        cube.mesh = mesh;
+        cube.material = new Material(Color.White, Shading.Unlit);
+        var sprite = new Sprite("swatch", 4, 4);
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) sprite.SetPixel(x, y, Color.Red);
+        var canvas = UiFactory.Canvas("hud");
+        UiFactory.Image(canvas.transform, "swatch", Color.White, new Vector2(200, 200), new Vector2(0, 700), sprite);
+
+        Color CubeCentre(FrameImage f) => f[160, 240];
+        Color Swatch(FrameImage f)
+        {
+            var c = host.World.Ui.DrawList.Single(d => d.kind == UiDrawKind.Sprite);
+            return f[(int)(c.x + c.width / 2), (int)(c.y + c.height / 2)];
+        }
+
+        output.BeginFrame();
+        host.RunFrame();
+        var first = output.CaptureFrame();
+        Assert.True(Reddish(CubeCentre(first)), $"cube {CubeCentre(first)}");
+        Assert.True(Reddish(Swatch(first)), $"swatch {Swatch(first)}");
+
+        mesh.colors = Enumerable.Repeat(Color.Green, mesh.VertexCount).ToArray();
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) sprite.SetPixel(x, y, Color.Blue);
+        output.BeginFrame();
+        host.RunFrame();
+        var unchanged = output.CaptureFrame();
+        Assert.True(Reddish(CubeCentre(unchanged)), "without a version bump the uploaded copy stays");
+
+        mesh.MarkChanged();
+        sprite.MarkChanged();
+        output.BeginFrame();
+        host.RunFrame();
+        var second = output.CaptureFrame();
+        Assert.True(CubeCentre(second).g > 0.8f && CubeCentre(second).r < 0.2f, $"cube {CubeCentre(second)}");
+        Assert.True(Swatch(second).b > 0.8f && Swatch(second).r < 0.2f, $"swatch {Swatch(second)}");
+    }
+
+    sealed class QuitCounter : Behaviour
+    {
+        public Action? OnQuit;
+        public override void OnApplicationQuit() => OnQuit?.Invoke();
+    }
+
+    static float Luma(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
+}

@@ -1,0 +1,82 @@
+using Quorlix.Art;
+using Quorlix.Engine;
+
+namespace Quorlix.Tests.Art;
+
+public class SkinTests
+{
+    /// <summary>What a player can see of a built figure: every shown renderer's mesh and colour, by part name.</summary>
+    static HashSet<string> Appearance(GameObject figure) =>
+        figure.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.IsVisible)
+            .Select(r => $"{r.gameObject.name}:{r.mesh!.name}:{r.mesh.VertexCount}:{r.tint}")
+            .ToHashSet();
+
+    [Fact]
+    public void Every_skin_builds_and_looks_different_from_the_starter_and_from_each_other()
+    {
+        _ = new GameHost();
+        var looks = new List<HashSet<string>>();
+        for (int i = 0; i < SkinCatalog.Count; i++)
+        {
+            var figure = CharacterBuilder.Build(i);
+            var parts = figure.GetComponent<CharSkin>()!;
+            Assert.Equal(i, parts.skinId);
+            Assert.NotNull(parts.rig[HumanBone.Head]);
+            Assert.NotNull(parts._animator.runtimeAnimatorController);
+            Assert.NotNull(figure.transform.FindDeep(CharacterBuilder.MarkerName));
+            // The outline covers the whole worn look, hats included, but never the player's marker.
+            Assert.True(parts.headwearSlot.GetComponentsInChildren<MeshRenderer>().All(r => parts._outline.Contains(r)));
+            Assert.DoesNotContain(parts._outline, r => r.transform.IsChildOf(parts.obj_mark.transform));
+            Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
+            looks.Add(Appearance(figure));
+        }
+        for (int i = 1; i < looks.Count; i++)
+        {
+            Assert.False(looks[i].SetEquals(looks[0]), $"skin {i} looks like the starter");
+            for (int j = 1; j < i; j++) Assert.False(looks[i].SetEquals(looks[j]), $"skins {i} and {j} look the same");
+        }
+    }
+
+    [Fact]
+    public void Skins_beyond_the_starter_change_more_than_colours()
+    {
+        var starter = SkinCatalog.Get(0);
+        Assert.Equal(HairStyle.Short, starter.hair);
+        Assert.Equal(Headwear.None, starter.headwear);
+        for (int i = 1; i < SkinCatalog.Count; i++)
+        {
+            var look = SkinCatalog.Get(i);
+            bool shape = look.hair != starter.hair || look.headwear != starter.headwear || look.accessory != starter.accessory;
+            Assert.True(shape, $"skin {i} differs from the starter only in colour");
+            Assert.NotEqual(starter.top, look.top);
+        }
+        Assert.Equal(SkinCatalog.Count, SkinCatalog.Looks.Select(l => l.name).Distinct().Count());
+        Assert.All(SkinCatalog.Looks, l => Assert.False(string.IsNullOrWhiteSpace(l.name)));
+    }
+
+    [Fact]
+    public void Redressing_a_figure_replaces_its_pieces_and_bad_ids_wear_the_starter()
+    {
+        _ = new GameHost();
+        var figure = CharacterBuilder.Build(4);
+        Assert.True(figure.GetComponent<CharSkin>()!.headwearSlot.childCount > 0);
+        SkinCatalog.Apply(figure, 99);
+        var parts = figure.GetComponent<CharSkin>()!;
+        Assert.Equal(0, parts.skinId);
+        Assert.Equal(0, parts.headwearSlot.childCount);
+        Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
+        Assert.True(Appearance(figure).SetEquals(Appearance(CharacterBuilder.Build(0))));
+        Assert.Equal("Rookie", SkinCatalog.DisplayName(-1));
+    }
+
+    [Fact]
+    public void Skin_templates_register_once_under_their_paths()
+    {
+        _ = new GameHost();
+        SkinCatalog.RegisterTemplates();
+        SkinCatalog.RegisterTemplates();
+        var figure = Templates.Instantiate(SkinCatalog.TemplatePrefix + 26);
+        Assert.Equal(26, figure.GetComponent<CharSkin>()!.skinId);
+    }
+}

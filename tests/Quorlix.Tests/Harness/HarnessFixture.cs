@@ -1,0 +1,49 @@
+using System.Text.Json;
+using Quorlix.Engine;
+using Quorlix.Harness;
+
+namespace Quorlix.Tests.Harness;
+
+/// <summary>Runs the program in-process on a fresh data folder and keeps what it printed.</summary>
+sealed class HarnessFixture : IDisposable
+{
+    public readonly string DataDir = Path.Combine(Path.GetTempPath(), "quorlix-run-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> modules = new();
+    public string Out = "";
+    public string Err = "";
+
+    /// <summary>Adds a game module for this fixture's runs (removed again on dispose).</summary>
+    public void AddModule(string name, Action register)
+    {
+        GameRegistry.Add(name, register);
+        modules.Add(name);
+    }
+
+    /// <summary>Runs with <c>--data-dir</c> pointing at the fixture's folder; returns the exit code.</summary>
+    public int Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = Program.Run(args.Concat(new[] { "--data-dir", DataDir }).ToArray(), stdout, stderr);
+        Out = stdout.ToString();
+        Err = stderr.ToString();
+        return code;
+    }
+
+    /// <summary>The run's summary: exactly one line starting with "summary: ", parsed.</summary>
+    public JsonElement Summary()
+    {
+        var lines = Out.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith(RunSummary.Prefix)).ToList();
+        Assert.Single(lines);
+        return JsonDocument.Parse(lines[0][RunSummary.Prefix.Length..]).RootElement.Clone();
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in modules) GameRegistry.Remove(m);
+        GameRegistry.BootScene = "Boot";
+        RunOptions.Current = new RunOptions();
+        PlayerPrefs.OpenInMemory();
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Text.Json;
+using Quorlix.Engine;
+using Quorlix.Harness;
+
+namespace Quorlix.Tests.Harness;
+
+public class ProgramTests
+{
+    [Fact]
+    public void A_headless_run_of_five_seconds_ends_with_the_summary_line()
+    {
+        using var run = new HarnessFixture();
+
+        Assert.Equal(0, run.Run("--headless", "--seconds", "5", "--seed", "42"));
+
+        var s = run.Summary();
+        Assert.False(string.IsNullOrEmpty(s.GetProperty("scene").GetString()));
+        foreach (var field in new[] { "level", "season", "gold", "frames", "seconds", "seed", "errors" })
+            Assert.Equal(JsonValueKind.Number, s.GetProperty(field).ValueKind);
+        Assert.Equal(JsonValueKind.Array, s.GetProperty("outcomes").ValueKind);
+        Assert.Equal(300, s.GetProperty("frames").GetInt32());
+        Assert.Equal(5.0, s.GetProperty("seconds").GetDouble(), 3);
+        Assert.Equal(42, s.GetProperty("seed").GetInt32());
+        Assert.Equal("seconds", s.GetProperty("stop").GetString());
+        Assert.Equal(0, s.GetProperty("errors").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "--level", "9" }, "bad value for --level")]
+    [InlineData(new[] { "--headless", "--start", "Hopscotch" }, "expected one of Game1")]
+    [InlineData(new[] { "--headless", "--start", "Glass" }, "not built yet")]
+    [InlineData(new[] { "--headless", "--gallery", "nothing" }, "no gallery named \"nothing\"")]
+    public void A_bad_request_prints_one_line_and_exits_2(string[] args, string expected)
+    {
+        using var run = new HarnessFixture();
+
+        Assert.Equal(2, run.Run(args));
+
+        string line = Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, line);
+        Assert.DoesNotContain("summary:", run.Out);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        using var run = new HarnessFixture();
+        Assert.Equal(0, run.Run("--help"));
+        Assert.StartsWith("usage:", run.Out);
+    }
+
+    [Fact]
+    public void A_failing_module_fails_the_run_with_a_message_and_still_summarises()
+    {
+        using var run = new HarnessFixture();
+        run.AddModule("broken", () => throw new InvalidOperationException("the module broke"));
+
+        Assert.Equal(1, run.Run("--headless", "--seconds", "1"));
+
+        Assert.Contains("quorlix: the run failed: InvalidOperationException: the module broke", run.Err);
+        Assert.Contains("the module broke", run.Summary().GetProperty("failed").GetString());
+    }
+
+    [Fact]
+    public void An_exception_inside_the_game_fails_the_run()
+    {
+        using var run = new HarnessFixture();
+        run.AddModule("throws", () =>
+        {
+            GameRegistry.BootScene = "HarnessThrowingBoot";
+            SceneManager.Register("HarnessThrowingBoot", () => new GameObject("bad").AddComponent<ThrowsInUpdate>());
+        });
+
+        Assert.Equal(1, run.Run("--headless", "--seconds", "1"));
+
+        var s = run.Summary();
+        Assert.Equal("HarnessThrowingBoot", s.GetProperty("scene").GetString());
+        Assert.True(s.GetProperty("exceptions").GetInt32() > 0);
+        Assert.Contains("exception", s.GetProperty("failed").GetString());
+    }
+
+    [Fact]
+    public void Until_day_end_stops_at_the_first_result_and_lists_it()
+    {
+        using var run = new HarnessFixture();
+        run.AddModule("day", () =>
+        {
+            GameRegistry.BootScene = "HarnessDayBoot";
+            GameRegistry.LobbyScene = "HarnessDayBoot";
+            SceneManager.Register("HarnessDayBoot", () => new GameObject("day").AddComponent<EndsDaysEverySecond>());
+        });
+
+        Assert.Equal(0, run.Run("--headless", "--until", "day-end", "--seconds", "30"));
+
+        var s = run.Summary();
+        Assert.Equal("day-end", s.GetProperty("stop").GetString());
+        var outcome = Assert.Single(s.GetProperty("outcomes").EnumerateArray());
+        Assert.Equal("Game1", outcome.GetProperty("minigame").GetString());
+        Assert.Equal("win", outcome.GetProperty("result").GetString());
+        Assert.InRange(s.GetProperty("seconds").GetDouble(), 0.9, 1.2);
+    }
+
+    [Theory]
+    [InlineData("0", true, "seconds")]     // day 1 is the red light, which exists: the run goes on
+    [InlineData("1", true, "not-built")]   // day 2's minigame is not built yet: the run stops at once
+    [InlineData("0", false, "not-built")]  // without a lobby there are no days to follow
+    public void A_season_run_stops_when_the_next_day_is_not_built(string level, bool lobby, string stop)
+    {
+        using var run = new HarnessFixture();
+        run.AddModule("lobby", () =>
+        {
+            GameRegistry.BootScene = "HarnessBoot";
+            SceneManager.Register("HarnessBoot", () => { });
+            GameRegistry.LobbyScene = lobby ? "HarnessBoot" : "HarnessNoLobby";
+        });
+
+        Assert.Equal(0, run.Run("--headless", "--until", "season-end", "--level", level, "--season", "2", "--seconds", "2"));
+
+        var s = run.Summary();
+        Assert.Equal(stop, s.GetProperty("stop").GetString());
+        Assert.Equal(int.Parse(level), s.GetProperty("level").GetInt32());
+        Assert.Equal(2, s.GetProperty("season").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("--autoplay", "win")]
+    [InlineData("--autoplay=lose", "lose")]
+    public void The_autopilot_plays_the_red_light_to_the_asked_result(string autoplay, string result)
+    {
+        using var run = new HarnessFixture();
+
+        Assert.Equal(0, run.Run("--headless", "--start", "Game1", autoplay, "--until", "day-end", "--seconds", "300"));
+
+        var s = run.Summary();
+        Assert.Equal("day-end", s.GetProperty("stop").GetString());
+        Assert.Equal("Game1", s.GetProperty("scene").GetString());
+        var outcome = Assert.Single(s.GetProperty("outcomes").EnumerateArray());
+        Assert.Equal(("Game1", result), (outcome.GetProperty("minigame").GetString(), outcome.GetProperty("result").GetString()));
+    }
+
+    [Fact]
+    public void Season_and_level_are_written_into_the_stored_record()
+    {
+        using var run = new HarnessFixture();
+        Assert.Equal(0, run.Run("--headless", "--seconds", "0.5", "--season", "3", "--level", "4"));
+
+        PlayerPrefs.Open(run.DataDir);
+        var record = PlayerDataJson.TryParse(PlayerPrefs.GetString(DataManager.PLAYER_DATA));
+        Assert.NotNull(record);
+        Assert.Equal((3, 4), (record!.season, record.level));
+    }
+
+    [Fact]
+    public void Audio_out_writes_a_wav_of_the_run()
+    {
+        using var run = new HarnessFixture();
+        string wav = Path.Combine(run.DataDir, "run.wav");
+
+        Assert.Equal(0, run.Run("--headless", "--seconds", "2", "--audio-out", wav));
+
+        long bytes = new FileInfo(wav).Length;
+        Assert.InRange(bytes - 44, 2 * 44100 * 4 - 16, 2 * 44100 * 4 + 16);
+    }
+
+    sealed class ThrowsInUpdate : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("update broke");
+    }
+
+    sealed class EndsDaysEverySecond : Behaviour
+    {
+        float next = 1f;
+        protected override void Update()
+        {
+            if (Time.time < next) return;
+            next += 1f;
+            RunEvents.DayEnded("Game1", "win");
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Quorlix.Autopilot;
+using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
+using Quorlix.Scenes;
+
+namespace Quorlix.Tests.RedLight;
+
+public class AutopilotTests
+{
+    static (string? outcome, bool offered, Game1SceneMatch m) Play(bool win, int seed)
+    {
+        var host = new GameHost(seed: seed);
+        GameManager.ins = null!;
+        DataManager.ins = null!;
+        UIManager.ins = null!;
+        Game1Scene.Register();
+        SceneManager.LoadScene(Game1Scene.Name);
+        host.RunFrame();
+        bool offered = false;
+        host.AfterFrame = () => offered |= RedLightShell.ReviveOffer != null;
+        RedLightAutopilot.Attach(host, win);
+        host.RunUntil(() => RedLightShell.Outcome != null, 80f);
+        return (RedLightShell.Outcome, offered, Game1Scene.Current!);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Playing_to_win_crosses_the_line_into_the_victory(int seed)
+    {
+        var (outcome, offered, m) = Play(win: true, seed);
+        Assert.Equal("win", outcome);
+        Assert.False(offered);
+        Assert.True(m.player.isWin);
+        Assert.True(m.bots.Count >= 60);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Playing_to_lose_is_shot_offered_a_revive_and_fails(int seed)
+    {
+        var (outcome, offered, m) = Play(win: false, seed);
+        Assert.Equal("lose", outcome);
+        Assert.True(offered);
+        Assert.True(m.player.isDie);
+        Assert.True(m.manager.endgame);
+    }
+}
