@@ -48,6 +48,14 @@ public class RigidbodyTests
         rb.isKinematic = false;
         host.RunSeconds(3f);
         Assert.InRange(piece.transform.position.Y, 0.22f, 0.28f);
+
+        // A flat mesh has no volume: it still collides, as a thin slab.
+        var flat = new GameObject("flat");
+        flat.transform.position = new Vector3(3, 1, 0);
+        flat.AddComponent<MeshCollider>().sharedMesh = new Mesh { vertices = new[] {
+            new Vector3(-0.5f, 0, -0.5f), new Vector3(0.5f, 0, -0.5f), new Vector3(-0.5f, 0, 0.5f), new Vector3(0.5f, 0, 0.5f) } };
+        Assert.True(Engine.Physics.Raycast(new Vector3(3, 3, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("flat", hit.collider.name);
     }
 
     [Fact]
