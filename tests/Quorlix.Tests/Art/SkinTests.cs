@@ -26,7 +26,7 @@ public class SkinTests
             Assert.NotNull(parts._animator.runtimeAnimatorController);
             Assert.NotNull(figure.transform.FindDeep(CharacterBuilder.MarkerName));
             // The outline covers the whole worn look, hats included, but never the player's marker.
-            Assert.True(parts.headwearSlot.GetComponentsInChildren<MeshRenderer>().All(r => parts._outline.Contains(r)));
+            Assert.Contains(parts.lookHead, parts._outline);
             Assert.DoesNotContain(parts._outline, r => r.transform.IsChildOf(parts.obj_mark.transform));
             Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
             looks.Add(Appearance(figure));
@@ -60,11 +60,11 @@ public class SkinTests
     {
         _ = new GameHost();
         var figure = CharacterBuilder.Build(4);
-        Assert.True(figure.GetComponent<CharSkin>()!.headwearSlot.childCount > 0);
-        SkinCatalog.Apply(figure, 99);
         var parts = figure.GetComponent<CharSkin>()!;
+        int crowned = parts.lookHead.mesh!.VertexCount;
+        SkinCatalog.Apply(figure, 99);
         Assert.Equal(0, parts.skinId);
-        Assert.Equal(0, parts.headwearSlot.childCount);
+        Assert.True(parts.lookHead.mesh!.VertexCount < crowned, "the crown is still on");
         Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
         Assert.True(Appearance(figure).SetEquals(Appearance(CharacterBuilder.Build(0))));
         Assert.Equal("Rookie", SkinCatalog.DisplayName(-1));
