@@ -55,8 +55,12 @@ internal sealed class ContactTracker
     {
         step++;
         var movers = physics.Movers;
-        for (int i = 0; i < movers.Count; i++) movers[i].testedThisStep = false;
-        for (int i = 0; i < movers.Count; i++) Detect(movers[i]);
+        var anyone = ContactListeners.Kind.None;
+        for (int i = 0; i < movers.Count; i++) { movers[i].testedThisStep = false; anyone |= ContactListeners.Of(movers[i]); }
+        var owners = physics.Owners;
+        for (int i = 0; i < owners.Count; i++) anyone |= ContactListeners.Of(owners[i]);
+        if (anyone != ContactListeners.Kind.None || live.Count > 0)
+            for (int i = 0; i < movers.Count; i++) Detect(movers[i]);
         Resolve();
         Dispatch();
     }
@@ -64,7 +68,8 @@ internal sealed class ContactTracker
     void Detect(Collider c)
     {
         var shape = c.shape;
-        if (shape?.RigidBody == null || !shape.RigidBody.IsActive) return;
+        if (shape?.RigidBody == null) return;
+        if (c is not CharacterController && !shape.RigidBody.IsActive) return;
         c.testedThisStep = true;
         var listen = ContactListeners.Of(c);
         var box = shape.WorldBoundingBox;
@@ -81,11 +86,12 @@ internal sealed class ContactTracker
             bool trigger = c.isTrigger || o.isTrigger;
             var kind = trigger ? ContactListeners.Kind.Trigger : ContactListeners.Kind.Collision;
             if (((listen | ContactListeners.Of(o)) & kind) == 0) continue;
-            if (!trigger && !Dynamic(shape) && !Dynamic(s)) continue;
+            bool mover = c is CharacterController || o is CharacterController;
+            if (!trigger && !mover && !Dynamic(shape) && !Dynamic(s)) continue;
             long key = Key(c.id, o.id);
             pairs.TryGetValue(key, out var p);
             if (p != null && p.Seen == step) continue;
-            if (!Touching(shape, s, trigger, p != null)) continue;
+            if (!Touching(shape, s, trigger, p != null, mover ? MoverGap(c, o) : 0f)) continue;
             if (p == null)
             {
                 p = Rent(c, o, trigger);
@@ -97,9 +103,14 @@ internal sealed class ContactTracker
         }
     }
 
-    static bool Dynamic(RigidBodyShape s) => s.RigidBody.MotionType == MotionType.Dynamic;
+    /// <summary>A body the simulation moves (a gliding one included, though the solver holds it kinematic for now).</summary>
+    static bool Dynamic(RigidBodyShape s) => s.RigidBody.Tag is Rigidbody rb ? !rb.isKinematic : s.RigidBody.MotionType == MotionType.Dynamic;
 
-    bool Touching(RigidBodyShape a, RigidBodyShape b, bool trigger, bool wasTouching)
+    /// <summary>A character mover stops a skin's width short of what it walks into; that still counts as touching.</summary>
+    static float MoverGap(Collider a, Collider b) =>
+        MathF.Max((a as CharacterController)?.skinWidth ?? 0f, (b as CharacterController)?.skinWidth ?? 0f) * 2f;
+
+    bool Touching(RigidBodyShape a, RigidBodyShape b, bool trigger, bool wasTouching, float extraGap)
     {
         var ba = a.RigidBody; var bb = b.RigidBody;
         JQuaternion oa = ba.Orientation, ob = bb.Orientation;
@@ -108,7 +119,7 @@ internal sealed class ContactTracker
         if (!NarrowPhase.Collision(a, b, oa, ob, pa, pb, out var pointA, out var pointB, out var normal, out float penetration)) return false;
         lastPoint = ((pointA + pointB) * 0.5f).N();
         lastNormal = normal.N();
-        return penetration > -(wasTouching ? StayMargin : EnterMargin);
+        return penetration > -(extraGap + (wasTouching ? StayMargin : EnterMargin));
     }
 
     void FillContact(Pair p, RigidBodyShape a, RigidBodyShape b)

@@ -19,13 +19,15 @@ internal sealed class PhysicsQueries
     bool hitTriggers;
     /// <summary>A collider the running query skips (a mover sweeping its own shape).</summary>
     Collider? skip;
+    /// <summary>Sweeps skip proxies whose top lies below this height.</summary>
+    float floorLine = float.NegativeInfinity;
 
     public PhysicsQueries(PhysicsWorld physics)
     {
         this.physics = physics;
         rayPre = proxy => Accepts(proxy);
         rayPost = r => r.Lambda > 0f || r.Normal.LengthSquared() > 0f;
-        sweepPre = proxy => Accepts(proxy);
+        sweepPre = proxy => proxy.WorldBoundingBox.Max.Y >= floorLine && Accepts(proxy);
         sweepPost = r => r.Lambda > 0f;
     }
 
@@ -34,6 +36,7 @@ internal sealed class PhysicsQueries
         mask = layerMask;
         hitTriggers = q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && physics.queriesHitTriggers);
         skip = ignore;
+        floorLine = float.NegativeInfinity;
     }
 
     bool Accepts(IDynamicTreeProxy proxy) => proxy is RigidBodyShape s && Accepts(physics.ColliderOf(s));
@@ -111,10 +114,11 @@ internal sealed class PhysicsQueries
 
     /// <summary>Sweeps an upright capsule (a character mover's) and reports the first solid hit.</summary>
     public bool CapsuleCast(Collider self, float radius, float halfSegment, Vector3 center, Vector3 direction, float distance, int layerMask,
-        out Collider hitCollider, out Vector3 normal, out float hitDistance)
+        float ignoreBelow, out Collider hitCollider, out Vector3 normal, out float hitDistance)
     {
         hitCollider = null!; normal = default; hitDistance = 0f;
         Begin(layerMask, QueryTriggerInteraction.Ignore, self);
+        floorLine = ignoreBelow;
         if (!physics.Solver.DynamicTree.SweepCastCapsule(radius, halfSegment, JQuaternion.Identity, center.J(), direction.J(), distance,
                 sweepPre, sweepPost, out var proxy, out _, out _, out var n, out float lambda)) return false;
         if (proxy is not RigidBodyShape s || physics.ColliderOf(s) is not { } c) return false;

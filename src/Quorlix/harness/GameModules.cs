@@ -20,6 +20,7 @@ internal static class GameModules
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
         GameRegistry.Add("galleries", Galleries.Register);
+        GameRegistry.Add("screens", ScreensModule.Register);
         GameRegistry.Add("art", RegisterArt);
     }
 

@@ -69,13 +69,13 @@ public class NavigationTests
     {
         new GameHost();
         var grid = Arena();
+        grid.AddObstaclesFromColliders(); // asked for before the colliders exist, as a scene builder would
         var pillar = new GameObject("pillar");
         pillar.transform.position = new Vector3(3, 1, 3);
         pillar.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
         var floor = new GameObject("floor");
         floor.transform.position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
-        grid.AddObstaclesFromColliders();
 
         Assert.False(grid.IsWalkable(new Vector3(3, 0, 3)));
         Assert.True(grid.IsWalkable(new Vector3(-3, 0, -3)));
