@@ -39,6 +39,25 @@ public class SkinTests
     }
 
     [Fact]
+    public void Figures_of_one_skin_share_every_mesh_so_crowds_draw_instanced()
+    {
+        _ = new GameHost();
+        MeshRenderer[] Shown(int id) => CharacterBuilder.Build(id).GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).ToArray();
+        var a = Shown(5);
+        var b = Shown(5);
+        Assert.Equal(a.Length, b.Length);
+        for (int i = 0; i < a.Length; i++)
+        {
+            Assert.Same(a[i].mesh, b[i].mesh);
+            Assert.Same(a[i].material, b[i].material);
+        }
+        // Body parts are shared by every skin; only the merged look pieces are the skin's own.
+        var other = Shown(6);
+        Assert.True(a.Zip(other).Count(p => ReferenceEquals(p.First.mesh, p.Second.mesh)) >= a.Length - 4);
+        Assert.InRange(a.Length, 10, 18);
+    }
+
+    [Fact]
     public void Skins_beyond_the_starter_change_more_than_colours()
     {
         var starter = SkinCatalog.Get(0);
