@@ -122,6 +122,8 @@ internal sealed class GameRun
     /// <summary>The end of every frame: the autopilot plays, then scheduled screenshots are taken.</summary>
     void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
     {
+        // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
+        AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
         AutopilotDriver? driver = null;
         if (options.Autoplay is AutoplayGoal goal)
         {
