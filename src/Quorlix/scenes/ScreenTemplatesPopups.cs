@@ -10,7 +10,7 @@ internal static class ScreenTemplatesPopups
     public static GameObject Setting(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasSetting>(UIID.UICSetting, parent);
-        var card = Popup(screen.transform, new Vector2(860f, 700f));
+        var card = Popup(screen.transform, new Vector2(860f, 700f), aboveAd: true);
         Ribbon(card.transform, "SETTINGS", Color.Hex("#7B61FF"));
         RoundButton(card.transform, "Btn_close", new Vector2(1f, 1f), new Vector2(-30f, -30f), 110f, "cross", Red,
             () => { ScreenServices.Click(); screen.Close(); });
@@ -51,7 +51,7 @@ internal static class ScreenTemplatesPopups
     public static GameObject Rate(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<Popup_Rate>(UIID.UICRate, parent);
-        var card = Popup(screen.transform, new Vector2(900f, 900f));
+        var card = Popup(screen.transform, new Vector2(900f, 900f), aboveAd: true);
         Ribbon(card.transform, "ENJOYING?", ShellPalette.Pink);
         var ask = Label(card.transform, "Ask", Top, new Vector2(0f, -230f), new Vector2(800f, 140f), "Tell us how much you like the game!", 54f, CardInk);
         var stars = UiNodes.Placed("Stars", card.transform, Top, new Vector2(0f, -420f), new Vector2(800f, 160f));
@@ -90,7 +90,7 @@ internal static class ScreenTemplatesPopups
     public static GameObject CheckInternet(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasCheckInternet>(UIID.UICCheckInternet, parent);
-        var card = Popup(screen.transform, new Vector2(860f, 760f), dim: 0.8f);
+        var card = Popup(screen.transform, new Vector2(860f, 760f), dim: 0.8f, aboveAd: true);
         Ribbon(card.transform, "NO INTERNET", Blue);
         var disc = UiNodes.Placed("Signal", card.transform, Top, new Vector2(0f, -300f), new Vector2(220f, 220f));
         UiNodes.Panel(disc, Color.Hex("#E3EEFF"), 110f, catchesTouches: false);
