@@ -24,7 +24,7 @@ internal static class ScreenTemplatesKit
 
     /// <summary>
     /// A dimmed backdrop that swallows touches, and a rounded card on it that pops in when shown. Centred, or with
-    /// <paramref name="aboveAd"/> hung from near the top and shrunk as needed to end above the medium-rectangle ad.
+    /// <paramref name="aboveAd"/> centred in the room above the medium-rectangle ad, shrunk as needed to fit there.
     /// </summary>
     public static RectTransform Popup(Transform root, Vector2 size, Color? color = null, float dim = 0.6f, bool aboveAd = false)
     {
@@ -32,7 +32,7 @@ internal static class ScreenTemplatesKit
         UiNodes.Panel(back, new Color(0.05f, 0.02f, 0.12f, dim));
         float scale = aboveAd ? MathF.Min(1f, (AdTop - AboveAdTop) / size.Y) : 1f;
         var holder = aboveAd
-            ? UiNodes.Placed("Popup", root, Top, new Vector2(0f, -(AboveAdTop + size.Y * scale * 0.5f)), size)
+            ? UiNodes.Placed("Popup", root, Top, new Vector2(0f, -(AboveAdTop + AdTop) * 0.5f), size)
             : UiNodes.Placed("Popup", root, Centre, Vector2.Zero, size);
         var shadow = UiNodes.Stretched("CardShadow", holder.transform);
         shadow.anchoredPosition = new Vector2(0f, -18f);
