@@ -4,16 +4,19 @@ namespace Quorlix.Engine.Raylib;
 
 /// <summary>
 /// Coarse copies of detailed meshes for objects that are small on screen (a crowd's hands, eyes and
-/// hats), made once per mesh version. Software GL pays for every vertex, so far crowds get much cheaper.
+/// hats), made once per mesh version in two steps of coarseness. Software GL pays for every vertex, so
+/// far crowds get much cheaper while looking the same at their size.
 /// </summary>
 sealed class CoarseMeshes
 {
-    /// <summary>Objects whose bounding sphere covers fewer pixels than this (radius) are drawn coarse.</summary>
+    /// <summary>Objects whose bounding sphere covers fewer pixels than this (radius) are drawn coarse...</summary>
     public float SmallPixels = 20f;
-    const int MinVertices = 60;
-    const int Cells = 6;
+    /// <summary>...and below this, coarser still.</summary>
+    public float TinyPixels = 8f;
+    const int MinVertices = 24;
+    const int SmallCells = 6, TinyCells = 3;
 
-    sealed class Entry { public int Version; public Mesh? Coarse; }
+    sealed class Entry { public int Version; public Mesh? Small, Tiny; }
     readonly ConditionalWeakTable<Mesh, Entry> table = new();
 
     public bool Enabled = true;
@@ -24,9 +27,10 @@ sealed class CoarseMeshes
         if (!Enabled || pixelRadius >= SmallPixels || mesh.vertices.Length < MinVertices) return mesh;
         if (!table.TryGetValue(mesh, out var e) || e.Version != mesh.Version)
         {
-            e = new Entry { Version = mesh.Version, Coarse = MeshSimplifier.Simplify(mesh, Cells) };
+            var small = MeshSimplifier.Simplify(mesh, SmallCells);
+            e = new Entry { Version = mesh.Version, Small = small, Tiny = MeshSimplifier.Simplify(small ?? mesh, TinyCells) ?? small };
             table.AddOrUpdate(mesh, e);
         }
-        return e.Coarse ?? mesh;
+        return (pixelRadius < TinyPixels ? e.Tiny : e.Small) ?? mesh;
     }
 }
