@@ -13,7 +13,8 @@ sealed class CoarseMeshes
     public float SmallPixels = 20f;
     /// <summary>...and below this, coarser still.</summary>
     public float TinyPixels = 8f;
-    const int MinVertices = 24;
+    // Plain boxes (24 vertices) keep their flat faces: merging their corners would round their shading.
+    const int MinVertices = 40;
     const int SmallCells = 6, TinyCells = 3;
 
     sealed class Entry { public int Version; public Mesh? Small, Tiny; }
