@@ -3,7 +3,7 @@ namespace Quorlix.Engine;
 /// <summary>
 /// Walks its object over the scene's <see cref="NavGrid"/> to a destination: plans a path around obstacles,
 /// accelerates, turns and brakes, and keeps clear of other agents and of navigation obstacles. It moves the
-/// transform on the XZ plane and leaves the height alone.
+/// transform on the XZ plane and leaves the height alone. Without a grid in the scene it walks straight.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -65,8 +65,14 @@ public sealed class NavMeshAgent : Behaviour
     public bool SetDestination(Vector3 point)
     {
         target = point;
+        if (!isActiveAndEnabled) { ResetPath(); replanDue = false; return false; }
         var grid = NavGrid.Current;
-        if (!isActiveAndEnabled || grid == null) { ResetPath(); replanDue = false; return false; }
+        if (grid == null)
+        {
+            // A scene without a grid is open ground: walk straight there.
+            corners.Clear(); cornerIndex = 0; corners.Add(point);
+            return true;
+        }
         if (TryPatchGoal(grid, point)) return true;
         if (Time.time - plannedAt < ReplanInterval)
         {

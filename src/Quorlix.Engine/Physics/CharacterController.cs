@@ -17,7 +17,7 @@ public sealed class CharacterController : Collider
     float fallSpeed;
     int movedVersion = -1;
     Collider? ground;
-    int groundVersion;
+    int groundVersion, groundId;
 
     public float radius { get => radiusValue; set { radiusValue = value; Rebuild(); } }
     public float height { get => heightValue; set { heightValue = value; Rebuild(); } }
@@ -146,7 +146,7 @@ public sealed class CharacterController : Collider
     bool StillOnFlatGround(ref Vector3 c, float r, float half, float drop)
     {
         var g = ground;
-        if (!isGrounded || g == null || !g.IsSimulated || g.transform.Version != groundVersion) return false;
+        if (!isGrounded || g == null || g.id != groundId || g.isTrigger || g.transform.Version != groundVersion) return false;
         var b = g.bounds;
         if (c.X < b.min.X || c.X > b.max.X || c.Z < b.min.Z || c.Z > b.max.Z) return false;
         float top = b.max.Y;
@@ -161,6 +161,7 @@ public sealed class CharacterController : Collider
         if (hit is BoxCollider && hit.ownBody != null && normal.Y > 0.9999f && MathF.Abs(hit.transform.rotation.W) > 0.99999f)
         {
             ground = hit;
+            groundId = hit.id;
             groundVersion = hit.transform.Version;
         }
     }

@@ -40,7 +40,7 @@ internal sealed class ContactTracker
     readonly Dictionary<long, Pair> pairs = new();
     readonly List<Pair> live = new();
     readonly Stack<Pair> pool = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
+    ProxySink candidates = new(64);
     readonly List<Event> events = new();
     readonly List<Pair> released = new();
     readonly List<Behaviour> receivers = new();
@@ -73,13 +73,19 @@ internal sealed class ContactTracker
         c.testedThisStep = true;
         var listen = ContactListeners.Of(c);
         var box = shape.WorldBoundingBox;
-        var pad = new JVector(StayMargin, StayMargin, StayMargin);
-        box = new JBoundingBox(box.Min - pad, box.Max + pad);
+        // A gliding body's neighbourhood is looked at here for the glide as well, out to the distance it needs clear.
+        var glider = c.attachedRigidbody is { gliding: true } g ? g : null;
+        float margin = glider != null ? MathF.Max(StayMargin, GroundGlide.Reach(shape.RigidBody, Time.fixedDeltaTime)) : StayMargin;
+        if (glider != null && glider.glideCrowdStep != physics.StepCount) { glider.glideCrowdStep = physics.StepCount; glider.glideCrowded = false; }
+        var pad = new JVector(margin, margin, margin);
+        var grown = new JBoundingBox(box.Min - pad, box.Max + pad);
         candidates.Clear();
-        physics.Solver.DynamicTree.Query(candidates, box);
+        physics.Solver.DynamicTree.Query(ref candidates, grown);
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s || ReferenceEquals(s, shape) || s.RigidBody == shape.RigidBody) continue;
+            if (glider != null && !glider.glideCrowded && candidates.Items[i] is RigidBodyShape gs && physics.Glide.Blocks(glider, shape.RigidBody, gs, glider.glideTop))
+                glider.glideCrowded = true;
+            if (candidates.Items[i] is not RigidBodyShape s || ReferenceEquals(s, shape) || s.RigidBody == shape.RigidBody) continue;
             var o = physics.ColliderOf(s);
             if (o == null) continue;
             if (physics.Matrix.Ignores(c.gameObject.layer, o.gameObject.layer)) continue;
@@ -91,6 +97,7 @@ internal sealed class ContactTracker
             long key = Key(c.id, o.id);
             pairs.TryGetValue(key, out var p);
             if (p != null && p.Seen == step) continue;
+            if (glider != null && JBoundingBox.Disjoint(s.WorldBoundingBox, Padded(box))) continue;
             if (!Touching(shape, s, trigger, p != null, mover ? MoverGap(c, o) : 0f)) continue;
             if (p == null)
             {
@@ -104,6 +111,12 @@ internal sealed class ContactTracker
     }
 
     /// <summary>A body the simulation moves (a gliding one included, though the solver holds it kinematic for now).</summary>
+    static JBoundingBox Padded(JBoundingBox box)
+    {
+        var pad = new JVector(StayMargin, StayMargin, StayMargin);
+        return new JBoundingBox(box.Min - pad, box.Max + pad);
+    }
+
     static bool Dynamic(RigidBodyShape s) => s.RigidBody.Tag is Rigidbody rb ? !rb.isKinematic : s.RigidBody.MotionType == MotionType.Dynamic;
 
     /// <summary>A character mover stops a skin's width short of what it walks into; that still counts as touching.</summary>

@@ -19,10 +19,10 @@ internal sealed class GroundGlide
     /// <summary>How close to the ground's top the body's lowest point must be.</summary>
     const float Settle = 0.04f;
     /// <summary>Steps between tries for a body that is not gliding, and after it stopped gliding.</summary>
-    const int RetryEvery = 10, Cooldown = 25;
+    const int RetryEvery = 10, Cooldown = 25, SleepingCheckEvery = 5;
 
     readonly PhysicsWorld physics;
-    readonly List<IDynamicTreeProxy> candidates = new();
+    ProxySink candidates = new(64);
 
     public GroundGlide(PhysicsWorld physics) { this.physics = physics; }
 
@@ -33,6 +33,9 @@ internal sealed class GroundGlide
         var b = rb.body!;
         if (rb.gliding)
         {
+            // A resting glider is looked at now and then: nothing about it changes while it sleeps.
+            if (!b.IsActive && --rb.glideRetry > 0) return;
+            rb.glideRetry = SleepingCheckEvery;
             if (!Keep(rb, b, dt)) Release(rb);
             return;
         }
@@ -56,7 +59,10 @@ internal sealed class GroundGlide
         if (Crowded(rb, b, box, top, v, dt)) return;
 
         rb.gliding = true;
+        rb.glideTop = top;
+        rb.glideCrowdStep = -1;
         rb.glideGround = ground;
+        rb.glideGroundId = ground.id;
         rb.glideGroundVersion = ground.transform.Version;
         rb.glideBottomOffset = bottom - b.Position.Y;
         b.MotionType = MotionType.Kinematic;
@@ -75,17 +81,20 @@ internal sealed class GroundGlide
         float bottom = p.Y + rb.glideBottomOffset;
         var ground = rb.glideGround;
         float top = 0f;
-        bool onGround = ground != null && ground.IsSimulated && ground.transform.Version == rb.glideGroundVersion
-            && OnTop(ground, p, bottom, out top);
+        bool onGround = ground != null && ground.id == rb.glideGroundId && !ground.isTrigger
+            && ground.transform.Version == rb.glideGroundVersion && OnTop(ground, p, bottom, out top);
         if (!onGround)
         {
             if (!FindGround(rb, b, bottom, out var next, out top)) return false;
             rb.glideGround = next;
+            rb.glideGroundId = next.id;
             rb.glideGroundVersion = next.transform.Version;
             ground = next;
         }
-        var box = BodyBox(b);
-        if (Crowded(rb, b, box, top, v, dt)) return false;
+        rb.glideTop = top;
+        // The contact pass after the last step already looked around this body; otherwise look now.
+        bool crowded = rb.glideCrowdStep == physics.StepCount - 1 ? rb.glideCrowded : Crowded(rb, b, BodyBox(b), top, v, dt);
+        if (crowded) return false;
 
         // What the solver would have done to a body sliding on the ground: drag, then Coulomb friction.
         float linearLoss = b.Damping.linear;
@@ -94,7 +103,8 @@ internal sealed class GroundGlide
         float mu = MathF.Max(b.Friction, ground!.ownBody?.Friction ?? 0f);
         float slow = mu * -physics.gravity.Y * dt;
         h = speed > slow ? h * ((speed - slow) / speed) : Vector3.Zero;
-        b.Velocity = new JVector(h.X, 0f, h.Z);
+        var slowed = new JVector(h.X, 0f, h.Z);
+        if (slowed != v) b.Velocity = slowed;
         if (MathF.Abs(bottom - top) > 1e-4f) b.Position = new JVector(p.X, top - rb.glideBottomOffset, p.Z);
         return true;
     }
@@ -130,11 +140,11 @@ internal sealed class GroundGlide
         var p = b.Position;
         var probe = new JBoundingBox(new JVector(p.X - 0.01f, bottom - Settle, p.Z - 0.01f), new JVector(p.X + 0.01f, bottom + Settle, p.Z + 0.01f));
         candidates.Clear();
-        physics.Solver.DynamicTree.Query(candidates, probe);
+        physics.Solver.DynamicTree.Query(ref candidates, probe);
         bool found = false;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s || s.RigidBody == b) continue;
+            if (candidates.Items[i] is not RigidBodyShape s || s.RigidBody == b) continue;
             var c = physics.ColliderOf(s);
             if (c is not BoxCollider || c.ownBody == null || c.isTrigger) continue;
             if (physics.Matrix.Ignores(rb.gameObject.layer, c.gameObject.layer)) continue;
@@ -152,24 +162,34 @@ internal sealed class GroundGlide
         return p.X >= box.Min.X && p.X <= box.Max.X && p.Z >= box.Min.Z && p.Z <= box.Max.Z && MathF.Abs(bottom - top) <= Settle;
     }
 
+    /// <summary>How far around a gliding body must be clear this step.</summary>
+    public static float Reach(RigidBody b, float dt)
+    {
+        var v = b.Velocity;
+        return Clearance + MathF.Sqrt(v.X * v.X + v.Z * v.Z) * dt;
+    }
+
     /// <summary>True when a solid collider other than the ground under it could be touched within this step.</summary>
     bool Crowded(Rigidbody rb, RigidBody b, JBoundingBox box, float top, JVector v, float dt)
     {
-        float reach = Clearance + MathF.Sqrt(v.X * v.X + v.Z * v.Z) * dt;
+        float reach = Reach(b, dt);
         var pad = new JVector(reach, reach, reach);
         var query = new JBoundingBox(box.Min - pad, box.Max + pad);
         candidates.Clear();
-        physics.Solver.DynamicTree.Query(candidates, query);
+        physics.Solver.DynamicTree.Query(ref candidates, query);
         for (int i = 0; i < candidates.Count; i++)
-        {
-            if (candidates[i] is not RigidBodyShape s || s.RigidBody == b) continue;
-            var c = physics.ColliderOf(s);
-            if (c == null || c.isTrigger) continue;
-            if (physics.Matrix.Ignores(rb.gameObject.layer, c.gameObject.layer)) continue;
-            // Ground at or below the body's feet (this box or the next tile of the floor) cannot be walked into.
-            if (c.ownBody != null && c is not CharacterController && s.WorldBoundingBox.Max.Y <= top + 1e-3f) continue;
-            return true;
-        }
+            if (candidates.Items[i] is RigidBodyShape s && Blocks(rb, b, s, top)) return true;
         return false;
+    }
+
+    /// <summary>Whether a shape near a gliding body is something it could run into.</summary>
+    public bool Blocks(Rigidbody rb, RigidBody b, RigidBodyShape s, float top)
+    {
+        if (s.RigidBody == b) return false;
+        var c = physics.ColliderOf(s);
+        if (c == null || c.isTrigger) return false;
+        if (physics.Matrix.Ignores(rb.gameObject.layer, c.gameObject.layer)) return false;
+        // Ground at or below the body's feet (this box or the next tile of the floor) cannot be walked into.
+        return !(c.ownBody != null && c is not CharacterController && s.WorldBoundingBox.Max.Y <= top + 1e-3f);
     }
 }

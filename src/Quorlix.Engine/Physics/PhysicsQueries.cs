@@ -8,7 +8,7 @@ namespace Quorlix.Engine;
 internal sealed class PhysicsQueries
 {
     readonly PhysicsWorld physics;
-    readonly List<IDynamicTreeProxy> candidates = new();
+    ProxySink candidates = new(64);
     readonly List<RaycastHit> hits = new();
     readonly List<Collider> found = new();
     readonly DynamicTree.RayCastFilterPre rayPre;
@@ -83,10 +83,10 @@ internal sealed class PhysicsQueries
         Begin(layerMask, q);
         candidates.Clear();
         JVector o = origin.J(), d = dir.J();
-        physics.Solver.DynamicTree.Query(candidates, o, d);
+        physics.Solver.DynamicTree.Query(ref candidates, o, d);
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s) continue;
+            if (candidates.Items[i] is not RigidBodyShape s) continue;
             var c = physics.ColliderOf(s);
             if (!Accepts(c)) continue;
             if (!s.RayCast(o, d, out var normal, out float lambda)) continue;
@@ -133,12 +133,12 @@ internal sealed class PhysicsQueries
         Begin(layerMask, q, ignore);
         candidates.Clear();
         var box = new JBoundingBox((center - halfSize).J(), (center + halfSize).J());
-        physics.Solver.DynamicTree.Query(candidates, box);
+        physics.Solver.DynamicTree.Query(ref candidates, box);
         JQuaternion qo = orientation.J();
         JVector qp = center.J();
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s || s.RigidBody == null) continue;
+            if (candidates.Items[i] is not RigidBodyShape s || s.RigidBody == null) continue;
             var c = physics.ColliderOf(s);
             if (!Accepts(c)) continue;
             if (NarrowPhase.Overlap(query, s, qo, s.RigidBody.Orientation, qp, s.RigidBody.Position)) found.Add(c!);

@@ -17,8 +17,10 @@ public sealed class Rigidbody : Component
     // Ground glide state (see GroundGlide).
     internal bool gliding;
     internal Collider? glideGround;
-    internal int glideGroundVersion, glideRetry;
-    internal float glideBottomOffset;
+    internal int glideGroundVersion, glideGroundId, glideRetry;
+    internal float glideBottomOffset, glideTop;
+    internal bool glideCrowded;
+    internal int glideCrowdStep = -1;
 
     float massValue = 1f, dragValue, angularDragValue = 0.05f;
     bool gravity = true, kinematic, attachedOnce;

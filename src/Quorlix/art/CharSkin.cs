@@ -5,8 +5,8 @@ namespace Quorlix.Art;
 /// <summary>
 /// The skin model component on a built character's root: its animator, the renderers its outline
 /// lights up, its freeze-pose count, the player's marker and the weapon and knife attachment points.
-/// It also knows which renderers take which outfit colour and the slots that hair, headwear and
-/// accessories hang from, so a skin can be swapped without rebuilding the rig.
+/// It also knows which renderers take which outfit colour and which carry the merged meshes of the
+/// look, so a skin can be swapped without rebuilding the rig.
 /// </summary>
 public sealed class CharSkin : Component
 {
@@ -25,10 +25,14 @@ public sealed class CharSkin : Component
     public readonly List<MeshRenderer> sleeves = new();
     public readonly List<MeshRenderer> bottom = new();
     public readonly List<MeshRenderer> shoes = new();
-    public readonly List<MeshRenderer> trim = new();
-    /// <summary>Eyes and cheeks.</summary>
-    public MeshRenderer face = null!;
-    public Transform hairSlot = null!, headwearSlot = null!, faceSlot = null!, backSlot = null!, neckSlot = null!, chestSlot = null!;
+    /// <summary>The head with face, hair, hat and glasses, as one mesh per look.</summary>
+    public MeshRenderer lookHead = null!;
+    /// <summary>Torso, collar and the accessories worn on the body, as one mesh per look.</summary>
+    public MeshRenderer lookChest = null!;
+    /// <summary>The upper legs with their stripes (left, right).</summary>
+    public readonly MeshRenderer[] lookLegs = new MeshRenderer[2];
+    /// <summary>Where things carried on the back hang (a picked-up shield).</summary>
+    public Transform backSlot = null!;
     public Rig rig = null!;
     /// <summary>The skin worn, or -1 for a custom look.</summary>
     public int skinId = -1;

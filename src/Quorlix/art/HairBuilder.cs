@@ -3,14 +3,13 @@ using Quorlix.Engine;
 
 namespace Quorlix.Art;
 
-/// <summary>Hair pieces as shared merged meshes, tinted with the hair colour.</summary>
+/// <summary>Hair styles as merged meshes in head space.</summary>
 public static class HairBuilder
 {
-    public static void Build(Transform slot, HairStyle style, Color color, bool underHat)
+    /// <summary>Adds the hair, in head space, to <paramref name="head"/>.</summary>
+    internal static void Build(PieceBatch head, HairStyle style, Color color, bool underHat)
     {
-        if (style == HairStyle.Bald) return;
-        var mesh = Mesh(style, underHat);
-        PartBuilder.Add(slot, "m_hair", mesh, Vector3.Zero, color, material: ArtMaterials.Matte);
+        if (style != HairStyle.Bald) head.Add(Mesh(style, underHat), Vector3.Zero, color);
     }
 
     public static Mesh Mesh(HairStyle style, bool underHat) =>

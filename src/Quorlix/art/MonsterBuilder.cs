@@ -9,6 +9,17 @@ namespace Quorlix.Art;
 /// </summary>
 public static class MonsterBuilder
 {
+    /// <summary>Template paths of the monsters: "Monsters/" followed by the kind.</summary>
+    public const string TemplatePrefix = "Monsters/";
+
+    /// <summary>Registers each monster as a template under <see cref="TemplatePrefix"/> (once).</summary>
+    public static void RegisterTemplates()
+    {
+        foreach (var kind in Enum.GetValues<MonsterKind>())
+            if (!Templates.Exists(TemplatePrefix + kind))
+                Templates.Register(TemplatePrefix + kind, parent => Build(kind, parent));
+    }
+
     public static GameObject Build(MonsterKind kind, Transform? parent = null)
     {
         var root = new GameObject(kind.ToString(), parent);

@@ -8,7 +8,7 @@ namespace Quorlix.Autopilot;
 /// <summary>
 /// Plays red light, green light through the scripted finger. To win it holds the finger down in green light and lifts it
 /// a safe margin before the bar fills, so the runner has slid to a stop when the doll starts watching; to lose it keeps
-/// running into the red light. It reads only what the screen shows: the light, the green bar and the result.
+/// running into the red light. It reads what a player sees: the light, the green bar (with the pace it fills at) and the result.
 /// </summary>
 public sealed class RedLightAutopilot : IAutopilot
 {

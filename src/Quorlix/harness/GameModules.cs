@@ -20,7 +20,7 @@ internal static class GameModules
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
         GameRegistry.Add("galleries", Galleries.Register);
-        GameRegistry.Add("screens", RegisterScreens);
+        GameRegistry.Add("screens", ScreensModule.Register);
         GameRegistry.Add("art", RegisterArt);
     }
 
@@ -33,13 +33,6 @@ internal static class GameModules
         RedLightAutopilot.Register();
         RedLightShell.Ended -= RedLightEnded;
         RedLightShell.Ended += RedLightEnded;
-    }
-
-    static void RegisterScreens()
-    {
-        ScreenTemplates.Register();
-        CanvasWinAll.SeasonCompleted -= RunEvents.SeasonEnded;
-        CanvasWinAll.SeasonCompleted += RunEvents.SeasonEnded;
     }
 
     static void RedLightEnded(string result) => RunEvents.DayEnded(nameof(Minigame.Game1), result);

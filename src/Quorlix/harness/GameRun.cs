@@ -39,6 +39,8 @@ internal sealed class GameRun
             OpenDataFolder();
             NoteIgnoredOptions();
             host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
+            // Nobody sees a headless run: the animators keep their states and events but skip posing the bones.
+            host.World.Animators.PoseRigs = !options.Headless;
             WindowBackend? window = null;
             if (!options.Headless)
             {

@@ -65,6 +65,16 @@ public class NavigationTests
     }
 
     [Fact]
+    public void Without_a_grid_an_agent_walks_straight_to_its_destination()
+    {
+        var host = new GameHost();
+        var agent = Agent(Vector3.Zero);
+        Assert.True(agent.SetDestination(new Vector3(3, 0, 4)));
+        Assert.True(host.RunUntil(() => !agent.hasPath, 5f));
+        Assert.True(Vector3.Distance(agent.transform.position, new Vector3(3, 0, 4)) < 0.05f);
+    }
+
+    [Fact]
     public void Unreachable_or_blocked_goals_and_obstacles_from_colliders()
     {
         new GameHost();

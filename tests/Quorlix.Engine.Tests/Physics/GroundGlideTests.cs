@@ -86,4 +86,17 @@ public class GroundGlideTests
         host.RunSeconds(3f);
         Assert.True(rb.position.Y < -1f, "ran off the edge and fell");
     }
+
+    [Fact]
+    public void Ground_that_turns_into_a_trigger_drops_the_runner_standing_on_it()
+    {
+        var host = new GameHost();
+        var brick = PhysicsScene.Box("brick", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var (rb, _) = Upright(host, new Vector3(0, 1.02f, 0));
+        host.RunSeconds(2f);
+        Assert.Equal(1, host.World.Physics.GlidingBodies);
+        brick.GetComponent<BoxCollider>()!.isTrigger = true;
+        host.RunSeconds(1f);
+        Assert.True(rb.position.Y < 0f);
+    }
 }

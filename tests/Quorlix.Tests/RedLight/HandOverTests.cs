@@ -79,4 +79,37 @@ public class HandOverTests
         Assert.True(shield.activeSelf);
         Assert.True(shield.transform.IsChildOf(player.charSkin.transform));
     }
+
+    [Fact]
+    public void Reviving_through_the_video_puts_the_runner_back_and_a_second_death_goes_straight_to_failure()
+    {
+        using var f = new ScreensFixture();
+        f.Booted();
+        Game1Scene.Register();
+        GameManager.ins.canControll = true;
+        SceneManager.LoadScene(Game1Scene.Name);
+        f.Host.RunFrames(2);
+        var player = Player.ins!;
+        IngameManager.ins!.StartGame();
+        player.Killed();
+        f.Host.RunSeconds(1.6f);
+        var revive = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive)!;
+        Assert.True(UIManager.ins.IsOpenedUI(UIID.UICRevive));
+        Assert.Equal(0f, Engine.Time.timeScale);
+
+        AdsManager.Ins.rewardedAvailable = true;
+        f.Tap(revive, "Btn_revive");
+        f.Host.RunSeconds(7f);
+        Assert.False(player.isDie);
+        Assert.False(UIManager.ins.IsOpenedUI(UIID.UICRevive));
+        Assert.Equal(1f, Engine.Time.timeScale);
+        Assert.Null(RedLightShell.Outcome);
+
+        f.Host.RunSeconds(1f);
+        player.Killed();
+        f.Host.RunSeconds(1.6f);
+        Assert.False(UIManager.ins.IsOpenedUI(UIID.UICRevive));
+        Assert.True(UIManager.ins.IsOpenedUI(UIID.UICFail));
+        Assert.Equal("lose", RedLightShell.Outcome);
+    }
 }

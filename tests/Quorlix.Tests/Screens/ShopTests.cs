@@ -94,4 +94,44 @@ public class ShopTests
         f.Host.RunSeconds(0.5f);
         Assert.Equal(CanvasShop.HomeCameraPosition.Y, cam.position.Y, 2);
     }
+
+    sealed class Dresser : IShopDressable
+    {
+        public int calls;
+        public void ChangeSkin() => calls++;
+    }
+
+    [Fact]
+    public void The_shop_inside_a_minigame_previews_without_fog_and_re_dresses_the_player_when_it_closes()
+    {
+        using var f = new ScreensFixture();
+        var d = f.Booted();
+        d.skinStatus[2] = true;
+        GameManager.ins.currentMinigame = Minigame.KeoCo;
+        Quorlix.Tests.Core.ShellFixture.EnsureScene("Arena");
+        SceneManager.LoadScene("Arena");
+        f.Host.RunFrames(2);
+        var overlay = new GameObject("canvasIngame");
+        var dresser = new Dresser();
+        var support = Quorlix.Scenes.InGameShop.Build(overlay, dresser);
+        World.Current.Rendering.Settings.fog = true;
+        f.Host.RunFrames(2);
+        Assert.False(support.gameObject.activeSelf);
+
+        support.Btn_openShop();
+        Assert.False(overlay.activeSelf);
+        Assert.False(World.Current.Rendering.Settings.fog);
+        Assert.True(ShopSuporter.IsShown);
+        Assert.Same(support.GetComponentInChildren<Camera>(), Camera.main);
+        var shop = UIManager.ins.GetUI<CanvasShop>(UIID.UICShop)!;
+        shop.cardSkins[2]!.Btn_click();
+        Assert.True(support.skins[2]!.activeSelf);
+        Assert.Equal(0, dresser.calls);
+        shop.Close();
+        Assert.True(overlay.activeSelf);
+        Assert.True(World.Current.Rendering.Settings.fog);
+        Assert.False(ShopSuporter.IsShown);
+        Assert.Equal(1, dresser.calls);
+        Assert.Equal(2, d.idSkin);
+    }
 }

@@ -27,8 +27,9 @@ internal static class RedLightShell
     /// <summary>The transition screen has let go of control (always, on a field without the shell).</summary>
     public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;
 
-    /// <summary>The in-game shop overlay is up.</summary>
-    public static bool IsShopShown { get; set; }
+    /// <summary>The in-game shop overlay is up (set by the shop, or its preview stage is showing).</summary>
+    public static bool IsShopShown { get => shopShown || ShopSuporter.IsShown; set => shopShown = value; }
+    static bool shopShown;
 
     /// <summary>The finger rests on an interface element.</summary>
     public static bool IsPointerOverUi => PointerOverUiOverride ?? EventSystem.IsPointerOverUI();
