@@ -7,7 +7,7 @@ namespace Quorlix.Autopilot;
 
 /// <summary>
 /// Plays the candy cutting through the scripted finger: taps a box once the boxes can be chosen, then, to win,
-/// taps every outline piece in turn; to lose, taps the shape until it breaks and lets the revive offer run out.
+/// taps every outline piece in turn; to lose, cuts half the outline, then taps the shape until it breaks and lets the revive offer run out.
 /// It aims through the camera like a player would: a piece's place on screen.
 /// </summary>
 public sealed class CandyAutopilot : IAutopilot
@@ -21,6 +21,7 @@ public sealed class CandyAutopilot : IAutopilot
     readonly bool win;
     int wait;
     int box = -1;
+    int outlineAtStart = -1;
 
     public CandyAutopilot(ScriptedInput? finger, bool win)
     {
@@ -50,7 +51,7 @@ public sealed class CandyAutopilot : IAutopilot
         if (CandyShell.ReviveOffer != null)
         {
             // The revive screen counts down by itself; without it, answer the stand-in.
-            if (!ReviveScreenShown()) CandyShell.AnswerRevive(revive: win);
+            if (!CandyShell.ReviveOnScreen) CandyShell.AnswerRevive(revive: win);
             return;
         }
         if (--wait > 0) return;
@@ -63,7 +64,9 @@ public sealed class CandyAutopilot : IAutopilot
         var game = Dovra_GameController_TachKeo.ins;
         if (game == null || !Dovra_GameController_TachKeo.isPlayable || !CountDownv2.isCounting
             || Dovra_GameController_TachKeo.isEnd || Dovra_GameController_TachKeo.isWin) return;
-        if (win) CutNextPiece(game);
+        if (outlineAtStart < 0) outlineAtStart = game.vien.Count;
+        // Losing, it still cuts half the outline first, as a player would before the slip.
+        if (win || game.vien.Count > outlineAtStart / 2) CutNextPiece(game);
         else CrackShape(game);
     }
 
@@ -99,6 +102,4 @@ public sealed class CandyAutopilot : IAutopilot
         var p = cam.WorldToScreenPoint(world);
         finger!.Tap(new Vector2(p.X, p.Y));
     }
-
-    static bool ReviveScreenShown() => Live.Exists(UIManager.ins) && UIManager.ins.IsOpenedUI(UIID.UICRevive);
 }

@@ -13,14 +13,14 @@ namespace Quorlix.Minigames.Candy;
 /// </summary>
 public static class CandyBuilder
 {
-    public const float Radius = 1.28f;
-    public const float Tile = 0.16f;
+    public const float Radius = 1.32f;
+    public const float Tile = 0.11f;
     public const float Thickness = 0.12f;
     /// <summary>The shape sits a little lower than the plate, as if pressed in.</summary>
     public const float ShapeThickness = 0.09f;
     public const float Top = Thickness;
     const float Band = Tile * 0.56f;
-    const float Coarse = Tile * 2f;
+    const float Coarse = Tile * 4f;
 
     public const string TemplatePrefix = "TachKeo/Candy_";
 
@@ -46,20 +46,7 @@ public static class CandyBuilder
 
         for (float cx = -Radius; cx < Radius - 1e-4f; cx += Coarse)
             for (float cz = -Radius; cz < Radius - 1e-4f; cz += Coarse)
-            {
-                var c = new Vector2(cx + Coarse * 0.5f, cz + Coarse * 0.5f);
-                if (ClearOutside(sdf, c)) AddTile(pieces.transform, CandyTags.Out, c, Coarse, CandyLooks.Body);
-                else
-                    for (int q = 0; q < 4; q++)
-                    {
-                        var f = c + new Vector2(q % 2 == 0 ? -Tile * 0.5f : Tile * 0.5f, q < 2 ? -Tile * 0.5f : Tile * 0.5f);
-                        if (f.Length() > Radius) continue;
-                        float d = sdf(ToShape(f));
-                        if (d < -Band) cells.Add(f);
-                        else if (d <= Band) AddTile(pieces.transform, CandyTags.Vien, f, Tile, CandyLooks.Outline);
-                        else AddTile(pieces.transform, CandyTags.Out, f, Tile, CandyLooks.Body);
-                    }
-            }
+                Emit(pieces.transform, sdf, new Vector2(cx + Coarse * 0.5f, cz + Coarse * 0.5f), Coarse, cells);
         BuildShape(inside, cells, shape, sdf);
         return root;
     }
@@ -67,26 +54,44 @@ public static class CandyBuilder
     /// <summary>Candy x-z to the shape's plane (its y grows downward on screen, which is -z).</summary>
     public static Vector2 ToShape(Vector2 xz) => new(xz.X, -xz.Y);
 
-    /// <summary>A coarse cell wholly inside the candy and wholly clear of the outline band.</summary>
-    static bool ClearOutside(Func<Vector2, float> sdf, Vector2 c)
+    /// <summary>
+    /// One square of the candy: a single outside piece when it lies wholly on the candy and clear of the outline,
+    /// else split in four, down to the finest tiles, which are outline, outside or part of the shape.
+    /// </summary>
+    static void Emit(Transform pieces, Func<Vector2, float> sdf, Vector2 c, float size, List<Vector2> cells)
     {
-        float h = Coarse * 0.5f;
-        for (int i = 0; i < 9; i++)
+        if (size <= Tile * 1.01f)
         {
-            var p = c + new Vector2((i % 3 - 1) * h, (i / 3 - 1) * h);
-            if (sdf(ToShape(p)) <= Band) return false;
+            if (c.Length() > Radius) return;
+            float d = sdf(ToShape(c));
+            if (d < -Band) cells.Add(c);
+            else if (d <= Band) AddTile(pieces, CandyTags.Vien, c, Tile, CandyLooks.Outline);
+            else AddTile(pieces, CandyTags.Out, c, Tile, CandyLooks.Body);
+            return;
         }
+        int n = (int)MathF.Round(size / Tile);
+        bool clear = true, anyOn = false;
+        for (int i = 0; i < n * n; i++)
+        {
+            var f = c + new Vector2((i % n + 0.5f) * Tile - size * 0.5f, (i / n + 0.5f) * Tile - size * 0.5f);
+            bool on = f.Length() <= Radius;
+            anyOn |= on;
+            if (!on || sdf(ToShape(f)) <= Band) clear = false;
+        }
+        if (!anyOn) return;
+        if (clear)
+        {
+            AddTile(pieces, CandyTags.Out, c, size, CandyLooks.Body);
+            return;
+        }
+        float h = size * 0.25f;
         for (int q = 0; q < 4; q++)
-        {
-            var f = c + new Vector2(q % 2 == 0 ? -Tile * 0.5f : Tile * 0.5f, q < 2 ? -Tile * 0.5f : Tile * 0.5f);
-            if (f.Length() > Radius) return false;
-        }
-        return true;
+            Emit(pieces, sdf, c + new Vector2(q % 2 == 0 ? -h : h, q < 2 ? -h : h), size * 0.5f, cells);
     }
 
     static void AddTile(Transform parent, string tag, Vector2 at, float size, Material material)
     {
-        var go = new GameObject(tag + "_" + parent.childCount, parent) { tag = tag };
+        var go = new GameObject(tag, parent) { tag = tag };
         go.transform.localPosition = new Vector3(at.X, Thickness * 0.5f, at.Y);
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = MeshFactory.Box(size, Thickness, size);

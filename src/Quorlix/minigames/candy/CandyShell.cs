@@ -27,6 +27,9 @@ public static class CandyShell
     /// <summary>The revive offer standing, if any: its two actions.</summary>
     public static (Action revive, Action close)? ReviveOffer { get; private set; }
 
+    /// <summary>The revive screen holds the standing offer (it answers by itself); false for the stand-in.</summary>
+    public static bool ReviveOnScreen { get; private set; }
+
     /// <summary>How many times a revive was offered in this match.</summary>
     public static int RevivesOffered { get; private set; }
 
@@ -37,6 +40,7 @@ public static class CandyShell
     {
         Outcome = null;
         ReviveOffer = null;
+        ReviveOnScreen = false;
         RevivesOffered = 0;
     }
 
@@ -63,6 +67,7 @@ public static class CandyShell
         Action onRevive = () => Answered(revive);
         Action onClose = () => Answered(close);
         ReviveOffer = (onRevive, onClose);
+        ReviveOnScreen = false;
         Log.Info("candy: revive offer");
         if (Live.Exists(UIManager.ins) && UIManager.ins.HasTemplate(UIID.UICRevive))
         {
@@ -71,6 +76,7 @@ public static class CandyShell
             {
                 screen.reviveAction = onRevive;
                 screen.closeAction = onClose;
+                ReviveOnScreen = true;
                 return;
             }
         }
@@ -80,7 +86,7 @@ public static class CandyShell
     /// <summary>Answers the standing revive offer without the screen (the bare scene's stand-in).</summary>
     public static void AnswerRevive(bool revive)
     {
-        if (ReviveOffer is not { } offer) return;
+        if (ReviveOffer is not { } offer || ReviveOnScreen) return;
         Engine.Time.timeScale = 1f;
         if (revive) offer.revive();
         else offer.close();
@@ -90,6 +96,7 @@ public static class CandyShell
     {
         if (ReviveOffer == null) return;
         ReviveOffer = null;
+        ReviveOnScreen = false;
         action();
     }
 
