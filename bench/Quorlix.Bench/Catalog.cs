@@ -15,6 +15,7 @@ public static class Catalog
     static List<Scenario> Build()
     {
         var all = new List<Scenario>(EngineScenarios.All());
+        all.AddRange(ArtScenarios.All());
         foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
         foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
         all.Add(StartupScenario.Create());

@@ -13,6 +13,7 @@ public sealed class FrameSampler
     long startBytes, endBytes;
     int startGcs, endGcs, startGen2, endGen2;
     long startWall, endWall;
+    float startGame, endGame;
 
     public int Count { get; private set; }
     public bool Running { get; private set; }
@@ -26,6 +27,7 @@ public sealed class FrameSampler
         startGcs = AllCollections();
         startGen2 = GC.CollectionCount(2);
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startGame = endGame = Quorlix.Engine.Time.time;
         startWall = last = Stopwatch.GetTimestamp();
         (endWall, endBytes, endGcs, endGen2) = (startWall, startBytes, startGcs, startGen2);
     }
@@ -37,6 +39,7 @@ public sealed class FrameSampler
         long now = Stopwatch.GetTimestamp();
         durations[Count++] = (now - last) * 1000.0 / Stopwatch.Frequency;
         last = endWall = now;
+        endGame = Quorlix.Engine.Time.time;
         endBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -56,6 +59,8 @@ public sealed class FrameSampler
     public double BytesPerFrame => Count == 0 ? 0 : (endBytes - startBytes) / (double)Count;
     public int Collections => endGcs - startGcs;
     public int FullCollections => endGen2 - startGen2;
+    /// <summary>Game time that passed between <see cref="Begin"/> and the last mark.</summary>
+    public double GameSeconds => endGame - startGame;
     public double WallSeconds => (endWall - startWall) / (double)Stopwatch.Frequency;
 
     // Every collection, whatever its generation, counts as one generation-0 collection.

@@ -16,9 +16,11 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     GameHost? host;
     World? lastWorld;
-    bool inFrame, open, hadFocus, pausedByWindow;
+    bool inFrame, open;
+    readonly FocusTracker focus = new();
     int appliedFps = -1;
     Action<Rl.Image>? pendingCapture;
+    FrameImage? finalFrame;
 
     public RaylibInput Input { get; } = new();
     /// <summary>Adds commands after the interface built its list (debug overlays, demos).</summary>
@@ -49,21 +51,34 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         FollowFrameRate();
         scene = new SceneRenderer();
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
-        hadFocus = Rl.Raylib.IsWindowFocused();
+        focus.Update(Rl.Raylib.IsWindowFocused(), false);
         FollowWindowSize();
     }
 
-    /// <summary>Wires this window into a host: output, input, interface metrics and screen size.</summary>
+    /// <summary>Opens a window and wires it into <paramref name="host"/> as its output.</summary>
     public static RaylibOutput Attach(GameHost host, RaylibOptions? options = null)
     {
         var output = new RaylibOutput(options);
-        output.host = host;
         host.Output = output;
-        host.AddInputSource(output.Input);
-        host.World.Ui.TextMeasurer = output.ui.Fonts;
-        output.audio = new AudioOutput(output.options.Audio, host.World.Audio);
-        Application.isHeadless = false;
+        output.Bind(host);
         return output;
+    }
+
+    /// <summary>
+    /// Connects an open window to a host made after it: the window's devices become an input source,
+    /// its fonts measure the interface's text, its sound device plays the host's mixer, and focus changes
+    /// pause and resume the host.
+    /// </summary>
+    public void Bind(GameHost host)
+    {
+        if (ReferenceEquals(this.host, host)) return;
+        this.host = host;
+        host.AddInputSource(Input);
+        host.World.Ui.TextMeasurer = ui.Fonts;
+        audio?.Dispose();
+        audio = new AudioOutput(options.Audio, host.World.Audio);
+        Application.isHeadless = false;
+        FollowWindowSize();
     }
 
     public bool BeginFrame()
@@ -91,14 +106,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
 
     void FollowFocus()
     {
-        bool focused = Rl.Raylib.IsWindowFocused();
-        bool minimised = Rl.Raylib.IsWindowMinimized();
-        // A window that never had focus (no window manager, as under a virtual display) is not "away".
-        if (focused) hadFocus = true;
-        bool away = minimised || (hadFocus && !focused);
-        if (away == pausedByWindow) return;
-        pausedByWindow = away;
-        host?.SetPaused(away);
+        if (focus.Update(Rl.Raylib.IsWindowFocused(), Rl.Raylib.IsWindowMinimized())) host?.SetPaused(focus.Away);
     }
 
     public void Draw(World world)
@@ -132,13 +140,23 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// Writes what the window shows to a PNG, creating its folder. Called between frames, it draws the
     /// last frame again and captures that.
     /// </summary>
-    public void SaveScreenshot(string path)
+    /// <remarks>After the window closed, the frame it showed last is written.</remarks>
+    public unsafe void SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
         string? dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         bool ok = false;
-        WithFrameImage(image => ok = Rl.Raylib.ExportImage(image, full));
+        if (open) WithFrameImage(image => ok = Rl.Raylib.ExportImage(image, full));
+        else if (finalFrame is { } f)
+        {
+            fixed (byte* p = f.Rgba)
+            {
+                var image = new Rl.Image { Data = p, Width = f.Width, Height = f.Height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+                ok = Rl.Raylib.ExportImage(image, full);
+            }
+        }
+        else throw new InvalidOperationException("the window closed before it drew a frame");
         if (!ok) throw new IOException($"could not write the screenshot {full}");
     }
 
@@ -181,6 +199,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     public void Shutdown()
     {
         if (!open) return;
+        // Keep the last frame so a screenshot asked for after the run can still be written.
+        if (lastWorld != null) finalFrame = CaptureFrame();
         open = false;
         audio?.Dispose();
         ui.Dispose();

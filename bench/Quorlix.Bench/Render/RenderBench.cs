@@ -6,7 +6,7 @@ namespace Quorlix.Bench.Render;
 
 /// <summary>
 /// Opens the demo scene in a window and reports frame times. Usage:
-/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE]
+/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui] [--art]
 /// </summary>
 static class RenderBench
 {
@@ -18,8 +18,14 @@ static class RenderBench
         var (w, h) = SizeArg(args);
         var host = new GameHost(new RealtimeClock());
         using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = !capped });
-        RendererDemo.Build(figures);
-        output.UiOverlay = new DemoOverlay().Fill;
+        var off = new HashSet<string>();
+        foreach (var a in args) if (a.StartsWith("--no-", StringComparison.Ordinal)) off.Add(a[5..]);
+        RendererDemo.Build(figures, off, args.Contains("--art"));
+        if (!off.Contains("ui")) output.UiOverlay = new DemoOverlay().Fill;
+        if (args.Contains("--mesh-report"))
+            foreach (var g in host.World.Rendering.Renderers.Where(r => r.mesh != null).GroupBy(r => r.mesh!)
+                         .OrderByDescending(g => g.Key.VertexCount * g.Count()).Take(25))
+                Console.WriteLine($"  mesh {g.Key.name,-24} {g.Key.VertexCount,6} vertices x {g.Count(),5} = {g.Key.VertexCount * g.Count(),8}");
         var times = new List<double>(frames);
         double collectMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
         var watch = new Stopwatch();
@@ -44,7 +50,7 @@ static class RenderBench
             Console.WriteLine($"  mean ms: collect {collectMs / times.Count:0.00}, scene {sceneMs / times.Count:0.00}, interface {uiMs / times.Count:0.00}, present {presentMs / times.Count:0.00}");
             Console.WriteLine($"  allocated per frame: {allocated / times.Count} bytes");
         }
-        Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Particles} particles, {st.UiCommands} ui commands");
+        Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Vertices} vertices, {st.Particles} particles, {st.UiCommands} ui commands");
         host.Quit();
         return 0;
     }

@@ -9,10 +9,11 @@ namespace Quorlix.Bench.Render;
 /// </summary>
 static class RendererDemo
 {
-    public static void Build(int figures)
+    public static void Build(int figures, ISet<string>? off = null, bool useArt = false)
     {
+        off ??= new HashSet<string>();
         var settings = World.Current.Rendering.Settings;
-        settings.skyGradient = true;
+        settings.skyGradient = !off.Contains("sky");
         settings.fogMode = FogMode.Exponential;
         settings.fogDensity = 0.015f;
 
@@ -39,7 +40,16 @@ static class RendererDemo
         var skin = new Material(Color.Hex("#F2C9A0"), name: "skin") { glossiness = 0.3f };
         var rnd = new Random(7);
         int side = (int)MathF.Ceiling(MathF.Sqrt(figures));
-        for (int i = 0; i < figures; i++)
+        for (int i = 0; i < figures && useArt; i++)
+        {
+            var figure = Quorlix.Art.CharacterBuilder.Build(i % 27);
+            figure.transform.position = new Vector3((i % side - side / 2f) * 1.3f, 0, (i / side) * 1.3f - 2f);
+            var anim = figure.GetComponent<Animator>();
+            anim?.SetTrigger(i % 2 == 0 ? "run" : "idle");
+            if (i % 10 == 0 && !off.Contains("outline"))
+                foreach (var r in figure.GetComponentsInChildren<MeshRenderer>()) { r.outline = true; r.outlineColor = Color.Hex("#2AFF5A"); r.outlineWidth = 0.03f; }
+        }
+        for (int i = 0; i < figures && !useArt; i++)
         {
             var go = new GameObject($"figure{i}");
             go.transform.position = new Vector3((i % side - side / 2f) * 1.3f, 0, (i / side) * 1.3f - 2f);
@@ -47,16 +57,17 @@ static class RendererDemo
             fig.phase = (float)rnd.NextDouble() * 6.28f;
             fig.radius = 0.3f;
             var tint = Color.Lerp(Color.Hex("#1FA37A"), Color.Hex("#E5487B"), (float)rnd.NextDouble());
-            bool outlined = i % 10 == 0;
+            bool outlined = i % 10 == 0 && !off.Contains("outline");
             Part(go.transform, body, cloth, tint, new Vector3(0, 0.95f, 0), outlined);
             Part(go.transform, head, skin, Color.White, new Vector3(0, 1.55f, 0), outlined);
             fig.leftArm = Limb(go.transform, limb, skin, new Vector3(-0.3f, 1.3f, 0), outlined);
             fig.rightArm = Limb(go.transform, limb, skin, new Vector3(0.3f, 1.3f, 0), outlined);
             fig.leftLeg = Limb(go.transform, limb, cloth, new Vector3(-0.12f, 0.6f, 0), outlined, tint.Scaled(0.6f));
             fig.rightLeg = Limb(go.transform, limb, cloth, new Vector3(0.12f, 0.6f, 0), outlined, tint.Scaled(0.6f));
-            go.AddComponent<BlobShadow>().groundY = 0f;
+            if (!off.Contains("shadow")) go.AddComponent<BlobShadow>().groundY = 0f;
         }
 
+        if (off.Contains("fx")) return;
         var glass = new GameObject("glass").AddComponent<MeshRenderer>();
         glass.mesh = MeshPrimitives.Cube(new Vector3(3, 0.15f, 3));
         glass.material = new Material(new Color(0.7f, 0.9f, 1f, 0.25f), Shading.Glass, "glass") { glossiness = 0.9f };

@@ -11,6 +11,7 @@ public static class EngineScenarios
         yield return new Scenario("engine-1000", "a frame with 1,000 active behaviours", s => EngineFrames.Measure("engine-1000", s, _ => Spinners(1000)));
         yield return new Scenario("engine-seq-tween", "200 running timed sequences and 200 looping tweens", s => EngineFrames.Measure("engine-seq-tween", s, SequencesAndTweens));
         yield return new Scenario("physics-100", "a physics step with 100 capsules on a floor", PhysicsCapsules.Run);
+        foreach (var s in PhysicsCrowds.All()) yield return s;
     }
 
     static Func<bool> Spinners(int count)

@@ -11,7 +11,7 @@ public class GameRunMatchBench
     public int BootAndWinRedLight()
     {
         var options = new RunOptions { Headless = true, Start = "Game1", Autoplay = AutoplayGoal.Win, Until = StopEvent.DayEnd, Seconds = 120, Seed = 1 };
-        var sampler = SceneRunner.RunOnce(options, 120 * 60 + 120, out _, out _);
+        var sampler = SceneRunner.RunOnce(options, null, null, 120 * 60 + 120, out _);
         return sampler?.Count ?? -1;
     }
 }

@@ -3,11 +3,18 @@ using Quorlix.Harness;
 
 namespace Quorlix.Bench;
 
-/// <summary>Runs the game in-process the way the command line does, with a sampler on every frame boundary.</summary>
+/// <summary>
+/// Runs the game in-process the way the command line does, sampling every frame boundary once the scene
+/// being measured is up (the boot and the transition before it are not counted).
+/// </summary>
 public static class SceneRunner
 {
-    /// <summary>One run; null with <paramref name="problem"/> set when the run could not be made.</summary>
-    public static FrameSampler? RunOnce(RunOptions options, int capacity, out string? problem, out string scene)
+    /// <summary>
+    /// One run, sampled while <paramref name="scene"/> is the active scene (any scene when null), ending
+    /// after <paramref name="sampleSeconds"/> of game time in it when given. Null with <paramref name="problem"/>
+    /// set when the run failed or never reached the scene.
+    /// </summary>
+    public static FrameSampler? RunOnce(RunOptions options, string? scene, float? sampleSeconds, int capacity, out string? problem)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "quorlix-bench-" + Guid.NewGuid().ToString("N"));
         options.DataDir = dataDir;
@@ -19,10 +26,7 @@ public static class SceneRunner
         try
         {
             GameModules.Install();
-            var run = new GameRun(options, TextWriter.Null, errors)
-            {
-                FrameBoundary = () => { if (sampler.Running) sampler.Mark(); else sampler.Begin(); },
-            };
+            var run = new GameRun(options, TextWriter.Null, errors) { FrameBoundary = () => Sample(sampler, scene, sampleSeconds) };
             code = run.Execute();
             sampler.End();
         }
@@ -33,9 +37,25 @@ public static class SceneRunner
             RunOptions.Current = new RunOptions();
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
-        scene = SceneManager.ActiveSceneName;
         problem = code == 0 ? null : FirstLine(errors.ToString()) ?? $"the run exited with {code}";
+        if (problem == null && sampler.Count == 0) problem = $"the run never reached {scene}";
         return problem == null ? sampler : null;
+    }
+
+    /// <summary>True when the lobby scene is in the game.</summary>
+    public static bool LobbyBuilt => GameRegistry.LobbyScene is string lobby && SceneManager.IsRegistered(lobby);
+
+    static bool Sample(FrameSampler sampler, string? scene, float? sampleSeconds)
+    {
+        bool inScene = scene == null || SceneManager.ActiveSceneName == scene;
+        if (sampler.Running)
+        {
+            if (!inScene) { sampler.End(); return true; }
+            sampler.Mark();
+            return sampleSeconds is float s && sampler.GameSeconds >= s;
+        }
+        if (inScene && sampler.Count == 0) sampler.Begin();
+        return false;
     }
 
     static string? FirstLine(string text) =>

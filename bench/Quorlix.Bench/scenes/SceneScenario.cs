@@ -43,19 +43,17 @@ public static class SceneScenario
 
     static (FrameSampler frames, double gameSeconds)? PlayOnce(string? minigame, BenchSettings settings, int seed, out string? problem)
     {
-        // A minigame is timed over its match (to the result); the lobby over SceneSeconds.
+        // A minigame is timed over its match, from its scene's load to the result; the lobby over SceneSeconds.
         var options = new RunOptions
         {
-            Headless = true, Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = settings.SceneSeconds, Seed = seed,
+            Headless = true, Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.SceneSeconds, Seed = seed,
             Until = minigame == null ? null : StopEvent.DayEnd,
         };
-        var sampler = SceneRunner.RunOnce(options, (int)(settings.SceneSeconds * 60) + 120, out problem, out string scene);
+        string? scene = minigame == null ? GameRegistry.LobbyScene : GameRegistry.SceneFor(minigame, 0);
+        var sampler = SceneRunner.RunOnce(options, scene, minigame == null ? settings.SceneSeconds : null, (int)((60f + settings.SceneSeconds) * 60), out problem);
+        if (minigame == null && !SceneRunner.LobbyBuilt) { problem = "the lobby is not built yet"; return null; }
         if (sampler == null) return null;
-        if (minigame == null && !LobbyBuilt(scene)) { problem = "the lobby is not built yet"; return null; }
         if (minigame != null && RunEvents.Outcomes.Count == 0) { problem = $"no result within {settings.SceneSeconds:0} s of game time"; return null; }
-        return (sampler, Quorlix.Engine.Time.time);
+        return (sampler, sampler.GameSeconds);
     }
-
-    static bool LobbyBuilt(string scene) =>
-        scene != FirstScene.Placeholder && GameRegistry.LobbyScene is string lobby && Quorlix.Engine.SceneManager.IsRegistered(lobby);
 }

@@ -18,7 +18,7 @@ public static class StartupScenario
         if (Measure(game, settings.Runs, headless: true, out double headless, out string? problem))
             figures.Add(new Figure("startup", "headless_first_frame_ms", headless, "ms"));
         else return ScenarioResult.Skip(problem!);
-        if (!Display.Exists) return new ScenarioResult(figures);
+        if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return new ScenarioResult(figures);
         if (Measure(game, settings.Runs, headless: false, out double window, out problem))
             figures.Add(new Figure("startup", "window_first_frame_ms", window, "ms"));
         else Console.Error.WriteLine($"bench: startup in the window skipped: {problem}");

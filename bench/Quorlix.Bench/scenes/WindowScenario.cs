@@ -3,8 +3,9 @@ using Quorlix.Harness;
 namespace Quorlix.Bench;
 
 /// <summary>
-/// A scene in the 540x960 window with the frame rate uncapped: the whole frame (input, update, draw, present)
-/// as median and 99th percentile. Needs a display (run under xvfb-run for software GL).
+/// A scene in the 540x960 window with the frame rate uncapped, played by the autopilot: the whole frame
+/// (input, update, draw, present) as median and 99th percentile, over <see cref="BenchSettings.WindowSeconds"/>
+/// in the scene. Needs a display (run under xvfb-run for software GL).
 /// </summary>
 public static class WindowScenario
 {
@@ -13,12 +14,15 @@ public static class WindowScenario
 
     static ScenarioResult Run(string name, string? minigame, BenchSettings settings)
     {
-        if (!Display.Exists) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
+        if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
         var runs = new List<FrameSampler>();
-        for (int i = 0; i < settings.Runs; i++)
+        int windowRuns = Math.Max(1, settings.Runs - 2);
+        for (int i = 0; i < windowRuns; i++)
         {
-            var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = settings.WindowSeconds, Seed = 1 + i, Uncapped = true };
-            var sampler = SceneRunner.RunOnce(options, (int)(settings.WindowSeconds * 2000) + 120, out string? problem, out _);
+            var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = 1 + i, Uncapped = true };
+            string? scene = minigame == null ? GameRegistry.LobbyScene : GameRegistry.SceneFor(minigame, 0);
+            var sampler = SceneRunner.RunOnce(options, scene, settings.WindowSeconds, (int)(settings.WindowSeconds * 3000) + 120, out string? problem);
+            if (minigame == null && !SceneRunner.LobbyBuilt) return ScenarioResult.Skip("the lobby is not built yet");
             if (sampler == null) return ScenarioResult.Skip(problem!);
             runs.Add(sampler);
         }
@@ -27,6 +31,7 @@ public static class WindowScenario
             new Figure(name, "frame_ms", Stats.Median(runs.Select(r => r.MedianMs)), "ms"),
             new Figure(name, "frame_p99_ms", Stats.Median(runs.Select(r => r.P99Ms)), "ms"),
             new Figure(name, "alloc_per_frame", Stats.Median(runs.Select(r => r.BytesPerFrame)), "B"),
+            new Figure(name, "gc_per_run", Stats.Median(runs.Select(r => (double)r.Collections)), "count"),
         });
     }
 }

@@ -8,7 +8,8 @@ namespace Quorlix.Engine.Raylib;
 /// </summary>
 sealed class AudioOutput : IDisposable
 {
-    const int Chunk = 1024; // sample frames per refill: about 23 ms
+    // Sample frames per refill (about 46 ms; raylib keeps two): enough to ride out a slow frame without a gap.
+    const int Chunk = 2048;
     readonly short[] buffer = new short[Chunk * 2];
     readonly bool live;
     Rl.AudioStream stream;

@@ -7,6 +7,9 @@ sealed class InstanceBatch
     public readonly Material? Material;
     public Matrix4x4[] Items = new Matrix4x4[8];
     public int Count;
+    /// <summary>The biggest instance's bounding radius this frame: small things are drawn first so big
+    /// grounds and walls behind them are mostly rejected by the depth test before shading.</summary>
+    public float Radius;
     /// <summary>Frames in a row this batch drew nothing.</summary>
     public int IdleFrames;
 

@@ -19,6 +19,7 @@ sealed class MeshCache : IDisposable
         {
             if (g.Version == mesh.Version) return g.Mesh;
             Rl.Raylib.UnloadMesh(g.Mesh);
+            mesh.RecalculateBounds(); // edited: its old bounds may no longer hold
             g.Mesh = Upload(mesh);
             g.Version = mesh.Version;
             return g.Mesh;

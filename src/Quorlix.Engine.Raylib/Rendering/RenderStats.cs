@@ -5,6 +5,8 @@ public struct RenderStats
 {
     public int DrawCalls;
     public int Instances;
+    /// <summary>Vertices sent through the GPU's vertex stage (mesh vertices times instances).</summary>
+    public int Vertices;
     public int TransparentObjects;
     public int Particles;
     public int UiCommands;

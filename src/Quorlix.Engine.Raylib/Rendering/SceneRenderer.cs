@@ -20,9 +20,10 @@ sealed class SceneRenderer : IDisposable
     readonly Dictionary<Mesh, InstanceBatch> outlines = new();
     readonly List<InstanceBatch> outlineOrder = new();
     readonly List<TransparentItem> transparent = new();
-    readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch;
+    readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
     readonly Matrix4x4[] one = new Matrix4x4[1];
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
     Frustum frustum;
 
     public RenderStats Stats;
@@ -33,6 +34,7 @@ sealed class SceneRenderer : IDisposable
         scratchCube = new InstanceBatch(cube, null);
         shadowBatch = new InstanceBatch(ground, null);
         beamBatch = new InstanceBatch(billboard, null);
+        skyBatch = new InstanceBatch(billboard, null);
     }
 
     public void Draw(World world, int width, int height)
@@ -64,6 +66,7 @@ sealed class SceneRenderer : IDisposable
         DrawOpaque();
         DrawOutlines();
         Rlgl.DisableDepthMask();
+        DrawSky(cam, settings);
         DrawShadows(world);
         DrawTransparent();
         DrawParticles(world, cam);
@@ -80,8 +83,20 @@ sealed class SceneRenderer : IDisposable
     {
         Color bottom = cam?.backgroundColor ?? s.fogColor;
         Rl.Raylib.ClearBackground(ColorConvert.ToRaylib(bottom.WithAlpha(1f)));
-        if (s.skyGradient)
+        // Without a camera there is no depth pass to paint behind, so the gradient goes straight on.
+        if (s.skyGradient && cam == null)
             Rl.Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConvert.ToRaylib(s.skyTopColor.WithAlpha(1f)), ColorConvert.ToRaylib(bottom.WithAlpha(1f)));
+    }
+
+    /// <summary>The gradient goes in after the opaque pass, behind everything, touching only pixels nothing covered.</summary>
+    void DrawSky(Camera cam, RenderSettings s)
+    {
+        if (!s.skyGradient) return;
+        shader.SetSurface(ShadeMode.Sky, cam.backgroundColor.WithAlpha(1f), s.skyTopColor, 0f);
+        skyBatch.Count = 0;
+        skyBatch.Add(Matrix4x4.Identity, Vector4.One);
+        Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+        Submit(skyBatch, true);
     }
 
     static Light? MainLight(World world)
@@ -94,7 +109,7 @@ sealed class SceneRenderer : IDisposable
 
     void Collect(World world, Vector3 eye)
     {
-        foreach (var b in opaqueOrder) b.Count = 0;
+        foreach (var b in opaqueOrder) { b.Count = 0; b.Radius = 0f; }
         foreach (var b in outlineOrder) b.Count = 0;
         transparent.Clear();
         foreach (var r in world.Rendering.Renderers)
@@ -102,6 +117,9 @@ sealed class SceneRenderer : IDisposable
             if (!r.IsVisible) continue;
             var mesh = r.mesh!;
             var mat = r.material!;
+            if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) continue;
+            // Culling needs bounds: a mesh filled in by hand may never have had them worked out.
+            if (mesh.boundsMin == mesh.boundsMax) mesh.RecalculateBounds();
             Matrix4x4 m = r.transform.localToWorldMatrix;
             Vector3 centre = Vector3.Transform(mesh.BoundsCenter, m);
             float radius = (mesh.BoundsSize * 0.5f).Length() * MaxScale(m);
@@ -111,7 +129,11 @@ sealed class SceneRenderer : IDisposable
             if (mat.IsTransparent || c.a < 0.999f)
                 transparent.Add(new TransparentItem(r, m, c, Vector3.DistanceSquared(centre, eye)));
             else
-                OpaqueBatch(mesh, mat).Add(m, c.ToVector4());
+            {
+                var batch = OpaqueBatch(mesh, mat);
+                batch.Add(m, c.ToVector4());
+                batch.Radius = MathF.Max(batch.Radius, radius);
+            }
             if (r.outline && r.outlineWidth > 0f && c.a > 0.01f)
                 OutlineBatch(mesh).Add(m, new Vector4(r.outlineColor.r, r.outlineColor.g, r.outlineColor.b, r.outlineWidth));
         }
@@ -150,6 +172,7 @@ sealed class SceneRenderer : IDisposable
             opaque.Remove((b.Mesh, b.Material!));
             opaqueOrder.RemoveAt(i);
         }
+        opaqueOrder.Sort(SmallFirst);
         foreach (var b in opaqueOrder)
         {
             if (b.Count == 0) continue;
@@ -161,6 +184,14 @@ sealed class SceneRenderer : IDisposable
 
     void DrawOutlines()
     {
+        for (int i = outlineOrder.Count - 1; i >= 0; i--)
+        {
+            var b = outlineOrder[i];
+            if (b.Count > 0) { b.IdleFrames = 0; continue; }
+            if (++b.IdleFrames < 600) continue;
+            outlines.Remove(b.Mesh);
+            outlineOrder.RemoveAt(i);
+        }
         shader.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
         Rlgl.SetCullFace(CullGlBack);
         foreach (var b in outlineOrder) if (b.Count > 0) Submit(b, false);
@@ -260,6 +291,7 @@ sealed class SceneRenderer : IDisposable
         if (doubleSided) Rlgl.EnableBackfaceCulling();
         Stats.DrawCalls++;
         Stats.Instances += count;
+        Stats.Vertices += mesh.VertexCount * count;
     }
 
     public void Dispose()

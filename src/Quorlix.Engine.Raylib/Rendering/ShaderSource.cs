@@ -3,7 +3,7 @@ namespace Quorlix.Engine.Raylib;
 /// <summary>
 /// The one shader every 3D draw goes through. Each instance's matrix carries a colour in its unused
 /// projective row (see <see cref="InstancePacking"/>); the vertex stage takes it out and restores an
-/// affine matrix. Modes: 0 lit, 1 unlit, 2 glass, 3 soft dot (blob shadows, particles), 4 beam, 5 outline hull.
+/// affine matrix. Modes: 0 lit, 1 unlit, 2 glass, 3 soft dot (blob shadows, particles), 4 beam, 5 outline hull, 6 sky.
 /// </summary>
 static class ShaderSource
 {
@@ -25,6 +25,16 @@ static class ShaderSource
 
         void main()
         {
+            if (mode == 6)
+            {
+                // Sky: a screen-filling quad just in front of the far plane, so only uncovered pixels are painted.
+                fragColor = vec4(1.0);
+                fragUv = vertexTexCoord;
+                fragPos = vec3(0.0);
+                fragNormal = vec3(0.0, 1.0, 0.0);
+                gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
+                return;
+            }
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
@@ -81,6 +91,12 @@ static class ShaderSource
 
         void main()
         {
+            if (mode == 6)
+            {
+                // Sky gradient: the colour slot is the horizon, the emission slot the zenith.
+                finalColor = vec4(mix(matColor.rgb, matEmission, clamp(fragUv.y, 0.0, 1.0)), 1.0);
+                return;
+            }
             vec4 base = fragColor * matColor;
             if (mode == 3)
             {
@@ -122,8 +138,14 @@ static class ShaderSource
             if (mode == 2)
             {
                 float fresnel = pow(1.0 - abs(dot(n, toEye)), 3.0);
-                lit = mix(lit, vec3(0.9, 0.97, 1.0), fresnel * 0.7) + lightColor * spec;
-                alpha = clamp(base.a + fresnel * 0.55 + spec, 0.0, 1.0);
+                // Bright bevelled edges on each face and a soft diagonal sheen make a pane read as glass.
+                vec2 fromMiddle = abs(fragUv - vec2(0.5)) * 2.0;
+                float edge = smoothstep(0.82, 0.97, max(fromMiddle.x, fromMiddle.y));
+                float band = fract(dot(fragPos, vec3(0.35, 0.5, 0.35)));
+                float sheen = smoothstep(0.0, 0.06, band) * (1.0 - smoothstep(0.12, 0.22, band)) * 0.35;
+                float glint = fresnel * 0.7 + edge * 0.6 + sheen;
+                lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * spec;
+                alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + spec, 0.0, 1.0);
             }
             finalColor = vec4(applyFog(lit), alpha);
         }

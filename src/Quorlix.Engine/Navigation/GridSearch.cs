@@ -21,6 +21,8 @@ internal sealed class GridSearch
         heap = new int[n * 8 + 8]; heapKey = new float[n * 8 + 8];
     }
 
+    /// <summary>Searches run now and then, too rarely for the runtime to optimise them on its own.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public bool Run(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         grid.CellOf(from, out int sx, out int sz);
@@ -81,10 +83,11 @@ internal sealed class GridSearch
 
     Vector3 Center(int cell, float y) => grid.CellCenter(cell % cols, cell / cols).WithY(y);
 
+    /// <summary>Octile distance, weighted a little: far fewer cells searched for paths at most a few percent longer (and then pulled straight).</summary>
     static float H(int x, int z, int gx, int gz)
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.2f;
     }
 
     void Push(int cell, float key)

@@ -17,6 +17,9 @@ public sealed class NavGrid : Component
 
     readonly List<(Vector3 center, Vector3 halfSize, float yaw)> boxes = new();
     readonly List<(Vector3 center, float radius)> circles = new();
+    readonly List<(Vector3 center, Vector3 halfSize, float yaw)> baked = new();
+    int? bakeMask;
+    float bakeMinHeight;
     bool[] blocked = Array.Empty<bool>();
     int cols, rows;
     bool dirty = true;
@@ -33,28 +36,43 @@ public sealed class NavGrid : Component
 
     public void AddBox(Vector3 center, Vector3 size, float yawDegrees = 0f) { boxes.Add((center, Vector3.Abs(size) * 0.5f, yawDegrees)); dirty = true; }
     public void AddCircle(Vector3 center, float radius) { circles.Add((center, MathF.Abs(radius))); dirty = true; }
-    public void ClearObstacles() { boxes.Clear(); circles.Clear(); dirty = true; }
+    public void ClearObstacles() { boxes.Clear(); circles.Clear(); bakeMask = null; dirty = true; }
 
-    /// <summary>Adds every solid static collider standing on the ground (higher than <paramref name="minHeight"/> above it) as a box.</summary>
+    /// <summary>
+    /// Treats every solid static collider standing on the ground (reaching higher than <paramref name="minHeight"/>
+    /// above it) as a box obstacle. The colliders are read when the grid is next needed (so a scene builder may ask
+    /// before its colliders exist) and again after <see cref="MarkChanged"/>.
+    /// </summary>
     public void AddObstaclesFromColliders(int layerMask = Physics.AllLayers, float minHeight = 0.1f)
     {
+        bakeMask = layerMask;
+        bakeMinHeight = minHeight;
+        dirty = true;
+    }
+
+    /// <summary>Rebuilds the cells (and re-reads the colliders) before the next query.</summary>
+    public void MarkChanged() => dirty = true;
+
+    void BakeColliders()
+    {
+        baked.Clear();
+        if (bakeMask is not int mask) return;
         float ground = transform.position.Y;
         foreach (var c in GameObject.FindObjectsOfType<Collider>())
         {
             if (!c.IsSimulated || c.isTrigger || c.attachedRigidbody != null || c is CharacterController) continue;
-            if (!LayerMask.Contains(layerMask, c.gameObject.layer)) continue;
+            if (!LayerMask.Contains(mask, c.gameObject.layer)) continue;
             var b = c.bounds;
-            if (b.max.Y <= ground + minHeight) continue;
-            AddBox(b.center, b.size);
+            if (b.max.Y <= ground + bakeMinHeight) continue;
+            baked.Add((b.center, b.extents, 0f));
         }
     }
-
-    public void MarkChanged() => dirty = true;
 
     void Refresh()
     {
         if (!dirty) return;
         dirty = false;
+        BakeColliders();
         float cs = MathF.Max(cellSize, 0.05f);
         cols = Math.Max(1, (int)MathF.Ceiling((areaMax.X - areaMin.X) / cs));
         rows = Math.Max(1, (int)MathF.Ceiling((areaMax.Y - areaMin.Y) / cs));
@@ -69,15 +87,21 @@ public sealed class NavGrid : Component
     bool Blocks(Vector3 p)
     {
         float grow = agentRadius;
-        foreach (var (c, h, yaw) in boxes)
-        {
-            var local = Vector3.Transform(p - c, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw * Mathf.Deg2Rad));
-            if (MathF.Abs(local.X) <= h.X + grow && MathF.Abs(local.Z) <= h.Z + grow) return true;
-        }
+        if (InBox(boxes, p, grow) || InBox(baked, p, grow)) return true;
         foreach (var (c, r) in circles)
         {
             float dx = p.X - c.X, dz = p.Z - c.Z, rr = r + grow;
             if (dx * dx + dz * dz <= rr * rr) return true;
+        }
+        return false;
+    }
+
+    static bool InBox(List<(Vector3 center, Vector3 halfSize, float yaw)> list, Vector3 p, float grow)
+    {
+        foreach (var (c, h, yaw) in list)
+        {
+            var local = yaw == 0f ? p - c : Vector3.Transform(p - c, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw * Mathf.Deg2Rad));
+            if (MathF.Abs(local.X) <= h.X + grow && MathF.Abs(local.Z) <= h.Z + grow) return true;
         }
         return false;
     }
@@ -124,19 +148,28 @@ public sealed class NavGrid : Component
         return p;
     }
 
-    /// <summary>True when the straight walk from a to b stays on free cells.</summary>
+    /// <summary>True when the straight walk from a to b stays on free cells (every cell the segment crosses).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public bool LineWalkable(Vector3 a, Vector3 b)
     {
         Refresh();
-        float dx = b.X - a.X, dz = b.Z - a.Z;
-        float len = MathF.Sqrt(dx * dx + dz * dz);
-        int steps = Math.Max(1, (int)MathF.Ceiling(len / (cellSize * 0.35f)));
-        for (int i = 0; i <= steps; i++)
+        if (!CellOf(a, out int x, out int z) || !CellOf(b, out int bx, out int bz)) return false;
+        float ox = (a.X - areaMin.X) / cellSize, oz = (a.Z - areaMin.Y) / cellSize;
+        float dx = (b.X - a.X) / cellSize, dz = (b.Z - a.Z) / cellSize;
+        int sx = Math.Sign(dx), sz = Math.Sign(dz);
+        float tdx = sx != 0 ? MathF.Abs(1f / dx) : float.MaxValue;
+        float tdz = sz != 0 ? MathF.Abs(1f / dz) : float.MaxValue;
+        float tx = sx > 0 ? (x + 1 - ox) * tdx : sx < 0 ? (ox - x) * tdx : float.MaxValue;
+        float tz = sz > 0 ? (z + 1 - oz) * tdz : sz < 0 ? (oz - z) * tdz : float.MaxValue;
+        int guard = Math.Abs(bx - x) + Math.Abs(bz - z) + 2;
+        while (true)
         {
-            float t = (float)i / steps;
-            if (!CellOf(new Vector3(a.X + dx * t, 0f, a.Z + dz * t), out int x, out int z) || blocked[z * cols + x]) return false;
+            if (blocked[z * cols + x]) return false;
+            if ((x == bx && z == bz) || guard-- <= 0) return true;
+            if (tx < tz) { x += sx; tx += tdx; }
+            else { z += sz; tz += tdz; }
+            if (x < 0 || z < 0 || x >= cols || z >= rows) return false;
         }
-        return true;
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Quorlix.Engine;
 /// <summary>
 /// Walks its object over the scene's <see cref="NavGrid"/> to a destination: plans a path around obstacles,
 /// accelerates, turns and brakes, and keeps clear of other agents and of navigation obstacles. It moves the
-/// transform on the XZ plane and leaves the height alone.
+/// transform on the XZ plane and leaves the height alone. Without a grid in the scene it walks straight.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -26,6 +26,10 @@ public sealed class NavMeshAgent : Behaviour
     int cornerIndex;
     Vector3 target;
     bool stopped;
+    float plannedAt = float.NegativeInfinity;
+    bool replanDue;
+    /// <summary>A moving goal is planned for afresh at most this often (seconds); in between the path is patched.</summary>
+    const float ReplanInterval = 0.5f;
 
     public Vector3 velocity { get; set; }
     public Vector3 desiredVelocity { get; private set; }
@@ -61,9 +65,34 @@ public sealed class NavMeshAgent : Behaviour
     public bool SetDestination(Vector3 point)
     {
         target = point;
+        if (!isActiveAndEnabled) { ResetPath(); replanDue = false; return false; }
         var grid = NavGrid.Current;
-        if (!isActiveAndEnabled || grid == null) { ResetPath(); return false; }
+        if (grid == null)
+        {
+            // A scene without a grid is open ground: walk straight there.
+            corners.Clear(); cornerIndex = 0; corners.Add(point);
+            return true;
+        }
         if (TryPatchGoal(grid, point)) return true;
+        if (Time.time - plannedAt < ReplanInterval)
+        {
+            // Planned a moment ago: make do with a straight leg or the old path, and plan again when the interval is up.
+            if (hasPath && TryExtendGoal(grid, point)) return true;
+            if (!hasPath && grid.IsWalkable(transform.position) && grid.IsWalkable(point) && grid.LineWalkable(transform.position, point))
+            {
+                corners.Clear(); cornerIndex = 0; corners.Add(point);
+                return true;
+            }
+            replanDue = true;
+            return true;
+        }
+        return Plan(grid, point);
+    }
+
+    bool Plan(NavGrid grid, Vector3 point)
+    {
+        replanDue = false;
+        plannedAt = Time.time;
         cornerIndex = 0;
         if (grid.FindPath(transform.position, point, corners)) return true;
         corners.Clear();
@@ -79,6 +108,15 @@ public sealed class NavMeshAgent : Behaviour
         var from = last > cornerIndex ? corners[last - 1] : transform.position;
         if (!grid.IsWalkable(point) || !grid.LineWalkable(from, point)) return false;
         corners[last] = point;
+        return true;
+    }
+
+    /// <summary>Between full plans, a goal that walked off the last leg gets one more straight leg from the old goal.</summary>
+    bool TryExtendGoal(NavGrid grid, Vector3 point)
+    {
+        var last = corners[^1];
+        if (corners.Count - cornerIndex > 24 || !grid.IsWalkable(point) || !grid.LineWalkable(last, point)) return false;
+        corners.Add(point);
         return true;
     }
 
@@ -112,6 +150,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
+        if (replanDue && Time.time - plannedAt >= ReplanInterval && NavGrid.Current is { } grid) Plan(grid, target);
         if (stopped || !hasPath) { desiredVelocity = Vector3.Zero; velocity = Vector3.Zero; return; }
 
         var pos = transform.position;

@@ -7,13 +7,17 @@ namespace Quorlix.Engine;
 /// <summary>
 /// A character mover: an upright capsule moved by code that stops at solid colliders and slides along them,
 /// with its own gravity for <see cref="SimpleMove"/>. It is not pushed by the simulation; it touches
-/// triggers and pushes free bodies out of its way.
+/// triggers, raises collision callbacks with the solid colliders it walks into or stands on, and free bodies
+/// are pushed out of its way. While it is disabled, moves do nothing.
 /// </summary>
 public sealed class CharacterController : Collider
 {
     const int MaxSlides = 4;
     float radiusValue = 0.5f, heightValue = 2f;
     float fallSpeed;
+    int movedVersion = -1;
+    Collider? ground;
+    int groundVersion, groundId;
 
     public float radius { get => radiusValue; set { radiusValue = value; Rebuild(); } }
     public float height { get => heightValue; set { heightValue = value; Rebuild(); } }
@@ -52,7 +56,9 @@ public sealed class CharacterController : Collider
     {
         var t = transform;
         Vector3 start = t.position;
-        if (!IsSimulated || !detectCollisions)
+        // A switched-off mover stays where it is, as a body whose collider was turned off after a death should.
+        if (!IsSimulated) return Finish(start, CollisionFlags.None);
+        if (!detectCollisions)
         {
             t.position = start + motion;
             return Finish(start, CollisionFlags.None);
@@ -67,7 +73,8 @@ public sealed class CharacterController : Collider
         int mask = CollisionMask();
         var flags = CollisionFlags.None;
 
-        Depenetrate(ref c, r, half, mask);
+        // Only a teleport (or a first move) can have dropped the capsule inside something; walking keeps a gap.
+        if (t.Version != movedVersion) Depenetrate(ref c, r, half, mask);
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         if (horizontal.LengthSquared() > 1e-12f)
         {
@@ -75,7 +82,8 @@ public sealed class CharacterController : Collider
             flags |= Slide(ref c, horizontal, r, half, mask);
             if ((flags & CollisionFlags.Sides) != 0 && stepOffset > 0f && motion.Y <= 0f) TryStepUp(ref c, before, horizontal, r, half, mask, ref flags);
         }
-        if (motion.Y != 0f) flags |= Slide(ref c, new Vector3(0f, motion.Y, 0f), r, half, mask);
+        if (motion.Y < 0f && StillOnFlatGround(ref c, r, half, motion.Y)) flags |= CollisionFlags.Below;
+        else if (motion.Y != 0f) flags |= Slide(ref c, new Vector3(0f, motion.Y, 0f), r, half, mask, remember: true);
 
         t.position = c - offset;
         return Finish(start, flags);
@@ -89,6 +97,7 @@ public sealed class CharacterController : Collider
             ownBody.Position = t.position.J();
             syncedVersion = t.Version;
         }
+        movedVersion = t.Version;
         float dt = Time.deltaTime;
         velocity = dt > 0f ? (t.position - start) / dt : Vector3.Zero;
         collisionFlags = flags;
@@ -96,8 +105,9 @@ public sealed class CharacterController : Collider
         return flags;
     }
 
-    CollisionFlags Slide(ref Vector3 c, Vector3 motion, float r, float half, int mask)
+    CollisionFlags Slide(ref Vector3 c, Vector3 motion, float r, float half, int mask, bool remember = false)
     {
+        if (remember) ground = null;
         var q = gameObject.world.Physics.Queries;
         var flags = CollisionFlags.None;
         float minUp = MathF.Cos(slopeLimit * Mathf.Deg2Rad);
@@ -108,7 +118,9 @@ public sealed class CharacterController : Collider
             float dist = remaining.Length();
             if (dist < 1e-6f) break;
             Vector3 dir = remaining / dist;
-            if (!q.CapsuleCast(this, r, half, c, dir, dist + skinWidth, mask, out _, out var n, out float lambda))
+            // Walking flat cannot hit what lies wholly below the capsule's bottom (the floor it stands on): leave it out.
+            float floorLine = dir.Y == 0f ? c.Y - half - r - skinWidth * 0.25f : float.NegativeInfinity;
+            if (!q.CapsuleCast(this, r, half, c, dir, dist + skinWidth, mask, floorLine, out var hit, out var n, out float lambda))
             {
                 c += remaining;
                 break;
@@ -116,7 +128,7 @@ public sealed class CharacterController : Collider
             if (Vector3.Dot(n, dir) > 0f) n = -n;
             float travel = MathF.Max(0f, lambda - skinWidth);
             c += dir * travel;
-            if (n.Y >= minUp) flags |= CollisionFlags.Below;
+            if (n.Y >= minUp) { flags |= CollisionFlags.Below; if (remember) RememberGround(hit, n); }
             else if (n.Y <= -0.7f) flags |= CollisionFlags.Above;
             else flags |= CollisionFlags.Sides;
             remaining = dir * (dist - travel);
@@ -125,6 +137,33 @@ public sealed class CharacterController : Collider
             if (n.Y < minUp && !climbing && remaining.Y > 0f) remaining.Y = 0f;
         }
         return flags;
+    }
+
+    /// <summary>
+    /// Standing on the flat top of a static, unrotated box (the usual floor), a small step down needs no sweep:
+    /// the capsule stays on the top while its centre is over it.
+    /// </summary>
+    bool StillOnFlatGround(ref Vector3 c, float r, float half, float drop)
+    {
+        var g = ground;
+        if (!isGrounded || g == null || g.id != groundId || g.isTrigger || g.transform.Version != groundVersion) return false;
+        var b = g.bounds;
+        if (c.X < b.min.X || c.X > b.max.X || c.Z < b.min.Z || c.Z > b.max.Z) return false;
+        float top = b.max.Y;
+        float gap = c.Y - half - r - top;
+        if (gap < 0f || gap + drop > skinWidth) return false;
+        c.Y = top + half + r + skinWidth;
+        return true;
+    }
+
+    void RememberGround(Collider hit, Vector3 normal)
+    {
+        if (hit is BoxCollider && hit.ownBody != null && normal.Y > 0.9999f && MathF.Abs(hit.transform.rotation.W) > 0.99999f)
+        {
+            ground = hit;
+            groundId = hit.id;
+            groundVersion = hit.transform.Version;
+        }
     }
 
     /// <summary>Blocked while walking: try again from <see cref="stepOffset"/> higher, and keep it if that got further.</summary>
@@ -136,7 +175,7 @@ public sealed class CharacterController : Collider
         Vector3 landed = raised;
         // Settle straight down; resting on the ledge's edge counts as standing on it.
         var q = gameObject.world.Physics.Queries;
-        if (!q.CapsuleCast(this, r, half, landed, -Vector3.UnitY, stepOffset + skinWidth, mask, out _, out var n, out float lambda)) return;
+        if (!q.CapsuleCast(this, r, half, landed, -Vector3.UnitY, stepOffset + skinWidth, mask, float.NegativeInfinity, out _, out var n, out float lambda)) return;
         if (MathF.Abs(n.Y) < 0.1f) return;
         landed.Y -= MathF.Max(0f, lambda - skinWidth);
         float gotFlat = (new Vector3(landed.X - before.X, 0f, landed.Z - before.Z)).LengthSquared();

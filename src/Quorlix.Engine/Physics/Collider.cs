@@ -13,13 +13,15 @@ public abstract class Collider : Component
     bool enabledFlag = true;
     Vector3 centerValue;
 
-    internal TransformedShape? shape;
+    internal RigidBodyShape? shape;
     /// <summary>The body this collider owns when it is not under a rigid body (static, or a character mover's).</summary>
     internal RigidBody? ownBody;
     internal int id;
     internal int syncedVersion = -1;
     internal Vector3 syncedScale;
     internal bool testedThisStep;
+    internal ContactListeners.Kind listenKind;
+    internal int listenStamp = -1;
 
     public bool isTrigger { get => trigger; set { if (trigger == value) return; trigger = value; Rebuild(); } }
     public bool enabled { get => enabledFlag; set { if (enabledFlag == value) return; enabledFlag = value; Rebuild(); } }

@@ -27,12 +27,17 @@ internal static class ContactListeners
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 
-    /// <summary>What the behaviours on the collider's object and on its rigid body's object listen for.</summary>
+    /// <summary>What the behaviours on the collider's object and on its rigid body's object listen for (cached until their components change).</summary>
     public static Kind Of(Collider c)
     {
-        var k = OfObject(c.gameObject);
         var rb = c.attachedRigidbody;
-        if (rb != null && rb.gameObject != c.gameObject) k |= OfObject(rb.gameObject);
+        var bodyObject = rb != null && rb.gameObject != c.gameObject ? rb.gameObject : null;
+        int stamp = c.gameObject.Components.Count + (bodyObject != null ? bodyObject.Components.Count << 16 : 0);
+        if (stamp == c.listenStamp) return c.listenKind;
+        var k = OfObject(c.gameObject);
+        if (bodyObject != null) k |= OfObject(bodyObject);
+        c.listenKind = k;
+        c.listenStamp = stamp;
         return k;
     }
 

@@ -40,7 +40,7 @@ internal sealed class ContactTracker
     readonly Dictionary<long, Pair> pairs = new();
     readonly List<Pair> live = new();
     readonly Stack<Pair> pool = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
+    ProxySink candidates = new(64);
     readonly List<Event> events = new();
     readonly List<Pair> released = new();
     readonly List<Behaviour> receivers = new();
@@ -55,8 +55,12 @@ internal sealed class ContactTracker
     {
         step++;
         var movers = physics.Movers;
-        for (int i = 0; i < movers.Count; i++) movers[i].testedThisStep = false;
-        for (int i = 0; i < movers.Count; i++) Detect(movers[i]);
+        var anyone = ContactListeners.Kind.None;
+        for (int i = 0; i < movers.Count; i++) { movers[i].testedThisStep = false; anyone |= ContactListeners.Of(movers[i]); }
+        var owners = physics.Owners;
+        for (int i = 0; i < owners.Count; i++) anyone |= ContactListeners.Of(owners[i]);
+        if (anyone != ContactListeners.Kind.None || live.Count > 0)
+            for (int i = 0; i < movers.Count; i++) Detect(movers[i]);
         Resolve();
         Dispatch();
     }
@@ -64,28 +68,37 @@ internal sealed class ContactTracker
     void Detect(Collider c)
     {
         var shape = c.shape;
-        if (shape?.RigidBody == null || !shape.RigidBody.IsActive) return;
+        if (shape?.RigidBody == null) return;
+        if (c is not CharacterController && !shape.RigidBody.IsActive) return;
         c.testedThisStep = true;
         var listen = ContactListeners.Of(c);
         var box = shape.WorldBoundingBox;
-        var pad = new JVector(StayMargin, StayMargin, StayMargin);
-        box = new JBoundingBox(box.Min - pad, box.Max + pad);
+        // A gliding body's neighbourhood is looked at here for the glide as well, out to the distance it needs clear.
+        var glider = c.attachedRigidbody is { gliding: true } g ? g : null;
+        float margin = glider != null ? MathF.Max(StayMargin, GroundGlide.Reach(shape.RigidBody, Time.fixedDeltaTime)) : StayMargin;
+        if (glider != null && glider.glideCrowdStep != physics.StepCount) { glider.glideCrowdStep = physics.StepCount; glider.glideCrowded = false; }
+        var pad = new JVector(margin, margin, margin);
+        var grown = new JBoundingBox(box.Min - pad, box.Max + pad);
         candidates.Clear();
-        physics.Solver.DynamicTree.Query(candidates, box);
+        physics.Solver.DynamicTree.Query(ref candidates, grown);
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s || ReferenceEquals(s, shape) || s.RigidBody == shape.RigidBody) continue;
+            if (glider != null && !glider.glideCrowded && candidates.Items[i] is RigidBodyShape gs && physics.Glide.Blocks(glider, shape.RigidBody, gs, glider.glideTop))
+                glider.glideCrowded = true;
+            if (candidates.Items[i] is not RigidBodyShape s || ReferenceEquals(s, shape) || s.RigidBody == shape.RigidBody) continue;
             var o = physics.ColliderOf(s);
             if (o == null) continue;
             if (physics.Matrix.Ignores(c.gameObject.layer, o.gameObject.layer)) continue;
             bool trigger = c.isTrigger || o.isTrigger;
             var kind = trigger ? ContactListeners.Kind.Trigger : ContactListeners.Kind.Collision;
             if (((listen | ContactListeners.Of(o)) & kind) == 0) continue;
-            if (!trigger && !Dynamic(shape) && !Dynamic(s)) continue;
+            bool mover = c is CharacterController || o is CharacterController;
+            if (!trigger && !mover && !Dynamic(shape) && !Dynamic(s)) continue;
             long key = Key(c.id, o.id);
             pairs.TryGetValue(key, out var p);
             if (p != null && p.Seen == step) continue;
-            if (!Touching(shape, s, trigger, p != null)) continue;
+            if (glider != null && JBoundingBox.Disjoint(s.WorldBoundingBox, Padded(box))) continue;
+            if (!Touching(shape, s, trigger, p != null, mover ? MoverGap(c, o) : 0f)) continue;
             if (p == null)
             {
                 p = Rent(c, o, trigger);
@@ -97,9 +110,20 @@ internal sealed class ContactTracker
         }
     }
 
-    static bool Dynamic(RigidBodyShape s) => s.RigidBody.MotionType == MotionType.Dynamic;
+    /// <summary>A body the simulation moves (a gliding one included, though the solver holds it kinematic for now).</summary>
+    static JBoundingBox Padded(JBoundingBox box)
+    {
+        var pad = new JVector(StayMargin, StayMargin, StayMargin);
+        return new JBoundingBox(box.Min - pad, box.Max + pad);
+    }
 
-    bool Touching(RigidBodyShape a, RigidBodyShape b, bool trigger, bool wasTouching)
+    static bool Dynamic(RigidBodyShape s) => s.RigidBody.Tag is Rigidbody rb ? !rb.isKinematic : s.RigidBody.MotionType == MotionType.Dynamic;
+
+    /// <summary>A character mover stops a skin's width short of what it walks into; that still counts as touching.</summary>
+    static float MoverGap(Collider a, Collider b) =>
+        MathF.Max((a as CharacterController)?.skinWidth ?? 0f, (b as CharacterController)?.skinWidth ?? 0f) * 2f;
+
+    bool Touching(RigidBodyShape a, RigidBodyShape b, bool trigger, bool wasTouching, float extraGap)
     {
         var ba = a.RigidBody; var bb = b.RigidBody;
         JQuaternion oa = ba.Orientation, ob = bb.Orientation;
@@ -108,7 +132,7 @@ internal sealed class ContactTracker
         if (!NarrowPhase.Collision(a, b, oa, ob, pa, pb, out var pointA, out var pointB, out var normal, out float penetration)) return false;
         lastPoint = ((pointA + pointB) * 0.5f).N();
         lastNormal = normal.N();
-        return penetration > -(wasTouching ? StayMargin : EnterMargin);
+        return penetration > -(extraGap + (wasTouching ? StayMargin : EnterMargin));
     }
 
     void FillContact(Pair p, RigidBodyShape a, RigidBodyShape b)

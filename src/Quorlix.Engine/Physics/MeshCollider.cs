@@ -20,7 +20,7 @@ public sealed class MeshCollider : Collider
         var points = new JVector[verts.Length];
         for (int i = 0; i < verts.Length; i++) points[i] = (verts[i] * scale).J();
         try { return new PointCloudShape(points); }
-        catch (ArgumentException)
+        catch (Exception)
         {
             // A flat mesh has no volume: give it a thin box around its bounds.
             var min = verts[0]; var max = verts[0];

@@ -8,7 +8,7 @@ namespace Quorlix.Engine;
 internal sealed class PhysicsQueries
 {
     readonly PhysicsWorld physics;
-    readonly List<IDynamicTreeProxy> candidates = new();
+    ProxySink candidates = new(64);
     readonly List<RaycastHit> hits = new();
     readonly List<Collider> found = new();
     readonly DynamicTree.RayCastFilterPre rayPre;
@@ -19,13 +19,15 @@ internal sealed class PhysicsQueries
     bool hitTriggers;
     /// <summary>A collider the running query skips (a mover sweeping its own shape).</summary>
     Collider? skip;
+    /// <summary>Sweeps skip proxies whose top lies below this height.</summary>
+    float floorLine = float.NegativeInfinity;
 
     public PhysicsQueries(PhysicsWorld physics)
     {
         this.physics = physics;
         rayPre = proxy => Accepts(proxy);
         rayPost = r => r.Lambda > 0f || r.Normal.LengthSquared() > 0f;
-        sweepPre = proxy => Accepts(proxy);
+        sweepPre = proxy => proxy.WorldBoundingBox.Max.Y >= floorLine && Accepts(proxy);
         sweepPost = r => r.Lambda > 0f;
     }
 
@@ -34,6 +36,7 @@ internal sealed class PhysicsQueries
         mask = layerMask;
         hitTriggers = q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && physics.queriesHitTriggers);
         skip = ignore;
+        floorLine = float.NegativeInfinity;
     }
 
     bool Accepts(IDynamicTreeProxy proxy) => proxy is RigidBodyShape s && Accepts(physics.ColliderOf(s));
@@ -80,10 +83,10 @@ internal sealed class PhysicsQueries
         Begin(layerMask, q);
         candidates.Clear();
         JVector o = origin.J(), d = dir.J();
-        physics.Solver.DynamicTree.Query(candidates, o, d);
+        physics.Solver.DynamicTree.Query(ref candidates, o, d);
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s) continue;
+            if (candidates.Items[i] is not RigidBodyShape s) continue;
             var c = physics.ColliderOf(s);
             if (!Accepts(c)) continue;
             if (!s.RayCast(o, d, out var normal, out float lambda)) continue;
@@ -111,10 +114,11 @@ internal sealed class PhysicsQueries
 
     /// <summary>Sweeps an upright capsule (a character mover's) and reports the first solid hit.</summary>
     public bool CapsuleCast(Collider self, float radius, float halfSegment, Vector3 center, Vector3 direction, float distance, int layerMask,
-        out Collider hitCollider, out Vector3 normal, out float hitDistance)
+        float ignoreBelow, out Collider hitCollider, out Vector3 normal, out float hitDistance)
     {
         hitCollider = null!; normal = default; hitDistance = 0f;
         Begin(layerMask, QueryTriggerInteraction.Ignore, self);
+        floorLine = ignoreBelow;
         if (!physics.Solver.DynamicTree.SweepCastCapsule(radius, halfSegment, JQuaternion.Identity, center.J(), direction.J(), distance,
                 sweepPre, sweepPost, out var proxy, out _, out _, out var n, out float lambda)) return false;
         if (proxy is not RigidBodyShape s || physics.ColliderOf(s) is not { } c) return false;
@@ -129,12 +133,12 @@ internal sealed class PhysicsQueries
         Begin(layerMask, q, ignore);
         candidates.Clear();
         var box = new JBoundingBox((center - halfSize).J(), (center + halfSize).J());
-        physics.Solver.DynamicTree.Query(candidates, box);
+        physics.Solver.DynamicTree.Query(ref candidates, box);
         JQuaternion qo = orientation.J();
         JVector qp = center.J();
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape s || s.RigidBody == null) continue;
+            if (candidates.Items[i] is not RigidBodyShape s || s.RigidBody == null) continue;
             var c = physics.ColliderOf(s);
             if (!Accepts(c)) continue;
             if (NarrowPhase.Overlap(query, s, qo, s.RigidBody.Orientation, qp, s.RigidBody.Position)) found.Add(c!);

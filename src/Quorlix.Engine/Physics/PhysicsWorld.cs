@@ -14,17 +14,25 @@ public sealed class PhysicsWorld
     internal readonly LayerCollisionMatrix Matrix = new();
     internal readonly ContactTracker Contacts;
     internal readonly PhysicsQueries Queries;
+    internal readonly GroundGlide Glide;
     readonly Dictionary<ulong, Collider> byShape = new();
     readonly List<Rigidbody> bodies = new();
+    /// <summary>Whether resting upright bodies may take the cheap glide path (on by default).</summary>
+    public bool GroundGlideEnabled { get => Glide.Enabled; set => Glide.Enabled = value; }
+    public int GlidingBodies { get { int n = 0; foreach (var rb in bodies) if (rb.gliding) n++; return n; } }
+
     /// <summary>Colliders that own their solver body: static ones and character movers.</summary>
     readonly List<Collider> owners = new();
     /// <summary>Colliders that can move under the simulation or a mover; they look for contacts each step.</summary>
     internal readonly List<Collider> Movers = new();
+    internal IReadOnlyList<Collider> Owners => owners;
     readonly List<Collider> rescaled = new();
     int nextColliderId = 1;
 
     public bool queriesHitTriggers = true;
     public int StepCount { get; private set; }
+    /// <summary>Time spent in each part of the steps so far (stopwatch ticks), for benchmarks.</summary>
+    public long SyncTicks, SolverTicks, ContactTicks;
 
     public PhysicsWorld()
     {
@@ -34,6 +42,7 @@ public sealed class PhysicsWorld
         Solver.AllowDeactivation = true;
         Contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
+        Glide = new GroundGlide(this);
     }
 
     public Vector3 gravity { get => Solver.Gravity.N(); set => Solver.Gravity = value.J(); }
@@ -49,10 +58,19 @@ public sealed class PhysicsWorld
     public void Step(float dt)
     {
         StepCount++;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         SyncIn(dt);
-        Solver.Step(dt, false);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        // A world of static colliders and movers has nothing to integrate; skip the solver's fixed cost.
+        if (bodies.Count > 0) Solver.Step(dt, false);
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         SyncOut();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         Contacts.Update();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        SyncTicks += (t1 - t0) + (t3 - t2);
+        SolverTicks += t2 - t1;
+        ContactTicks += t4 - t3;
     }
 
     public void Clear()
@@ -81,6 +99,7 @@ public sealed class PhysicsWorld
     internal void RemoveBody(Rigidbody rb)
     {
         if (rb.body == null) return;
+        Glide.Release(rb);
         var b = rb.body;
         var colliders = rb.GetComponentsInChildren<Collider>(true);
         foreach (var c in colliders) if (c.attachedRigidbody == rb) Detach(c);
@@ -132,7 +151,8 @@ public sealed class PhysicsWorld
         else
         {
             host = Solver.CreateRigidBody();
-            host.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
+            // A character mover's body is static too: it is moved by code, and static bodies cost the solver nothing while still stopping free bodies.
+            host.MotionType = MotionType.Static;
             host.AffectedByGravity = false;
             host.Position = t.position.J();
             host.Orientation = t.rotation.J();
@@ -142,7 +162,10 @@ public sealed class PhysicsWorld
             rot = c.ShapeRotation;
             owners.Add(c);
         }
-        var shape = new TransformedShape(c.CreateShape(scale), offset.J(), JMatrix.CreateFromQuaternion(rot.J()));
+        var raw = c.CreateShape(scale);
+        // Wrapping costs every support query: only shapes that sit off the body's origin pay for it.
+        bool centred = offset.LengthSquared() < 1e-12f && MathF.Abs(rot.W) > 0.999999f;
+        RigidBodyShape shape = centred ? raw : new TransformedShape(raw, offset.J(), JMatrix.CreateFromQuaternion(rot.J()));
         host.AddShape(shape, MassInertiaUpdateMode.Preserve);
         c.shape = shape;
         c.id = nextColliderId++;
@@ -205,6 +228,7 @@ public sealed class PhysicsWorld
                 b.Orientation = rb.moveRotation.J();
                 if (!b.IsActive) b.SetActivationState(true);
             }
+            Glide.Step(rb, dt);
         }
         for (int i = 0; i < owners.Count; i++)
         {
@@ -213,8 +237,10 @@ public sealed class PhysicsWorld
             if (t.Version == c.syncedVersion) continue;
             if (t.lossyScale != c.syncedScale) { rescaled.Add(c); continue; }
             var b = c.ownBody!;
-            b.Position = t.position.J();
-            b.Orientation = t.rotation.J();
+            JVector p = t.position.J();
+            JQuaternion r = t.rotation.J();
+            if (b.Position != p) b.Position = p;
+            if (b.Orientation != r) b.Orientation = r;
             c.syncedVersion = t.Version;
         }
         for (int i = 0; i < rescaled.Count; i++) Attach(rescaled[i]);

@@ -14,6 +14,13 @@ public sealed class Rigidbody : Component
     internal bool hasMovePosition, hasMoveRotation;
     internal Vector3 movePosition;
     internal Quaternion moveRotation;
+    // Ground glide state (see GroundGlide).
+    internal bool gliding;
+    internal Collider? glideGround;
+    internal int glideGroundVersion, glideGroundId, glideRetry;
+    internal float glideBottomOffset, glideTop;
+    internal bool glideCrowded;
+    internal int glideCrowdStep = -1;
 
     float massValue = 1f, dragValue, angularDragValue = 0.05f;
     bool gravity = true, kinematic, attachedOnce;
@@ -23,18 +30,19 @@ public sealed class Rigidbody : Component
     public float mass
     {
         get => massValue;
-        set { massValue = MathF.Max(value, 1e-4f); ApplyMass(); }
+        set { massValue = MathF.Max(value, 1e-4f); StopGliding(); ApplyMass(); }
     }
     /// <summary>Linear drag: the velocity shrinks by a factor 1 / (1 + drag × step) each step.</summary>
     public float drag { get => dragValue; set { dragValue = MathF.Max(0f, value); ApplyDamping(); } }
     public float angularDrag { get => angularDragValue; set { angularDragValue = MathF.Max(0f, value); ApplyDamping(); } }
-    public bool useGravity { get => gravity; set { gravity = value; if (body != null) { body.AffectedByGravity = value; body.SetActivationState(true); } } }
+    public bool useGravity { get => gravity; set { gravity = value; StopGliding(); if (body != null) { body.AffectedByGravity = value; body.SetActivationState(true); } } }
     public bool isKinematic
     {
         get => kinematic;
         set
         {
             if (kinematic == value) return;
+            StopGliding();
             kinematic = value;
             if (body == null) return;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -44,7 +52,7 @@ public sealed class Rigidbody : Component
             body.SetActivationState(true);
         }
     }
-    public RigidbodyConstraints constraints { get => constraintsValue; set { constraintsValue = value; ApplyConstraints(); } }
+    public RigidbodyConstraints constraints { get => constraintsValue; set { constraintsValue = value; StopGliding(); ApplyConstraints(); } }
     public bool freezeRotation
     {
         get => (constraintsValue & RigidbodyConstraints.FreezeRotation) == RigidbodyConstraints.FreezeRotation;
@@ -81,6 +89,7 @@ public sealed class Rigidbody : Component
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (body == null || kinematic) return;
+        StopGliding();
         switch (mode)
         {
             case ForceMode.Force: body.AddForce(force.J()); break;
@@ -102,6 +111,7 @@ public sealed class Rigidbody : Component
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         if (body == null || kinematic) return;
+        StopGliding();
         switch (mode)
         {
             case ForceMode.Force: body.Torque += torque.J(); break;
@@ -115,6 +125,7 @@ public sealed class Rigidbody : Component
     public bool IsSleeping() => body != null && !body.IsActive;
     public void Sleep() => body?.SetActivationState(false);
     public void WakeUp() => Wake();
+    void StopGliding() { if (gliding) gameObject.world.Physics.Glide.Release(this); }
     void Wake() { if (body != null && !body.IsActive) body.SetActivationState(true); }
 
     internal override void OnAttached() { attachedOnce = true; gameObject.world.Physics.Refresh(this); }
@@ -155,7 +166,7 @@ public sealed class Rigidbody : Component
     }
     static float Loss(float drag, float dt) => Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
 
-    void ApplyConstraints()
+    internal void ApplyConstraints()
     {
         if (body == null) return;
         var c = constraintsValue;

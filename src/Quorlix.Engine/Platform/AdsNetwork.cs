@@ -86,6 +86,15 @@ public static class AdsNetwork
         if (driver) driver!.HideCard();
     }
 
+    internal static void ShowConsentForm(Action<bool> onAnswer)
+    {
+        EnsureDriver();
+        driver!.ShowConsent(onAnswer);
+    }
+
+    /// <summary>Answers the consent form on screen, as a tap on one of its buttons would; false when none is up.</summary>
+    public static bool AnswerConsentForm(bool consents) => driver && driver!.AnswerConsent(consents);
+
     internal static void StripChanged(AdsStrip strip)
     {
         EnsureDriver();

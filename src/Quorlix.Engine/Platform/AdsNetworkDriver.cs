@@ -9,12 +9,15 @@ namespace Quorlix.Engine;
 public sealed class AdsNetworkDriver : Behaviour
 {
     public const int SortingOrder = 30000;
+    /// <summary>The banner and box sit below the full-screen card, which covers them while it is up.</summary>
+    public const int StripSortingOrder = SortingOrder - 100;
     // A 320x50 banner and a 300x250 box, in reference-resolution units (1080 wide) at 2.5 units per device point.
     static readonly Vector2 BannerSize = new(1080f, 125f);
     static readonly Vector2 MRecSize = new(750f, 625f);
 
-    Canvas? canvas;
-    GameObject? card, banner, mrec;
+    Canvas? canvas, stripCanvas;
+    GameObject? card, banner, mrec, consentCard;
+    Action<bool>? pendingConsent;
     Text? cardTitle, cardCountdown, closeLabel;
     Button? closeButton;
     AdsHouseAd? shown;
@@ -23,6 +26,42 @@ public sealed class AdsNetworkDriver : Behaviour
     {
         AdsNetwork.Tick(Time.unscaledDeltaTime);
         RefreshCard();
+        if (pendingConsent != null && AdsNetwork.AutoClose) AnswerConsent(ConsentService.Settings.Consents);
+    }
+
+    /// <summary>The consent form: a card asking whether ads may use the player's data, answered with one of two buttons.</summary>
+    internal void ShowConsent(Action<bool> onAnswer)
+    {
+        pendingConsent = onAnswer;
+        if (!consentCard) consentCard = BuildConsentCard();
+        consentCard!.SetActive(true);
+    }
+
+    /// <summary>Answers the consent form on screen (its buttons, tests); false when none is up.</summary>
+    internal bool AnswerConsent(bool consents)
+    {
+        var answer = pendingConsent;
+        if (answer == null) return false;
+        pendingConsent = null;
+        if (consentCard) consentCard!.SetActive(false);
+        answer(consents);
+        return true;
+    }
+
+    GameObject BuildConsentCard()
+    {
+        var backdrop = UiFactory.Image(Root(), "Consent form", new Color(0f, 0f, 0f, 0.75f), Vector2.Zero);
+        backdrop.rectTransform.Stretch();
+        var panel = UiFactory.Image(backdrop.transform, "Card", Color.White, new Vector2(900f, 900f));
+        panel.cornerRadius = 40f;
+        var text = UiFactory.Text(panel.transform, "Question", "This game uses your data to show ads that suit you.\nDo you agree?",
+            52f, new Color(0.15f, 0.15f, 0.2f), new Vector2(800f, 420f), new Vector2(0f, 170f));
+        text.raycastTarget = false;
+        UiFactory.Button(panel.transform, "Agree", new Color(0.1f, 0.55f, 0.95f), new Vector2(700f, 130f), new Vector2(0f, -160f), "Agree", 52f)
+            .onClick.AddListener(() => AnswerConsent(true));
+        UiFactory.Button(panel.transform, "Decline", new Color(0.85f, 0.85f, 0.88f), new Vector2(700f, 130f), new Vector2(0f, -320f), "Do not agree", 52f,
+            new Color(0.15f, 0.15f, 0.2f)).onClick.AddListener(() => AnswerConsent(false));
+        return backdrop.gameObject;
     }
 
     internal void ShowCard(AdsHouseAd ad)
@@ -30,7 +69,7 @@ public sealed class AdsNetworkDriver : Behaviour
         shown = ad;
         BuildCard();
         card!.SetActive(true);
-        string kind = ad.Info.Format switch { AdsFormat.Rewarded => "Rewarded video", AdsFormat.AppOpen => "Welcome back", _ => "Advertisement" };
+        string kind = ad.Info.Format switch { AdsFormat.Rewarded => "Rewarded video", AdsFormat.AppOpen => "App-open ad", _ => "Advertisement" };
         cardTitle!.text = $"{kind}\n{ad.Info.NetworkName}";
         RefreshCard();
     }
@@ -60,11 +99,14 @@ public sealed class AdsNetworkDriver : Behaviour
 
     Transform Root()
     {
-        if (!canvas)
-        {
-            canvas = UiFactory.Canvas("House ads", SortingOrder, transform);
-        }
+        if (!canvas) canvas = UiFactory.Canvas("House ads", SortingOrder, transform);
         return canvas!.transform;
+    }
+
+    Transform StripRoot()
+    {
+        if (!stripCanvas) stripCanvas = UiFactory.Canvas("House ad strips", StripSortingOrder, transform);
+        return stripCanvas!.transform;
     }
 
     void BuildCard()
@@ -91,14 +133,16 @@ public sealed class AdsNetworkDriver : Behaviour
 
     GameObject BuildStrip(string name, Vector2 size, string caption)
     {
-        var img = UiFactory.Image(Root(), name, new Color(0.12f, 0.12f, 0.14f), size);
-        img.raycastTarget = true;
+        var img = UiFactory.Image(StripRoot(), name, new Color(0.16f, 0.16f, 0.2f), size);
+        // Drawn over the screen but inert: a tap on it reaches whatever lies beneath (house strips lead nowhere).
+        img.raycastTarget = false;
         var rt = img.rectTransform;
         rt.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rt.pivot = new Vector2(0.5f, 0f);
         rt.anchoredPosition = Vector2.Zero;
         var label = UiFactory.Text(img.transform, "Caption", caption, Math.Min(56f, size.Y * 0.4f), new Color(1f, 0.7f, 0.3f), Vector2.Zero);
         label.rectTransform.Stretch();
+        label.raycastTarget = false;
         return img.gameObject;
     }
 }

@@ -33,8 +33,13 @@ public static class ConsentService
             {
                 FormShown = true;
                 if (Settings.FormError != null) { onDismissed(Settings.FormError); return; }
-                answered = Settings.Consents;
-                Log.Info($"consent: form answered ({(answered ? "consent" : "no consent")})");
+                AdsNetwork.ShowConsentForm(consents =>
+                {
+                    answered = consents;
+                    Log.Info($"consent: form answered ({(consents ? "consent" : "no consent")})");
+                    onDismissed(null);
+                });
+                return;
             }
             onDismissed(null);
         });

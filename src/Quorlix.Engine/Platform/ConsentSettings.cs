@@ -9,6 +9,6 @@ public sealed class ConsentSettings
     public bool FormRequired { get; set; }
     /// <summary>When set, the form is dismissed with this error.</summary>
     public string? FormError { get; set; }
-    /// <summary>The answer given on the form (the autopilot and tests pick it; the desktop has no real form).</summary>
+    /// <summary>The answer given on the form when nobody taps it (headless runs, the autopilot).</summary>
     public bool Consents { get; set; } = true;
 }

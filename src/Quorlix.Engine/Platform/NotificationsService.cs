@@ -89,8 +89,13 @@ public static class NotificationsService
     {
         try
         {
+            // A month of reminders is sixty writes in a row when the game goes away: each replaces the file by a
+            // rename (never half written) but is not flushed to the disk, which would hold up the departure.
             var state = new SavedState(channels.Values.ToArray(), items.ToArray());
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(state, new JsonSerializerOptions { WriteIndented = true }));
+            string path = FilePath, temp = path + AtomicFile.TempSuffix;
+            Directory.CreateDirectory(Application.persistentDataPath);
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(state, new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

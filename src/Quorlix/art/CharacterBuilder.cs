@@ -24,18 +24,19 @@ public static class CharacterBuilder
     public static GameObject Build(SkinLook look, Transform? parent = null, string name = "Character")
     {
         var go = BuildBody(name, parent);
-        SkinDresser.Dress(go.GetComponent<CharacterParts>()!, look);
+        SkinDresser.Dress(go.GetComponent<CharSkin>()!, look);
         return go;
     }
 
     static GameObject BuildBody(string name, Transform? parent)
     {
         var root = new GameObject(name, parent);
-        var parts = root.AddComponent<CharacterParts>();
+        var parts = root.AddComponent<CharSkin>();
+        parts._transform = root.transform;
         var rig = root.AddComponent<Rig>();
         parts.rig = rig;
-        parts.animator = root.AddComponent<Animator>();
-        parts.animator.runtimeAnimatorController = CharacterClips.Controller;
+        parts._animator = root.AddComponent<Animator>();
+        parts._animator.runtimeAnimatorController = CharacterClips.Controller;
         var shadow = root.AddComponent<BlobShadow>();
         shadow.radius = 0.42f;
         shadow.groundY = null;
@@ -55,61 +56,75 @@ public static class CharacterBuilder
 
         var w = Color.White;
         parts.bottom.Add(PartBuilder.Add(hips, "m_pelvis", MeshFactory.RoundedBox(0.34f, 0.2f, 0.23f, 0.08f), new Vector3(0, 0.0f, 0), w));
-        parts.top.Add(PartBuilder.Add(chest, "m_torso", MeshFactory.RoundedBox(0.39f, 0.45f, 0.26f, 0.1f), new Vector3(0, -0.02f, 0), w));
-        parts.trim.Add(PartBuilder.Add(chest, "m_collar", MeshFactory.Torus(0.085f, 0.03f, 9, 5), new Vector3(0, 0.2f, 0.0f), w));
-        parts.skin.Add(PartBuilder.Add(neck, "m_neck", MeshFactory.Cylinder(0.06f, 0.12f, 10), new Vector3(0, 0.0f, 0), w));
-        parts.skin.Add(PartBuilder.Add(head, "m_head", HeadMesh, Vector3.Zero, w));
-        parts.face = PartBuilder.Add(head, "m_face", FaceMesh(eyes: true, cheeks: true), Vector3.Zero, w);
+        parts.lookChest = PartBuilder.Add(chest, "m_look_chest", TorsoMesh, Vector3.Zero, w);
+        parts.lookHead = PartBuilder.Add(head, "m_look_head", HeadMesh, Vector3.Zero, w);
 
         BuildArm(rig, parts, chest, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, -1f);
         var rightHand = BuildArm(rig, parts, chest, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, 1f);
         BuildLeg(rig, parts, hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, -1f);
         BuildLeg(rig, parts, hips, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot, 1f);
 
-        parts.hairSlot = PartBuilder.Node(head, "hair", Vector3.Zero);
-        parts.headwearSlot = PartBuilder.Node(head, "headwear", Vector3.Zero);
-        parts.faceSlot = PartBuilder.Node(head, "face", Vector3.Zero);
-        parts.backSlot = PartBuilder.Node(chest, "back", Vector3.Zero);
-        parts.neckSlot = PartBuilder.Node(chest, "neckwear", Vector3.Zero);
-        parts.chestSlot = PartBuilder.Node(chest, "badge", Vector3.Zero);
-        parts.weapon = PartBuilder.Node(rightHand, WeaponName, new Vector3(0, -0.05f, 0.02f));
+        parts.backSlot = PartBuilder.Node(chest, "back", new Vector3(0, 0, -0.16f));
+        parts.weaponTrans = PartBuilder.Node(rightHand, WeaponName, new Vector3(0, -0.05f, 0.02f));
         parts.knife = PartBuilder.Node(rightHand, KnifeName, new Vector3(0, -0.06f, 0.03f));
-        parts.marker = MarkerBuilder.Build(root.transform, new Vector3(0, 2.05f, 0));
-        parts.marker.name = MarkerName;
-        parts.marker.SetActive(false);
+        parts.obj_mark = MarkerBuilder.Build(root.transform, new Vector3(0, 2.05f, 0));
+        parts.obj_mark.name = MarkerName;
+        parts.obj_mark.SetActive(false);
         return root;
     }
 
-    /// <summary>Head and ears in one mesh, tinted with the skin colour.</summary>
-    static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
+    /// <summary>Head, ears and neck in one mesh, tinted with the skin colour.</summary>
+    internal static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(MeshFactory.Sphere(0.2f, 12, 8), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.045f, 6, 4), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.045f, 6, 4), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
+        MeshPart.At(MeshFactory.Cylinder(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.2f, 10, 6), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 4), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 4), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
     }, "body_head"));
 
     /// <summary>Eyes and blushing cheeks, coloured in the mesh; the variants leave out what a skin covers.</summary>
     public static Mesh FaceMesh(bool eyes, bool cheeks) => MeshFactory.Cached($"body_face:{eyes}:{cheeks}", () =>
     {
         var pieces = new List<MeshPart>();
-        var eye = MeshFactory.Sphere(0.028f, 6, 4);
-        var cheek = MeshFactory.Sphere(0.03f, 6, 4);
+        var eye = MeshFactory.Cylinder(0.028f, 0.02f, 8);
+        var cheek = MeshFactory.Cylinder(0.03f, 0.01f, 6);
         foreach (float s in new[] { -1f, 1f })
         {
-            if (eyes) pieces.Add(MeshPart.At(eye, new Vector3(0.07f * s, 0.15f, 0.18f), Quaternion.Identity, new Vector3(1f, 1.35f, 0.7f), Palette.EyeDark));
-            if (cheeks) pieces.Add(MeshPart.At(cheek, new Vector3(0.12f * s, 0.09f, 0.155f), Quaternion.Identity, new Vector3(1f, 0.6f, 0.4f), Palette.Blush));
+            if (eyes) pieces.Add(MeshPart.At(eye, new Vector3(0.07f * s, 0.15f, 0.183f), QuaternionMath.Euler(-90f, 20f * s, 0f), new Vector3(1f, 1f, 1.35f), Palette.EyeDark));
+            if (cheeks) pieces.Add(MeshPart.At(cheek, new Vector3(0.12f * s, 0.09f, 0.165f), QuaternionMath.Euler(-90f + 0f, 30f * s, 0f), new Vector3(1f, 1f, 0.6f), Palette.Blush));
         }
         return MeshFactory.Merge(pieces, $"body_face_{eyes}_{cheeks}");
     });
+
+    internal static Mesh TorsoMesh => MeshFactory.Cached("body_torso", () => MeshFactory.Merge(new[]
+    {
+        MeshPart.At(MeshFactory.RoundedBox(0.39f, 0.45f, 0.26f, 0.1f), new Vector3(0, -0.02f, 0), Color.White),
+    }, "body_torso"));
+
+    /// <summary>A rounded shoe with a flat sole, light enough for crowds.</summary>
+    static Mesh ShoeMesh => MeshFactory.Cached("body_shoe", () => MeshFactory.Merge(new[]
+    {
+        MeshPart.At(MeshFactory.Sphere(0.5f, 7, 4), new Vector3(0, 0.01f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
+        MeshPart.At(MeshFactory.Box(0.13f, 0.03f, 0.23f), new Vector3(0, -0.035f, 0), Color.White),
+    }, "body_shoe"));
+
+    internal static Mesh CollarMesh => MeshFactory.Torus(0.085f, 0.03f, 8, 3);
+
+    /// <summary>An upper leg with the tracksuit stripe down its outer side (side −1 left, +1 right), in the bone's space.</summary>
+    internal static void AddUpperLeg(PieceBatch leg, float side, Color cloth, Color stripe)
+    {
+        leg.Add(MeshFactory.Capsule(0.09f, 0.42f, 7, 2), new Vector3(0, -0.16f, 0), cloth);
+        leg.Add(MeshFactory.Box(0.014f, 0.34f, 0.035f), new Vector3(0.085f * side, -0.16f, 0), stripe);
+    }
 
     /// <summary>Shoulder ball and upper arm in one mesh.</summary>
     static Mesh UpperArmMesh => MeshFactory.Cached("body_upper_arm", () => MeshFactory.Merge(new[]
     {
         new MeshPart(MeshFactory.Sphere(0.08f, 6, 4), Color.White),
-        MeshPart.At(MeshFactory.Capsule(0.068f, 0.3f, 7, 2), new Vector3(0, -0.12f, 0), Color.White),
+        MeshPart.At(MeshFactory.Capsule(0.068f, 0.3f, 6, 2), new Vector3(0, -0.12f, 0), Color.White),
     }, "body_upper_arm"));
 
-    static Transform BuildArm(Rig rig, CharacterParts parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
+    static Transform BuildArm(Rig rig, CharSkin parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
     {
         var w = Color.White;
         var u = PartBuilder.Node(chest, upper.ToString(), new Vector3(0.245f * side, 0.15f, 0), new Vector3(0, 0, 6f * side));
@@ -117,25 +132,24 @@ public static class CharacterBuilder
         parts.top.Add(PartBuilder.Add(u, "m_upper_arm", UpperArmMesh, Vector3.Zero, w));
         var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.25f, 0));
         rig.SetBone(lower, l);
-        parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 7, 2), new Vector3(0, -0.1f, 0), w));
+        parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 6, 2), new Vector3(0, -0.1f, 0), w));
         var h = PartBuilder.Node(l, hand.ToString(), new Vector3(0, -0.23f, 0));
         rig.SetBone(hand, h);
-        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 6, 4), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
+        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 5, 4), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
         return h;
     }
 
-    static void BuildLeg(Rig rig, CharacterParts parts, Transform hips, HumanBone upper, HumanBone lower, HumanBone foot, float side)
+    static void BuildLeg(Rig rig, CharSkin parts, Transform hips, HumanBone upper, HumanBone lower, HumanBone foot, float side)
     {
         var w = Color.White;
         var u = PartBuilder.Node(hips, upper.ToString(), new Vector3(0.095f * side, -0.05f, 0));
         rig.SetBone(upper, u);
-        parts.bottom.Add(PartBuilder.Add(u, "m_upper_leg", MeshFactory.Capsule(0.09f, 0.42f, 7, 2), new Vector3(0, -0.16f, 0), w));
-        parts.trim.Add(PartBuilder.Add(u, "m_stripe", MeshFactory.Capsule(0.016f, 0.36f, 4, 2), new Vector3(0.079f * side, -0.16f, 0), w));
+        parts.lookLegs[side < 0 ? 0 : 1] = PartBuilder.Add(u, "m_look_leg", MeshFactory.Capsule(0.09f, 0.42f, 7, 2), new Vector3(0, 0, 0), w);
         var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.35f, 0));
         rig.SetBone(lower, l);
-        parts.bottom.Add(PartBuilder.Add(l, "m_lower_leg", MeshFactory.Capsule(0.078f, 0.36f, 7, 2), new Vector3(0, -0.14f, 0), w));
+        parts.bottom.Add(PartBuilder.Add(l, "m_lower_leg", MeshFactory.Capsule(0.078f, 0.36f, 6, 2), new Vector3(0, -0.14f, 0), w));
         var f = PartBuilder.Node(l, foot.ToString(), new Vector3(0, -0.3f, 0));
         rig.SetBone(foot, f);
-        parts.shoes.Add(PartBuilder.Add(f, "m_foot", MeshFactory.RoundedBox(0.14f, 0.1f, 0.25f, 0.045f), new Vector3(0, -0.03f, 0.045f), w));
+        parts.shoes.Add(PartBuilder.Add(f, "m_foot", ShoeMesh, new Vector3(0, -0.03f, 0.045f), w));
     }
 }

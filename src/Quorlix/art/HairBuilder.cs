@@ -3,14 +3,13 @@ using Quorlix.Engine;
 
 namespace Quorlix.Art;
 
-/// <summary>Hair pieces as shared merged meshes, tinted with the hair colour.</summary>
+/// <summary>Hair styles as merged meshes in head space.</summary>
 public static class HairBuilder
 {
-    public static void Build(Transform slot, HairStyle style, Color color, bool underHat)
+    /// <summary>Adds the hair, in head space, to <paramref name="head"/>.</summary>
+    internal static void Build(PieceBatch head, HairStyle style, Color color, bool underHat)
     {
-        if (style == HairStyle.Bald) return;
-        var mesh = Mesh(style, underHat);
-        PartBuilder.Add(slot, "m_hair", mesh, Vector3.Zero, color, material: ArtMaterials.Matte);
+        if (style != HairStyle.Bald) head.Add(Mesh(style, underHat), Vector3.Zero, color);
     }
 
     public static Mesh Mesh(HairStyle style, bool underHat) =>
@@ -19,7 +18,7 @@ public static class HairBuilder
     static IEnumerable<MeshPart> Pieces(HairStyle style, bool underHat)
     {
         var w = Color.White;
-        var cap = MeshFactory.Sphere(0.2f, 12, 8);
+        var cap = MeshFactory.Sphere(0.2f, 10, 6);
         MeshPart P(Mesh m, Vector3 at, Vector3 euler, Vector3 scale) => MeshPart.At(m, at, QuaternionMath.Euler(euler), scale, w);
         if (style != HairStyle.Afro)
             yield return P(cap, SkinDresser.Head(0, 0.045f, -0.025f), Vector3.Zero, new Vector3(1.07f, 0.82f, 1.02f));

@@ -4,16 +4,14 @@ using static Quorlix.Art.SkinDresser;
 
 namespace Quorlix.Art;
 
-/// <summary>Hats, helmets, ears and masks, built from shared meshes under the head's slots.</summary>
+/// <summary>Hats, helmets, ears and masks, as pieces in head space.</summary>
 public static class HeadwearBuilder
 {
-    public static void Build(Transform slot, Transform face, Headwear kind, Color main, Color accent)
+    /// <summary>Adds the pieces of <paramref name="kind"/>, in head space, to <paramref name="head"/>.</summary>
+    internal static void Build(PieceBatch head, Headwear kind, Color main, Color accent)
     {
-        if (kind == Headwear.None) return;
-        var batch = new PieceBatch($"headwear:{kind}:{PieceBatch.Hex(main)}:{PieceBatch.Hex(accent)}");
-        void A(string n, Mesh m, Vector3 at, Color c, Vector3? e = null, Vector3? s = null, Material? mat = null) =>
-            batch.Add(slot, n, m, at, c, e, s, mat);
-        var dome = MeshFactory.Sphere(0.2f, 12, 8);
+        void A(string n, Mesh m, Vector3 at, Color c, Vector3? e = null, Vector3? s = null) => head.Add(m, at, c, e, s);
+        var dome = MeshFactory.Sphere(0.2f, 10, 6);
         switch (kind)
         {
             case Headwear.None: break;
@@ -33,18 +31,18 @@ public static class HeadwearBuilder
                 A("m_band", MeshFactory.Cylinder(0.165f, 0.05f, 16), Head(0, 0.19f, 0), accent, new Vector3(-6, 0, 0));
                 break;
             case Headwear.Crown:
-                A("m_ring", MeshFactory.Cylinder(0.16f, 0.09f, 12), Head(0, 0.2f, 0), main, mat: ArtMaterials.Shiny);
+                A("m_ring", MeshFactory.Cylinder(0.16f, 0.09f, 12), Head(0, 0.2f, 0), main);
                 for (int i = 0; i < 6; i++)
                 {
                     float a = i * 60f * Mathf.Deg2Rad;
                     var at = Head(MathF.Sin(a) * 0.14f, 0.29f, MathF.Cos(a) * 0.14f);
-                    A("m_point", MeshFactory.Cone(0.045f, 0.11f, 4), at, main, mat: ArtMaterials.Shiny);
-                    A("m_gem", MeshFactory.Sphere(0.024f, 6, 4), Head(MathF.Sin(a) * 0.162f, 0.2f, MathF.Cos(a) * 0.162f), accent, mat: ArtMaterials.Shiny);
+                    A("m_point", MeshFactory.Cone(0.045f, 0.11f, 4), at, main);
+                    A("m_gem", MeshFactory.Sphere(0.024f, 6, 4), Head(MathF.Sin(a) * 0.162f, 0.2f, MathF.Cos(a) * 0.162f), accent);
                 }
                 break;
             case Headwear.Helmet:
-                A("m_helmet", dome, Head(0, 0.02f, -0.01f), main, s: new Vector3(1.2f, 1.16f, 1.2f), mat: ArtMaterials.Shiny);
-                A("m_visor", MeshFactory.RoundedBox(0.32f, 0.13f, 0.1f, 0.045f), Head(0, 0.02f, 0.19f), accent, mat: ArtMaterials.Shiny);
+                A("m_helmet", dome, Head(0, 0.02f, -0.01f), main, s: new Vector3(1.2f, 1.16f, 1.2f));
+                A("m_visor", MeshFactory.RoundedBox(0.32f, 0.13f, 0.1f, 0.045f), Head(0, 0.02f, 0.19f), accent);
                 A("m_stripe", MeshFactory.Box(0.06f, 0.02f, 0.4f), Head(0, 0.24f, 0), accent, new Vector3(0, 0, 0), new Vector3(1, 1, 1));
                 break;
             case Headwear.BunnyEars:
@@ -63,9 +61,9 @@ public static class HeadwearBuilder
                 }
                 break;
             case Headwear.Mask:
-                batch.Add(face, "m_mask", dome, Head(0, -0.005f, 0.085f), main, null, new Vector3(0.98f, 1.0f, 0.6f), ArtMaterials.Shiny);
-                batch.Add(face, "m_symbol", MeshFactory.Torus(0.06f, 0.014f, 11, 5), Head(0, 0.01f, 0.205f), accent, new Vector3(90, 0, 0), null, ArtMaterials.Unlit);
-                batch.Add(face, "m_hood", dome, Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
+                A("m_mask", dome, Head(0, -0.005f, 0.085f), main, null, new Vector3(0.98f, 1.0f, 0.6f));
+                A("m_symbol", MeshFactory.Torus(0.06f, 0.014f, 11, 5), Head(0, 0.01f, 0.205f), accent, new Vector3(90, 0, 0));
+                A("m_hood", dome, Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
                 break;
             case Headwear.Cowboy:
                 A("m_brim", MeshFactory.Cylinder(0.33f, 0.02f, 20), Head(0, 0.14f, 0), main, new Vector3(-6, 0, 0), new Vector3(1f, 1f, 0.85f));
@@ -73,26 +71,26 @@ public static class HeadwearBuilder
                 A("m_band", MeshFactory.Cylinder(0.135f, 0.04f, 16), Head(0, 0.17f, 0), accent, new Vector3(-6, 0, 0));
                 break;
             case Headwear.Halo:
-                A("m_halo", MeshFactory.Torus(0.14f, 0.025f, 15, 5), Head(0, 0.33f, -0.02f), main, new Vector3(-10, 0, 0), mat: ArtMaterials.Unlit);
+                A("m_halo", MeshFactory.Torus(0.14f, 0.025f, 15, 5), Head(0, 0.33f, -0.02f), main, new Vector3(-10, 0, 0));
                 break;
             case Headwear.Horns:
                 foreach (float s in new[] { -1f, 1f })
-                    A("m_horn", MeshFactory.Cone(0.05f, 0.16f, 8), Head(0.11f * s, 0.2f, 0.02f), main, new Vector3(-10, 0, 28 * s), mat: ArtMaterials.Shiny);
+                    A("m_horn", MeshFactory.Cone(0.05f, 0.16f, 8), Head(0.11f * s, 0.2f, 0.02f), main, new Vector3(-10, 0, 28 * s));
                 break;
             case Headwear.Viking:
-                A("m_dome", dome, Head(0, 0.05f, -0.01f), main, s: new Vector3(1.1f, 0.85f, 1.1f), mat: ArtMaterials.Shiny);
-                A("m_rim", MeshFactory.Torus(0.215f, 0.03f, 12, 5), Head(0, 0.06f, -0.01f), Palette.GoldDark, mat: ArtMaterials.Shiny);
+                A("m_dome", dome, Head(0, 0.05f, -0.01f), main, s: new Vector3(1.1f, 0.85f, 1.1f));
+                A("m_rim", MeshFactory.Torus(0.215f, 0.03f, 12, 5), Head(0, 0.06f, -0.01f), Palette.GoldDark);
                 foreach (float s in new[] { -1f, 1f })
                     A("m_horn", MeshFactory.Cone(0.06f, 0.22f, 8), Head(0.24f * s, 0.14f, 0), accent, new Vector3(0, 0, -60 * s));
                 break;
             case Headwear.Headband:
                 A("m_band", MeshFactory.Torus(0.2f, 0.03f, 12, 5), Head(0, 0.08f, -0.005f), main, new Vector3(-8, 0, 0), new Vector3(1.02f, 1f, 1.02f));
                 A("m_knot", MeshFactory.Box(0.05f, 0.12f, 0.02f), Head(0.04f, 0.02f, -0.22f), main, new Vector3(20, 0, 30));
-                A("m_dot", MeshFactory.Sphere(0.035f, 6, 4), Head(0, 0.085f, 0.205f), accent, s: new Vector3(1, 1, 0.4f), mat: ArtMaterials.Unlit);
+                A("m_dot", MeshFactory.Sphere(0.035f, 6, 4), Head(0, 0.085f, 0.205f), accent, s: new Vector3(1, 1, 0.4f));
                 break;
             case Headwear.Chef:
-                A("m_band", MeshFactory.Cylinder(0.18f, 0.1f, 16), Head(0, 0.17f, 0), main, mat: ArtMaterials.Matte);
-                A("m_puff", MeshFactory.Sphere(0.2f, 10, 8), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f), mat: ArtMaterials.Matte);
+                A("m_band", MeshFactory.Cylinder(0.18f, 0.1f, 16), Head(0, 0.17f, 0), main);
+                A("m_puff", MeshFactory.Sphere(0.2f, 10, 8), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f));
                 break;
             case Headwear.Propeller:
                 A("m_cap", dome, Head(0, 0.07f, -0.01f), main, s: new Vector3(1.1f, 0.72f, 1.1f));
@@ -109,18 +107,17 @@ public static class HeadwearBuilder
                 foreach (float s in new[] { -1f, 1f })
                 {
                     A("m_stalk", MeshFactory.Cylinder(0.012f, 0.18f, 6), Head(0.07f * s, 0.27f, 0), main, new Vector3(0, 0, -15 * s));
-                    A("m_ball", MeshFactory.Sphere(0.04f, 6, 4), Head(0.095f * s, 0.36f, 0), accent, mat: ArtMaterials.Unlit);
+                    A("m_ball", MeshFactory.Sphere(0.04f, 6, 4), Head(0.095f * s, 0.36f, 0), accent);
                 }
                 break;
             case Headwear.Pumpkin:
                 for (int i = 0; i < 5; i++)
                     A("m_lobe", MeshFactory.Sphere(0.2f, 10, 8), Head(0, 0.03f, 0), main, new Vector3(0, i * 36f, 0), new Vector3(0.72f, 1.08f, 1.25f));
                 A("m_stem", MeshFactory.Cylinder(0.03f, 0.1f, 6), Head(0, 0.26f, 0), accent);
-                batch.Add(face, "m_eye_l", MeshFactory.Cone(0.045f, 0.05f, 3), Head(-0.075f, 0.06f, 0.245f), Palette.Black, new Vector3(-90, 0, 0), null, ArtMaterials.Unlit);
-                batch.Add(face, "m_eye_r", MeshFactory.Cone(0.045f, 0.05f, 3), Head(0.075f, 0.06f, 0.245f), Palette.Black, new Vector3(-90, 0, 0), null, ArtMaterials.Unlit);
-                batch.Add(face, "m_mouth", MeshFactory.Box(0.16f, 0.035f, 0.02f), Head(0, -0.06f, 0.245f), Palette.Black, null, null, ArtMaterials.Unlit);
+                A("m_eye_l", MeshFactory.Cone(0.045f, 0.05f, 3), Head(-0.075f, 0.06f, 0.245f), Palette.Black, new Vector3(-90, 0, 0));
+                A("m_eye_r", MeshFactory.Cone(0.045f, 0.05f, 3), Head(0.075f, 0.06f, 0.245f), Palette.Black, new Vector3(-90, 0, 0));
+                A("m_mouth", MeshFactory.Box(0.16f, 0.035f, 0.02f), Head(0, -0.06f, 0.245f), Palette.Black, null);
                 break;
         }
-        batch.Flush();
     }
 }

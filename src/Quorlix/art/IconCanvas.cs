@@ -27,10 +27,18 @@ internal sealed class IconCanvas
         for (int by = 0; by < size; by += block)
             for (int bx = 0; bx < size; bx += block)
             {
-                // Distances never change faster than the distance itself, so a block whose centre is far enough outside holds nothing.
+                // Distances change no faster than one unit per unit moved, so a block whose centre is far enough out (or in) is wholly out (or in).
                 var centre = new Vector2((bx + block * 0.5f) * px, (by + block * 0.5f) * px);
-                if (sdf(centre) - grow > reach) continue;
+                float atCentre = sdf(centre) - grow;
+                if (atCentre > reach) continue;
                 int yEnd = Math.Min(size, by + block), xEnd = Math.Min(size, bx + block);
+                if (atCentre < -reach)
+                {
+                    // Wholly inside: every pixel is covered.
+                    for (int y = by; y < yEnd; y++)
+                        for (int x = bx; x < xEnd; x++) Over(y * size + x, color, color.a);
+                    continue;
+                }
                 for (int y = by; y < yEnd; y++)
                     for (int x = bx; x < xEnd; x++)
                     {

@@ -37,6 +37,9 @@ public static class IconFactory
         }
     }
 
+    /// <summary>Paints the sprite called <paramref name="name"/> afresh, bypassing the cache (for measuring).</summary>
+    internal static Sprite? Make(string name) => recipes.TryGetValue(name, out var make) ? make() : null;
+
     public static Sprite Coin => Get("coin")!;
     public static Sprite Star => Get("star")!;
     public static Sprite Play => Get("play")!;
@@ -127,6 +130,8 @@ public static class IconFactory
             RoundedBox(0.55f, 0.7f, 0.19f, 0.16f, 0.09f));
         c.Fill(hand, Palette.TextDark, Outline);
         c.Fill(hand, Color.White);
+        // Creases between the curled fingers and a cuff.
+        c.Fill(Union(Segment(0.525f, 0.5f, 0.525f, 0.62f, 0.008f), Segment(0.655f, 0.55f, 0.655f, 0.64f, 0.008f)), Palette.TextDark);
         c.Fill(Segment(0.4f, 0.9f, 0.7f, 0.9f, 0.03f), Palette.TextDark);
         return c.ToSprite("hand");
     }

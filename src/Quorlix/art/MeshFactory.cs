@@ -41,7 +41,7 @@ public static class MeshFactory
     public static Mesh RoundedBox(float x, float y, float z, float radius, int segments = 1) => RoundedBox(new Vector3(x, y, z), radius, segments);
 
     public static Mesh Sphere(float radius = 0.5f, int segments = 16, int rings = 10) =>
-        Cached(Key("sphere", radius, segments, rings), () => MeshPrimitives.Sphere(radius, Math.Max(3, segments), Math.Max(4, rings)));
+        Cached(Key("sphere", radius, segments, rings), () => WithoutSlivers(MeshPrimitives.Sphere(radius, Math.Max(3, segments), Math.Max(4, rings))));
 
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 16) =>
         Cached(Key("cyl", radius, height, segments), () => ShapeMeshes.Prism(radius, radius, height, Math.Max(3, segments), smooth: true, "cylinder"));
@@ -58,7 +58,7 @@ public static class MeshFactory
         Cached(Key("hex", radius, height), () => ShapeMeshes.Prism(radius, radius, height, 6, smooth: false, "hex_prism"));
 
     public static Mesh Capsule(float radius = 0.25f, float height = 1f, int segments = 12, int rings = 4) =>
-        Cached(Key("capsule", radius, height, segments, rings), () => MeshPrimitives.Capsule(radius, MathF.Max(0f, height - radius * 2f), Math.Max(3, segments), Math.Max(2, rings) * 2));
+        Cached(Key("capsule", radius, height, segments, rings), () => WithoutSlivers(MeshPrimitives.Capsule(radius, MathF.Max(0f, height - radius * 2f), Math.Max(3, segments), Math.Max(2, rings) * 2)));
 
     /// <summary>A flat round disc in the XZ plane facing +Y.</summary>
     public static Mesh Disc(float radius = 0.5f, int segments = 24) =>
@@ -83,6 +83,20 @@ public static class MeshFactory
     /// <summary>A flat rectangle in the XY plane facing -Z (towards a camera that looks along +Z).</summary>
     public static Mesh Quad(float width = 1f, float height = 1f) =>
         Cached(Key("quad", width, height), () => Merge(new[] { MeshPart.At(MeshPrimitives.Quad(), Vector3.Zero, Quaternion.Identity, new Vector3(width, height, 1f), Color.White) }, "quad"));
+
+    /// <summary>Drops zero-area triangles (the poles of the engine's spheres), which cost vertex work and draw nothing.</summary>
+    static Mesh WithoutSlivers(Mesh mesh)
+    {
+        var kept = new List<int>(mesh.triangles.Length);
+        for (int i = 0; i + 2 < mesh.triangles.Length; i += 3)
+        {
+            Vector3 a = mesh.vertices[mesh.triangles[i]], b = mesh.vertices[mesh.triangles[i + 1]], c = mesh.vertices[mesh.triangles[i + 2]];
+            if (Vector3.Cross(b - a, c - a).LengthSquared() < 1e-14f) continue;
+            kept.Add(mesh.triangles[i]); kept.Add(mesh.triangles[i + 1]); kept.Add(mesh.triangles[i + 2]);
+        }
+        mesh.triangles = kept.ToArray();
+        return mesh;
+    }
 
     /// <summary>Combines meshes, each moved by its transform and coloured through its vertex colours, into one new mesh.</summary>
     public static Mesh Merge(IEnumerable<MeshPart> parts, string name = "merged")

@@ -9,11 +9,27 @@ namespace Quorlix.Art;
 /// </summary>
 public static class MonsterBuilder
 {
+    /// <summary>Template paths of the monsters: "Monsters/" followed by the kind.</summary>
+    public const string TemplatePrefix = "Monsters/";
+
+    /// <summary>Registers each monster as a template under <see cref="TemplatePrefix"/> (once).</summary>
+    public static void RegisterTemplates()
+    {
+        foreach (var kind in Enum.GetValues<MonsterKind>())
+            if (!Templates.Exists(TemplatePrefix + kind))
+                Templates.Register(TemplatePrefix + kind, parent => Build(kind, parent));
+    }
+
     public static GameObject Build(MonsterKind kind, Transform? parent = null)
     {
         var root = new GameObject(kind.ToString(), parent);
         var rig = root.AddComponent<Rig>();
-        root.AddComponent<Animator>().runtimeAnimatorController = MonsterClips.Controller;
+        var skin = root.AddComponent<CharSkin>();
+        skin._transform = root.transform;
+        skin.rig = rig;
+        skin.numAnimPose = 0;
+        skin._animator = root.AddComponent<Animator>();
+        skin._animator.runtimeAnimatorController = MonsterClips.Controller;
         var shadow = root.AddComponent<BlobShadow>();
         shadow.radius = 0.9f;
         var (body, belly, dark) = kind == MonsterKind.Grumbo
@@ -49,7 +65,7 @@ public static class MonsterBuilder
             foreach (float s in new[] { -1f, 1f })
             {
                 PartBuilder.Add(head, "m_eye", MeshFactory.Sphere(0.075f, 10, 8), new Vector3(0.15f * s, 0.36f, 0.45f), Palette.EyeGlow, material: ArtMaterials.Glow);
-                PartBuilder.Add(head, "m_brow", MeshFactory.Box(0.16f, 0.04f, 0.06f), new Vector3(0.15f * s, 0.45f, 0.46f), dark, new Vector3(0, 0, -20 * s));
+                PartBuilder.Add(head, "m_brow", MeshFactory.Box(0.16f, 0.04f, 0.06f), new Vector3(0.15f * s, 0.45f, 0.46f), dark, new Vector3(0, 0, 20 * s));
                 PartBuilder.Add(head, "m_horn", MeshFactory.Cone(0.09f, 0.34f, 8), new Vector3(0.3f * s, 0.55f, 0.05f), Palette.White, new Vector3(-10, 0, -35 * s), material: ArtMaterials.Shiny);
             }
         }
@@ -87,6 +103,7 @@ public static class MonsterBuilder
             rig.SetBone(foot, f);
             PartBuilder.Add(f, "m_foot", MeshFactory.RoundedBox(0.4f, 0.18f, 0.55f, 0.08f), new Vector3(0, -0.01f, 0.1f), dark, material: ArtMaterials.Matte);
         }
+        skin.RefreshOutline();
         return root;
     }
 }

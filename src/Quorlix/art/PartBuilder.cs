@@ -27,21 +27,4 @@ public static class PartBuilder
         if (euler is { } e) go.transform.localRotation = QuaternionMath.Euler(e);
         return go.transform;
     }
-
-    /// <summary>Destroys every child of <paramref name="slot"/>.</summary>
-    public static void Clear(Transform slot)
-    {
-        for (int i = slot.childCount - 1; i >= 0; i--) EngineObject.Destroy(slot.GetChild(i).gameObject);
-    }
-
-    /// <summary>Turns the outline on or off for every renderer under <paramref name="root"/>.</summary>
-    public static void SetOutline(GameObject root, bool on, Color color, float width = 0.03f)
-    {
-        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            r.outline = on;
-            r.outlineColor = color;
-            r.outlineWidth = width;
-        }
-    }
 }

@@ -54,7 +54,7 @@ public static class SkinCatalog
     /// <summary>Dresses a built character (see <see cref="CharacterBuilder"/>) in skin <paramref name="id"/>.</summary>
     public static void Apply(GameObject character, int id)
     {
-        var parts = character.GetComponent<CharacterParts>();
+        var parts = character.GetComponent<CharSkin>();
         if (parts == null) return;
         SkinDresser.Dress(parts, Get(id));
         parts.skinId = id >= 0 && id < looks.Length ? id : 0;

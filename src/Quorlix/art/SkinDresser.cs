@@ -3,12 +3,12 @@ using Quorlix.Engine;
 
 namespace Quorlix.Art;
 
-/// <summary>Puts a <see cref="SkinLook"/> on a built character: tints and the hair, headwear and accessory pieces.</summary>
+/// <summary>Puts a <see cref="SkinLook"/> on a built character: tints for the shared body parts, and merged meshes for head, chest and upper legs.</summary>
 public static class SkinDresser
 {
     static readonly Vector3 HeadCentre = new(0, 0.14f, 0);
 
-    public static void Dress(CharacterParts parts, SkinLook look)
+    public static void Dress(CharSkin parts, SkinLook look)
     {
         parts.look = look;
         Tint(parts.skin, look.skin);
@@ -16,18 +16,32 @@ public static class SkinDresser
         Tint(parts.sleeves, look.shortSleeves ? look.skin : look.top);
         Tint(parts.bottom, look.bottom);
         Tint(parts.shoes, look.shoes);
-        Tint(parts.trim, look.trim);
-        foreach (var slot in new[] { parts.hairSlot, parts.headwearSlot, parts.faceSlot, parts.backSlot, parts.neckSlot, parts.chestSlot })
-            PartBuilder.Clear(slot);
-        bool hatCoversHair = look.headwear is Headwear.Helmet or Headwear.Pumpkin;
-        if (!hatCoversHair) HairBuilder.Build(parts.hairSlot, look.hair, look.hairColor, look.headwear != Headwear.None);
-        HeadwearBuilder.Build(parts.headwearSlot, parts.faceSlot, look.headwear, look.headwearColor, look.headwearAccent);
-        AccessoryBuilder.Build(parts, look.accessory, look.accessoryColor);
-        AccessoryBuilder.Build(parts, look.extra, look.extraColor);
+
         bool faceCovered = look.headwear is Headwear.Mask or Headwear.Helmet or Headwear.Pumpkin;
         bool eyesHidden = faceCovered || look.accessory == Accessory.Sunglasses || look.extra == Accessory.Sunglasses;
-        parts.face.mesh = CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered);
-        parts.face.enabled = !eyesHidden || !faceCovered;
+        bool hatCoversHair = look.headwear is Headwear.Helmet or Headwear.Pumpkin;
+        var head = new PieceBatch();
+        var chest = new PieceBatch();
+        head.Add(CharacterBuilder.HeadMesh, Vector3.Zero, look.skin);
+        if (!eyesHidden || !faceCovered) head.Add(CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered), Vector3.Zero, Color.White);
+        if (!hatCoversHair) HairBuilder.Build(head, look.hair, look.hairColor, look.headwear != Headwear.None);
+        HeadwearBuilder.Build(head, look.headwear, look.headwearColor, look.headwearAccent);
+        chest.Add(CharacterBuilder.TorsoMesh, Vector3.Zero, look.top);
+        chest.Add(CharacterBuilder.CollarMesh, new Vector3(0, 0.2f, 0), look.trim);
+        AccessoryBuilder.Build(head, chest, look.accessory, look.accessoryColor);
+        AccessoryBuilder.Build(head, chest, look.extra, look.extraColor);
+
+        string key = "look:" + look.Signature;
+        parts.lookHead.mesh = head.Build(key + ":head");
+        parts.lookChest.mesh = chest.Build(key + ":chest");
+        for (int i = 0; i < 2; i++)
+        {
+            float side = i == 0 ? -1f : 1f;
+            var leg = new PieceBatch();
+            CharacterBuilder.AddUpperLeg(leg, side, look.bottom, look.trim);
+            parts.lookLegs[i].mesh = leg.Build($"leg:{PieceBatch.Hex(look.bottom)}:{PieceBatch.Hex(look.trim)}:{side}");
+        }
+        parts.RefreshOutline();
     }
 
     static void Tint(List<MeshRenderer> renderers, Color c)

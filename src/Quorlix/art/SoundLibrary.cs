@@ -57,6 +57,9 @@ public static class SoundLibrary
         }
     }
 
+    /// <summary>Makes the sound called <paramref name="name"/> afresh, bypassing the cache (for measuring).</summary>
+    internal static AudioClip? Make(string name) => recipes.TryGetValue(name, out var make) ? make() : null;
+
     /// <summary>Makes every sound now.</summary>
     public static void WarmUp()
     {

@@ -34,24 +34,32 @@ public sealed class SoundSynth
         float attack = 0.005f, float decay = 4f, float vibrato = 0f)
     {
         int first = (int)(start * Rate), count = (int)(duration * Rate);
+        // Past -60 dB an exponential tail is inaudible: stop there.
+        if (decay > 0f) count = Math.Min(count, (int)(MathF.Log(1000f) / decay * Rate) + 1);
         if (count <= 0) return this;
         var table = WaveTable.For(wave);
-        double phase = 0, freq = freqFrom;
-        double glide = Math.Pow(freqTo / freqFrom, 1.0 / count);
+        float phase = 0f, step = freqFrom / Rate;
+        float glide = (float)Math.Pow(freqTo / freqFrom, 1.0 / count);
         float gain = volume, fall = MathF.Exp(-decay / Rate);
-        int attackSamples = Math.Max(1, (int)(attack * Rate)), tailSamples = Math.Max(1, Rate / 250);
+        float attackStep = 1f / Math.Max(1, (int)(attack * Rate)), tailStep = 250f / Rate;
         // Vibrato: for depths of a fraction of a semitone, 2^(v/12) is close enough to 1 + v·ln2/12.
         var lfo = WaveTable.For(Waveform.Sine);
-        float vibratoStep = 5.5f / Rate, vibratoDepth = vibrato / 12f * MathF.Log(2f);
+        float lfoPhase = 0f, lfoStep = 5.5f / Rate, vibratoDepth = vibrato / 12f * MathF.Log(2f);
         for (int i = 0; i < count; i++)
         {
-            double f = vibrato != 0f ? freq * (1f + vibratoDepth * lfo.Sample(i * vibratoStep % 1f)) : freq;
-            phase += f / Rate;
-            if (phase >= 1.0) phase -= Math.Floor(phase);
-            float env = gain * MathF.Min(1f, (float)i / attackSamples) * MathF.Min(1f, (float)(count - i) / tailSamples);
-            Write(first + i, table.Sample((float)phase) * env);
+            float f = step;
+            if (vibrato != 0f)
+            {
+                f *= 1f + vibratoDepth * lfo.Sample(lfoPhase);
+                lfoPhase += lfoStep;
+                if (lfoPhase >= 1f) lfoPhase -= 1f;
+            }
+            phase += f;
+            if (phase >= 1f) phase -= (int)phase;
+            float env = gain * MathF.Min(1f, i * attackStep) * MathF.Min(1f, (count - i) * tailStep);
+            Write(first + i, table.Sample(phase) * env);
             gain *= fall;
-            freq *= glide;
+            step *= glide;
         }
         return this;
     }
@@ -114,6 +122,7 @@ public sealed class SoundSynth
 
     void Write(int index, float value)
     {
+        if ((uint)index < (uint)buffer.Length) { buffer[index] += value; return; }
         if (index < 0) return;
         if (index >= buffer.Length)
         {

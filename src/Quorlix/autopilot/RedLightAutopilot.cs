@@ -8,7 +8,7 @@ namespace Quorlix.Autopilot;
 /// <summary>
 /// Plays red light, green light through the scripted finger. To win it holds the finger down in green light and lifts it
 /// a safe margin before the bar fills, so the runner has slid to a stop when the doll starts watching; to lose it keeps
-/// running into the red light. It reads only what the screen shows: the light, the green bar and the result.
+/// running into the red light. It reads what a player sees: the light, the green bar (with the pace it fills at) and the result.
 /// </summary>
 public sealed class RedLightAutopilot : IAutopilot
 {
@@ -17,6 +17,9 @@ public sealed class RedLightAutopilot : IAutopilot
     public Vector2 fingerAt = new(270f, 640f);
 
     ScriptedInput? finger;
+    /// <summary>Frames to let a screen finish appearing before tapping it (and between retries).</summary>
+    const int SettleFrames = 45;
+    int offerFrames;
     readonly bool win;
 
     public RedLightAutopilot(ScriptedInput? finger, bool win)
@@ -54,11 +57,26 @@ public sealed class RedLightAutopilot : IAutopilot
         if (RedLightShell.Outcome != null || doll == null || player == null || player.isDie || player.isWin)
         {
             Lift();
-            if (RedLightShell.ReviveOffer != null) RedLightShell.AnswerRevive(revive: win);
+            if (RedLightShell.ReviveOffer != null) AnswerRevive();
+            else offerFrames = 0;
             return;
         }
         if (!win || WantsToRun(doll)) Hold();
         else Lift();
+    }
+
+    /// <summary>Taps the revive screen's answer once it has settled on screen; with no screen, answers the offer directly.</summary>
+    void AnswerRevive()
+    {
+        var screen = RedLightShell.ReviveScreen;
+        if (screen == null)
+        {
+            RedLightShell.AnswerRevive(revive: win);
+            return;
+        }
+        if (++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
+        var button = screen.transform.FindDeep(win ? "Btn_revive" : "Btn_continue")?.GetComponent<RectTransform>();
+        if (button != null) finger!.Tap(button.ScreenRect.center);
     }
 
     bool WantsToRun(Doll doll)

@@ -22,7 +22,12 @@ internal static class GameModules
         GameRegistry.Add("redlight", RegisterRedLight);
         GameRegistry.Add("candy", RegisterCandy);
         GameRegistry.Add("galleries", Galleries.Register);
+        GameRegistry.Add("screens", ScreensModule.Register);
+        GameRegistry.Add("art", RegisterArt);
     }
+
+    /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>
+    static void RegisterArt() => ArtWarmUp.Begin();
 
     static void RegisterRedLight()
     {

@@ -9,8 +9,11 @@ internal sealed class GameRun
     readonly TextWriter stdout;
     readonly TextWriter stderr;
 
-    /// <summary>Called between frames, before the stop check (the bench samples time and allocations here).</summary>
-    public Action? FrameBoundary { get; init; }
+    /// <summary>
+    /// Called between frames, before the stop check (the bench samples time and allocations here);
+    /// returning true ends the run there.
+    /// </summary>
+    public Func<bool>? FrameBoundary { get; init; }
 
     public GameRun(RunOptions options, TextWriter stdout, TextWriter stderr)
     {
@@ -36,6 +39,8 @@ internal sealed class GameRun
             OpenDataFolder();
             NoteIgnoredOptions();
             host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
+            // Nobody sees a headless run: the animators keep their states and events but skip posing the bones.
+            host.World.Animators.PoseRigs = !options.Headless;
             WindowBackend? window = null;
             if (!options.Headless)
             {
@@ -80,8 +85,8 @@ internal sealed class GameRun
         var boundary = FrameBoundary;
         return () =>
         {
-            boundary?.Invoke();
-            if (!stop.ShouldStop()) return false;
+            bool asked = boundary?.Invoke() == true;
+            if (!stop.ShouldStop() && !asked) return false;
             shots?.AtEnd();
             return true;
         };
@@ -119,6 +124,8 @@ internal sealed class GameRun
     /// <summary>The end of every frame: the autopilot plays, then scheduled screenshots are taken.</summary>
     void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
     {
+        // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
+        AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
         AutopilotDriver? driver = null;
         if (options.Autoplay is AutoplayGoal goal)
         {

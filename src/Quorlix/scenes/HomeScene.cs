@@ -7,7 +7,7 @@ namespace Quorlix.Scenes;
 /// <summary>The lobby: a round stage in a colourful arena in front of the camera, the home manager and the walking crowd.</summary>
 public static class HomeScene
 {
-    public const float CameraFov = 34f;
+    public const float CameraFov = 40f;
 
     public static void Register() => SceneManager.Register(Constant.SCENE_HOME, Build);
 

@@ -58,9 +58,11 @@ internal static class ScreenTemplatesKit
         string caption, Color color, Action onClick, string? icon = null, float captionSize = 0f)
     {
         var rt = UiNodes.Placed(name, parent, anchor, position, size);
+        // The touch area is the whole button; the lip is drawn first so the face sits on it.
+        UiNodes.Panel(rt, Color.Clear, size.Y * 0.45f);
         var lip = UiNodes.Placed("Lip", rt.transform, Centre, new Vector2(0f, -12f), size);
         UiNodes.Panel(lip, Darker(color), size.Y * 0.45f, catchesTouches: false);
-        var img = UiNodes.Panel(rt, color, size.Y * 0.45f);
+        var img = UiNodes.Panel(UiNodes.Stretched("Face", rt.transform), color, size.Y * 0.45f, catchesTouches: false);
         var shine = UiNodes.Placed("Shine", rt.transform, Top, new Vector2(0f, -size.Y * 0.2f), new Vector2(size.X - size.Y * 0.6f, size.Y * 0.18f));
         UiNodes.Panel(shine, new Color(1f, 1f, 1f, 0.25f), size.Y * 0.09f, catchesTouches: false);
         var button = rt.gameObject.AddComponent<Button>();

@@ -10,7 +10,9 @@ internal static class ScreenTemplatesMenu
     public static GameObject MainMenu(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasMainMenu>(UIID.UICMainMenu, parent);
-        var root = screen.transform;
+        var content = UiNodes.Stretched("Content", screen.transform);
+        screen.content = content.gameObject.AddComponent<CanvasGroup>();
+        var root = content.transform;
 
         var topBar = UiNodes.Placed("TopBar", root, Top, new Vector2(0f, -110f), new Vector2(1080f, 220f));
         screen.txt_gold = MoneyBadge(topBar.transform, "Money", new Vector2(0f, 0.5f), new Vector2(220f, 0f));
@@ -24,16 +26,16 @@ internal static class ScreenTemplatesMenu
         Label(day.transform, "Caption", Top, new Vector2(0f, -34f), new Vector2(300f, 60f), "DAY", 44f, Color.White);
         screen.txt_day = Label(day.transform, "txt_day", Bottom, new Vector2(0f, 50f), new Vector2(300f, 90f), "1", 84f, Color.White);
 
-        RoundButton(root, "OnClick_BackSkin", new Vector2(0f, 0.5f), new Vector2(120f, 20f), 150f, "back", new Color(1f, 1f, 1f, 0.35f), screen.OnClick_BackSkin);
-        RoundButton(root, "OnClick_NextSkin", new Vector2(1f, 0.5f), new Vector2(-120f, 20f), 150f, "next", new Color(1f, 1f, 1f, 0.35f), screen.OnClick_NextSkin);
-        var name = UiNodes.Placed("SkinName", root, new Vector2(0.5f, 0.3f), new Vector2(0f, 0f), new Vector2(600f, 90f));
+        RoundButton(root, "OnClick_BackSkin", new Vector2(0f, 0.5f), new Vector2(120f, -200f), 150f, "back", new Color(0.23f, 0.14f, 0.38f, 0.55f), screen.OnClick_BackSkin);
+        RoundButton(root, "OnClick_NextSkin", new Vector2(1f, 0.5f), new Vector2(-120f, -200f), 150f, "next", new Color(0.23f, 0.14f, 0.38f, 0.55f), screen.OnClick_NextSkin);
+        var name = UiNodes.Placed("SkinName", root, new Vector2(0.5f, 0.2f), new Vector2(0f, 0f), new Vector2(520f, 84f));
         UiNodes.Panel(name, new Color(0f, 0f, 0f, 0.35f), 45f, catchesTouches: false);
         screen.txt_skinName = UiNodes.Label(UiNodes.Stretched("txt_skinName", name.transform), "Rookie", 54f, Color.White);
 
-        var play = Button(root, "play_Btn", Bottom, new Vector2(0f, 300f), new Vector2(620f, 200f), "PLAY", ShellPalette.Mint, screen.Btn_play, "play", 96f);
+        var play = Button(root, "play_Btn", Bottom, new Vector2(0f, 190f), new Vector2(620f, 190f), "PLAY", ShellPalette.Mint, screen.Btn_play, "play", 96f);
         play.gameObject.AddComponent<Pulse>().amount = 0.04f;
         screen.play_Btn = play.gameObject;
-        var playAds = Button(root, "play_ads_Btn", Bottom, new Vector2(0f, 300f), new Vector2(620f, 200f), "TRY & PLAY", Orange, screen.Btn_play, "ad", 72f);
+        var playAds = Button(root, "play_ads_Btn", Bottom, new Vector2(0f, 190f), new Vector2(620f, 190f), "TRY & PLAY", Orange, screen.Btn_play, "ad", 72f);
         playAds.gameObject.AddComponent<Pulse>().amount = 0.04f;
         screen.play_ads_Btn = playAds.gameObject;
         playAds.gameObject.SetActive(false);
@@ -46,7 +48,7 @@ internal static class ScreenTemplatesMenu
     static GameObject SideButton(Transform root, string name, float side, string icon, string caption, Color color, Action onClick)
     {
         var anchor = new Vector2(side < 0 ? 0f : 1f, 0f);
-        var b = RoundButton(root, name, anchor, new Vector2(-side * 130f, 560f), 160f, icon, color, onClick);
+        var b = RoundButton(root, name, anchor, new Vector2(-side * 120f, 470f), 150f, icon, color, onClick);
         Label(b.transform, "Caption", Bottom, new Vector2(0f, -40f), new Vector2(240f, 60f), caption, 40f, Color.White).outlineColor = new Color(0f, 0f, 0f, 0.4f);
         return b.gameObject;
     }

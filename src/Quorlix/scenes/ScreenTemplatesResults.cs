@@ -49,12 +49,12 @@ internal static class ScreenTemplatesResults
         var skip = Button(game.transform, "Btn_skipDay", Top, new Vector2(0f, -90f), new Vector2(660f, 160f), "Skip Day", Orange, screen.Btn_skipDay, "ad", 62f);
         skip.gameObject.AddComponent<Pulse>();
         screen.obj_buttonNextDay = skip.gameObject;
-        Button(game.transform, "Btn_retry", Bottom, new Vector2(80f, 110f), new Vector2(500f, 150f), "Retry", ShellPalette.Mint, screen.Btn_retry, "retry");
+        Button(game.transform, "Btn_retry", Bottom, new Vector2(80f, 110f), new Vector2(500f, 150f), "Retry", ShellPalette.Mint, screen.Btn_retry);
         RoundButton(game.transform, "Btn_home", Bottom, new Vector2(-290f, 110f), 150f, "home", Blue, screen.Btn_home);
         screen.obj_buttonsGame = game.gameObject;
 
         var end = UiNodes.Placed("obj_buttonsGameEnd", card.transform, Bottom, new Vector2(0f, 280f), new Vector2(900f, 460f));
-        Button(end.transform, "Btn_retry", Bottom, new Vector2(80f, 110f), new Vector2(500f, 150f), "Retry", ShellPalette.Mint, screen.Btn_retry, "retry");
+        Button(end.transform, "Btn_retry", Bottom, new Vector2(80f, 110f), new Vector2(500f, 150f), "Retry", ShellPalette.Mint, screen.Btn_retry);
         RoundButton(end.transform, "Btn_home", Bottom, new Vector2(-290f, 110f), 150f, "home", Blue, screen.Btn_home);
         screen.obj_buttonsGameEnd = end.gameObject;
         end.gameObject.SetActive(false);

@@ -8,7 +8,7 @@ namespace Quorlix.Scenes;
 internal static class ScreenTemplatesShop
 {
     const int Columns = 6;
-    const float Cell = 160f, Gap = 12f;
+    const float Cell = 150f, Gap = 10f;
 
     public static GameObject Shop(Transform? parent)
     {
@@ -31,7 +31,7 @@ internal static class ScreenTemplatesShop
         var ads = Button(sheet.transform, "obj_buttonAds", Top, new Vector2(230f, -320f), new Vector2(420f, 130f), "FREE", Orange, screen.Btn_unlockAds, "ad", 60f);
         screen.obj_buttonAds = ads.gameObject;
 
-        var grid = UiNodes.Placed("Cards", sheet.transform, Top, new Vector2(0f, -440f - GridHeight * 0.5f), new Vector2(GridWidth, GridHeight));
+        var grid = UiNodes.Placed("Cards", sheet.transform, Top, new Vector2(0f, -425f - GridHeight * 0.5f), new Vector2(GridWidth, GridHeight));
         for (int i = 0; i < PlayerData.SkinCount; i++)
         {
             screen.icon_chars[i] = SkinAvatar.Get(i);

@@ -2,9 +2,14 @@ using Quorlix.Engine;
 
 namespace Quorlix;
 
-/// <summary>Attribution funnel events, one operation per event. For now each is written to the debug log.</summary>
+/// <summary>Attribution funnel events, one operation per event, each with a map of text values. Development runs send nothing.</summary>
 public static class AppsflyerEventRegister
 {
+    static readonly Dictionary<string, string> None = new();
+
+    /// <summary>Every event sent, with its values (observers: tests).</summary>
+    public static event Action<string, IReadOnlyDictionary<string, string>>? EventSent;
+
     public static void af_inters_api_called() => Send("af_inters_api_called");
     public static void af_inters_ad_eligible() => Send("af_inters_ad_eligible");
     public static void af_inters_displayed() => Send("af_inters_displayed");
@@ -14,11 +19,18 @@ public static class AppsflyerEventRegister
     public static void af_rewarded_ad_completed() => Send("af_rewarded_ad_completed");
 
     public static void af_Tutorial_Completion(string tutId, bool isComplete) =>
-        Send("af_tutorial_completion", ("af_success", isComplete ? "True" : "False"), ("af_tutorial_id", tutId));
+        Send("af_tutorial_completion", new Dictionary<string, string> { ["af_success"] = isComplete ? "True" : "False", ["af_tutorial_id"] = tutId });
 
     public static void af_Level_Achived(int level, int score) =>
-        Send("af_level_achieved", ("af_level", level.ToString()), ("af_score", score.ToString()));
+        Send("af_level_achieved", new Dictionary<string, string> { ["af_level"] = level.ToString(), ["af_score"] = score.ToString() });
 
-    static void Send(string name, params (string key, string value)[] values) =>
-        Log.Info("attribution " + name + (values.Length == 0 ? "" : " " + string.Join(" ", values.Select(v => v.key + "=" + v.value))));
+    /// <summary>Sends one named event (the app-open ads send theirs directly through here).</summary>
+    public static void Send(string name, IReadOnlyDictionary<string, string>? values = null)
+    {
+        if (Harness.RunOptions.Current.Dev) return;
+        var map = values ?? None;
+        AttributionService.SendEvent(name, map);
+        Log.Info("attribution " + name + (map.Count == 0 ? "" : " " + string.Join(" ", map.Select(v => v.Key + "=" + v.Value))));
+        EventSent?.Invoke(name, map);
+    }
 }

@@ -5,16 +5,18 @@ using Quorlix.Engine;
 namespace Quorlix;
 
 /// <summary>
-/// The gateway to analytics: one operation per event, user properties and the remote-configuration flags.
-/// For now every event is written to the debug log, to analytics.jsonl in the data folder and to
-/// <see cref="EventSent"/>; a development run (--dev) sends nothing, while the events' effects on the game still happen.
+/// The gateway to analytics and remote configuration: starts both at launch, copies the fetched values into the ad
+/// facade and the game manager, sets the user properties, and offers one operation per event. The dependency check
+/// and the fetch complete on worker threads, whose handlers only set flags and hand over the result; this object
+/// picks the result up on the main thread each frame. Development runs (--dev) send nothing, while the events'
+/// effects on the game still happen.
 /// </summary>
 public sealed class FirebaseManager : Behaviour
 {
     public static FirebaseManager Ins = null!;
 
-    public bool fireBaseReady = true;
-    public bool firebaseIniting;
+    public bool fireBaseReady;
+    public bool firebaseIniting = true;
     public bool is_remote_config_done;
     public bool is_remote_config_success;
 
@@ -26,6 +28,11 @@ public sealed class FirebaseManager : Behaviour
     /// <summary>Every event sent, with its parameters in order (observers: tests, the run summary).</summary>
     public static event Action<string, IReadOnlyList<KeyValuePair<string, object>>>? EventSent;
 
+    FetchDone? pendingFetch;
+    sealed record FetchDone(RemoteConfigFetchResult Result, Action<bool> Handler);
+
+    static bool Dev => Harness.RunOptions.Current.Dev;
+
     protected override void Awake()
     {
         if (Live.Exists(Ins) && Ins != this) { Destroy(gameObject); return; }
@@ -35,10 +42,100 @@ public sealed class FirebaseManager : Behaviour
 
     protected override void Start()
     {
-        // No remote configuration service is attached: the fetch is over before it began.
-        is_remote_config_done = true;
+        try
+        {
+            AnalyticsService.CheckAndFixDependenciesAsync(status =>
+            {
+                // Worker thread: flags only.
+                if (status == AnalyticsDependencyStatus.Available) Volatile.Write(ref fireBaseReady, true);
+                else Volatile.Write(ref checkFailure, status.ToString());
+                Volatile.Write(ref firebaseIniting, false);
+            });
+            AttributionService.StartAdRevenue();
+        }
+        catch (Exception e)
+        {
+            firebaseIniting = false;
+            Log.Error("analytics: the dependency check could not start: " + e.Message);
+        }
+        StartCoroutine(ie_Start());
+    }
+
+    string? checkFailure;
+
+    IEnumerator ie_Start()
+    {
+        yield return new WaitUntil(() => !Volatile.Read(ref firebaseIniting));
+        if (checkFailure != null) Log.Error("analytics: dependencies not available: " + checkFailure);
+        if (!fireBaseReady)
+        {
+            Log.Error("analytics: not ready; no remote configuration in this run");
+            yield break;
+        }
+        AnalyticsService.SetLogLevel("debug");
+        fetch(_ => { });
         Check_startLoading();
     }
+
+    protected override void Update()
+    {
+        var done = Interlocked.Exchange(ref pendingFetch, null);
+        if (done != null) FinishFetch(done);
+    }
+
+    /// <summary>Fetches the remote configuration; <paramref name="completionHandler"/> gets true when the values were applied.</summary>
+    public void fetch(Action<bool> completionHandler)
+    {
+        try
+        {
+            RemoteConfigService.FetchAsync(result => Interlocked.Exchange(ref pendingFetch, new FetchDone(result, completionHandler)));
+        }
+        catch (Exception e)
+        {
+            is_remote_config_done = true;
+            Log.Error("remote config: the fetch could not start: " + e.Message);
+        }
+    }
+
+    void FinishFetch(FetchDone done)
+    {
+        is_remote_config_done = true;
+        if (!done.Result.Success)
+        {
+            Log.Warning("remote config: fetch failed, the values in place stand: " + done.Result.Error);
+            is_remote_config_success = false;
+            done.Handler(false);
+            return;
+        }
+        Log.Info("remote config: fetched");
+        RemoteConfigService.Activate();
+        RefrectProperties();
+        done.Handler(true);
+    }
+
+    void RefrectProperties()
+    {
+        try
+        {
+            var ads = AdsManager.Ins ?? throw new InvalidOperationException("no ad facade");
+            ads.AOA_FirstOpen = RemoteConfigService.GetBool("AOA_FirstOpen");
+            ads.AOA_SessionStart = RemoteConfigService.GetBool("AOA_SessionStart");
+            ads.AOA_SwitchApps = RemoteConfigService.GetBool("AOA_SwitchApps");
+            var gm = GameManager.ins ?? throw new InvalidOperationException("no game manager");
+            gm.map_haloween = RemoteConfigService.GetBool("map_haloween");
+            ads.AOA_SwitchApps_Seconds = RemoteConfigService.GetLong("AOA_SwitchApps_Seconds");
+            ads.timeWatchAds = RemoteConfigService.GetLong("capping_inter");
+            ads.timeWatchAdsInter = ads.timeWatchAds;
+            ads.useUMP = RemoteConfigService.GetBool("useUMP");
+            is_remote_config_success = true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error RefrectProperties: " + e.Message);
+        }
+    }
+
+    // ---- user properties ----
 
     public void OnSetUserProperty() => StartCoroutine(ie_OnSetUserProperty());
 
@@ -46,9 +143,9 @@ public sealed class FirebaseManager : Behaviour
     {
         yield return new WaitUntil(() => fireBaseReady);
         var dm = DataManager.ins;
-        if (!dm || !dm.isLoaded) yield break;
+        if (!Live.Exists(dm) || !dm.isLoaded) yield break;
         var d = dm.playerData;
-        SetUserProperty("days_played", AdsManager.Ins ? AdsManager.Ins.daysPlayed : 0);
+        SetUserProperty("days_played", Live.Exists(AdsManager.Ins) ? AdsManager.Ins.daysPlayed : 0);
         SetUserProperty("rw_watched", d.rw_watched);
         SetUserProperty("inter_watched", d.inter_watched);
         SetUserProperty("level_played_1stday", d.level_played_1stday);
@@ -59,9 +156,12 @@ public sealed class FirebaseManager : Behaviour
     void SetUserProperty(string key, int value)
     {
         userProperties[key] = value;
-        if (!Harness.RunOptions.Current.Dev) AnalyticsService.SetUserProperty(key, value.ToString(CultureInfo.InvariantCulture));
-        Log.Info($"analytics user property {key}={value.ToString(CultureInfo.InvariantCulture)}");
+        if (Dev) return;
+        try { AnalyticsService.SetUserProperty(key, value.ToString(CultureInfo.InvariantCulture)); }
+        catch (Exception e) { Log.Error($"analytics: user property {key} not set: {e.Message}"); }
     }
+
+    // ---- money, matches, checkpoints ----
 
     public static void earn_virtual_currency(int amount, string change_reason) =>
         Send("earn_virtual_currency", P("virtual_currency_name", "money"), P("value", amount), P("change_reason", change_reason));
@@ -74,18 +174,18 @@ public sealed class FirebaseManager : Behaviour
     public static void g_game_start()
     {
         var gm = GameManager.ins;
-        if (gm) gm.timeStartMinigame = Time.time;
+        if (Live.Exists(gm)) gm.timeStartMinigame = Time.time;
         var dm = DataManager.ins;
-        bool installDay = !AdsManager.Ins || AdsManager.Ins.daysPlayed == 0;
-        if (dm && dm.isLoaded && installDay) dm.playerData.level_played_1stday++;
-        Send("g_game_start", P("minigames", gm ? gm.currentMinigame.ToString() : ""), P("seasson", Season() + 1), P("skin_ID", SkinId()));
+        bool installDay = !Live.Exists(AdsManager.Ins) || AdsManager.Ins.daysPlayed == 0;
+        if (Live.Exists(dm) && dm.isLoaded && installDay) dm.playerData.level_played_1stday++;
+        Send("g_game_start", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", Season() + 1), P("skin_ID", SkinId()));
     }
 
     public static void g_game_end(string status)
     {
         var gm = GameManager.ins;
-        double duration = gm ? Time.time - gm.timeStartMinigame : 0;
-        Send("g_game_end", P("minigames", gm ? gm.currentMinigame.ToString() : ""), P("seasson", Season() + 1),
+        double duration = Live.Exists(gm) ? Time.time - gm.timeStartMinigame : 0;
+        Send("g_game_end", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", Season() + 1),
             P("status", status), P("duration", duration), P("skin_ID", SkinId()));
     }
 
@@ -119,8 +219,10 @@ public sealed class FirebaseManager : Behaviour
             Minigame.Glass => "CauKinh_",
             _ => "",
         };
-        return head + prefix + (season + 1).ToString("00", CultureInfo.InvariantCulture);
+        return head + prefix + TwoDigits(season + 1);
     }
+
+    static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 
     static void Once(string name)
     {
@@ -129,18 +231,91 @@ public sealed class FirebaseManager : Behaviour
         Send(name);
     }
 
-    public static void ads_reward_offer(string button, string scene) => Send("ads_reward_offer", P("button", button), P("scene", scene));
+    public static void level_start(string nameGame) => Send("level_start", P("level", nameGame));
 
-    static int Season() => DataManager.ins && DataManager.ins.isLoaded ? DataManager.ins.playerData.season : 0;
-    static int SkinId() => DataManager.ins && DataManager.ins.isLoaded ? DataManager.ins.playerData.idSkin : 0;
+    public static void level_complete(string nameGame, float timeplayed) =>
+        Send("level_complete", P("level", nameGame), P("timeplayed", timeplayed.ToString(CultureInfo.InvariantCulture)));
+
+    public static void level_fail(string nameGame, int failcount) =>
+        Send("level_fail", P("level", nameGame), P("failcount", failcount.ToString(CultureInfo.InvariantCulture)));
+
+    public static void check_point_start(int check_point, string name_game_cur) =>
+        Send("check_point_start_" + TwoDigits(check_point), P("name_game_cur", name_game_cur));
+
+    public static void check_point_end(int check_point, string name_game_cur, bool isWin) =>
+        Send("check_point_end_" + TwoDigits(check_point), P("name_game_cur", name_game_cur), P("is_win", isWin ? "win" : "lose"));
+
+    public static void check_point_time(int check_point, string name_game_cur, string name_game_max) =>
+        Send("check_point_time_" + TwoDigits(check_point), P("name_game_cur", name_game_cur), P("name_game_max", name_game_max));
+
+    // ---- ads ----
+
+    public static void ads_reward_offer(string button, string scene) => Send("ads_reward_offer", P("button", button), P("scene", scene));
+    public static void ads_reward_click() => SendRewarded("ads_reward_click");
+    public static void ads_reward_show() => SendRewarded("ads_reward_show");
+    public static void ads_reward_complete() => SendRewarded("ads_reward_complete");
+    public static void ads_reward_fail() => SendRewarded("ads_reward_fail");
+
+    public static void ads_inter_load() => Send("ads_inter_load", P("placement", "placement"));
+    public static void ads_inter_click() => Send("ads_inter_click", P("placement", "placement"));
+    public static void ads_inter_show(string placement) => Send("ads_inter_show", P("placement", string.IsNullOrEmpty(placement) ? "placement" : placement));
+    public static void ads_inter_video_mode() => Send("ads_inter_video_mode", P("placement", "placement"));
+    public static void ads_inter_video_mode_show() => Send("ads_inter_video_mode_show", P("placement", "placement"));
+    public static void ads_inter_fail(string errormsg) => Send("ads_inter_fail", P("errormsg", errormsg));
+
+    /// <summary>One paid impression: "ad_impression" and "ad_impression_kuv", then the attribution service's revenue record.</summary>
+    public static void ADS_RevenuePain(ImpressionData data)
+    {
+        var ids = DeploymentSettings.Current;
+        var parameters = new[]
+        {
+            P("ad_platform", ids.AdPlatform), P("ad_source", data.NetworkName), P("ad_unit_name", data.AdUnitIdentifier),
+            P("currency", "USD"), P("value", data.Revenue), P("placement", data.Placement),
+            P("country_code", data.CountryCode), P("ad_format", data.AdFormat),
+        };
+        Send("ad_impression", parameters);
+        Send("ad_impression_kuv", parameters);
+        if (Dev) return;
+        try
+        {
+            AttributionService.LogAdRevenue(data.NetworkName, ids.MediationNetwork, data.Revenue, "USD", new Dictionary<string, string>
+            {
+                ["ad_platform"] = ids.AdPlatformForAttribution,
+                ["ad_source"] = data.NetworkName,
+                ["ad_unit_name"] = data.AdUnitIdentifier,
+                ["ad_format"] = data.AdFormat,
+                ["placement"] = data.Placement,
+                ["value"] = data.Revenue.ToString(CultureInfo.InvariantCulture),
+                ["currency"] = "USD",
+            });
+        }
+        catch (Exception e) { Log.Error("attribution: ad revenue not logged: " + e.Message); }
+    }
+
+    static void SendRewarded(string name)
+    {
+        var ads = AdsManager.Ins;
+        Send(name, P("button", Live.Exists(ads) ? ads.button_firebase : ""), P("scene", Live.Exists(ads) ? ads.scene_firebase : ""));
+    }
+
+    static int Season() => Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData.season : 0;
+    static int SkinId() => Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData.idSkin : 0;
 
     static KeyValuePair<string, object> P(string key, object value) => new(key, value);
 
+    /// <summary>True when the analytics service said it cannot run: then nothing is ever sent.</summary>
+    static bool ServiceFailed => Live.Exists(Ins) && !Ins.firebaseIniting && !Ins.fireBaseReady;
+
     static void Send(string name, params KeyValuePair<string, object>[] parameters)
     {
-        if (Harness.RunOptions.Current.Dev) return;
-        AnalyticsService.LogEvent(name, parameters);
-        Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(p => $"{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}")));
+        if (Dev || ServiceFailed) return;
+        try { AnalyticsService.LogEvent(name, parameters); }
+        catch (Exception e) { Log.Error($"analytics: {name} not sent: {e.Message}"); return; }
+        Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(LogText)));
         EventSent?.Invoke(name, parameters);
     }
+
+    /// <summary>"key=value" for the debug log; ad unit ids are deployment settings and stay out of it.</summary>
+    static string LogText(KeyValuePair<string, object> p) =>
+        p.Key == "ad_unit_name" ? p.Key + "=(hidden)" : $"{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}";
 }

@@ -65,17 +65,27 @@ public class NavigationTests
     }
 
     [Fact]
+    public void Without_a_grid_an_agent_walks_straight_to_its_destination()
+    {
+        var host = new GameHost();
+        var agent = Agent(Vector3.Zero);
+        Assert.True(agent.SetDestination(new Vector3(3, 0, 4)));
+        Assert.True(host.RunUntil(() => !agent.hasPath, 5f));
+        Assert.True(Vector3.Distance(agent.transform.position, new Vector3(3, 0, 4)) < 0.05f);
+    }
+
+    [Fact]
     public void Unreachable_or_blocked_goals_and_obstacles_from_colliders()
     {
         new GameHost();
         var grid = Arena();
+        grid.AddObstaclesFromColliders(); // asked for before the colliders exist, as a scene builder would
         var pillar = new GameObject("pillar");
         pillar.transform.position = new Vector3(3, 1, 3);
         pillar.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
         var floor = new GameObject("floor");
         floor.transform.position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
-        grid.AddObstaclesFromColliders();
 
         Assert.False(grid.IsWalkable(new Vector3(3, 0, 3)));
         Assert.True(grid.IsWalkable(new Vector3(-3, 0, -3)));

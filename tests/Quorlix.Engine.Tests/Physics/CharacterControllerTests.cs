@@ -8,6 +8,12 @@ public class CharacterControllerTests
         public override void OnTriggerEnter(Collider other) => Enters++;
     }
 
+    sealed class HitLog : Behaviour
+    {
+        public readonly List<string> Hits = new();
+        public override void OnCollisionEnter(Collision c) => Hits.Add(c.collider.name);
+    }
+
     static CharacterController Character(Vector3 feet)
     {
         var go = new GameObject("hero");
@@ -33,7 +39,14 @@ public class CharacterControllerTests
         cc.Move(new Vector3(2, 0, 2));
         Assert.InRange(cc.transform.position.Z, 1.9f, 2.0f);
         Assert.InRange(cc.transform.position.X, 1.9f, 2.01f);
-        host.RunFrame();
+
+        var hits = cc.gameObject.AddComponent<HitLog>();
+        host.RunFrames(3);
+        Assert.Equal(new[] { "wall" }, hits.Hits);
+
+        cc.enabled = false;
+        cc.Move(new Vector3(0, 0, -3));
+        Assert.InRange(cc.transform.position.Z, 1.9f, 2.0f);
     }
 
     [Fact]
@@ -55,6 +68,23 @@ public class CharacterControllerTests
     {
         public Vector3 speed;
         protected override void Update() => GetComponent<CharacterController>()!.SimpleMove(speed);
+    }
+
+    [Fact]
+    public void Walking_off_a_platform_falls_and_lands_on_the_ground_below()
+    {
+        var host = new GameHost();
+        PhysicsScene.Floor(40f, y: -3f);
+        PhysicsScene.Box("platform", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var cc = Character(new Vector3(0, 0.02f, 0));
+        var walker = cc.gameObject.AddComponent<Walker>();
+        walker.speed = new Vector3(2, 0, 0);
+        host.RunSeconds(0.5f);
+        Assert.True(cc.isGrounded);
+        Assert.InRange(cc.transform.position.Y, -0.01f, 0.05f);
+        host.RunSeconds(2.5f);
+        Assert.True(cc.isGrounded);
+        Assert.InRange(cc.transform.position.Y, -3.01f, -2.95f);
     }
 
     [Fact]

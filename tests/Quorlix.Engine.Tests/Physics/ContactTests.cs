@@ -83,6 +83,33 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_child_collider_reports_to_its_own_object_and_to_its_rigid_body_and_separating_bodies_exit()
+    {
+        var host = new GameHost();
+        Engine.Physics.gravity = Vector3.Zero;
+        var body = new GameObject("body");
+        var rb = body.AddComponent<Rigidbody>();
+        var bodyLog = body.AddComponent<Recorder>();
+        var hand = new GameObject("hand", body.transform);
+        hand.transform.localPosition = new Vector3(1, 0, 0);
+        hand.AddComponent<SphereCollider>().radius = 0.3f;
+        var handLog = hand.AddComponent<Recorder>();
+        var post = PhysicsScene.Box("post", new Vector3(3, 0, 0), new Vector3(1, 4, 1));
+        var postLog = post.AddComponent<Recorder>();
+
+        rb.velocity = new Vector3(2, 0, 0);
+        host.RunSeconds(1f);
+        Assert.Equal(1, postLog.Count("CollisionEnter:hand"));
+        Assert.Equal(1, bodyLog.Count("CollisionEnter:post"));
+        Assert.Equal(1, handLog.Count("CollisionEnter:post"));
+
+        rb.velocity = new Vector3(-2, 0, 0);
+        host.RunSeconds(1f);
+        Assert.Equal(1, postLog.Count("CollisionExit:hand"));
+        Assert.Equal(1, bodyLog.Count("CollisionExit:post"));
+    }
+
+    [Fact]
     public void Ignored_layers_neither_collide_nor_raise_contacts()
     {
         var host = new GameHost();

@@ -18,6 +18,47 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_asleep_on_a_box_falls_once_the_box_turns_into_a_trigger()
+    {
+        var host = new GameHost();
+        var pane = PhysicsScene.Box("pane", new Vector3(0, -0.1f, 0), new Vector3(2, 0.2f, 2));
+        var ball = PhysicsScene.Ball("ball", new Vector3(0, 1, 0));
+        host.RunSeconds(3f);
+        Assert.True(ball.GetComponent<Rigidbody>()!.IsSleeping());
+        pane.GetComponent<BoxCollider>()!.isTrigger = true;
+        host.RunSeconds(1f);
+        Assert.True(ball.transform.position.Y < -1f);
+    }
+
+    [Fact]
+    public void A_convex_mesh_piece_held_kinematic_falls_once_released_and_rests_on_its_hull()
+    {
+        var host = new GameHost();
+        PhysicsScene.Floor();
+        var mesh = new Mesh { vertices = new[] {
+            new Vector3(-0.5f, -0.25f, -0.5f), new Vector3(0.5f, -0.25f, -0.5f), new Vector3(-0.5f, -0.25f, 0.5f), new Vector3(0.5f, -0.25f, 0.5f),
+            new Vector3(-0.5f, 0.25f, -0.5f), new Vector3(0.5f, 0.25f, -0.5f), new Vector3(-0.5f, 0.25f, 0.5f), new Vector3(0.5f, 0.25f, 0.5f) } };
+        var piece = new GameObject("piece");
+        piece.transform.position = new Vector3(0, 2, 0);
+        piece.AddComponent<MeshCollider>().sharedMesh = mesh;
+        var rb = piece.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        host.RunSeconds(1f);
+        Assert.Equal(2f, piece.transform.position.Y, 3);
+        rb.isKinematic = false;
+        host.RunSeconds(3f);
+        Assert.InRange(piece.transform.position.Y, 0.22f, 0.28f);
+
+        // A flat mesh has no volume: it still collides, as a thin slab.
+        var flat = new GameObject("flat");
+        flat.transform.position = new Vector3(3, 1, 0);
+        flat.AddComponent<MeshCollider>().sharedMesh = new Mesh { vertices = new[] {
+            new Vector3(-0.5f, 0, -0.5f), new Vector3(0.5f, 0, -0.5f), new Vector3(-0.5f, 0, 0.5f), new Vector3(0.5f, 0, 0.5f) } };
+        Assert.True(Engine.Physics.Raycast(new Vector3(3, 3, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("flat", hit.collider.name);
+    }
+
+    [Fact]
     public void Kinematic_and_gravity_free_bodies_stay_put_while_a_free_one_falls()
     {
         var host = new GameHost();

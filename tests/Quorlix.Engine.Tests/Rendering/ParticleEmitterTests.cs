@@ -95,3 +95,21 @@ public class ParticleEmitterTests
         Assert.Equal(0, e.ParticleCount);
     }
 }
+
+public class ParticlePresetTests
+{
+    [Fact]
+    public void Presets_wait_for_a_burst_and_every_burst_dies_out()
+    {
+        var host = new GameHost();
+        var go = new GameObject("fx");
+        var all = new[] { ParticlePresets.Sparks(go), ParticlePresets.Shards(go), ParticlePresets.Confetti(go), ParticlePresets.BloodPuff(go) };
+        host.RunFrames(5);
+        Assert.All(all, e => Assert.Equal(0, e.ParticleCount));
+        foreach (var e in all) e.Emit(30);
+        host.RunFrames(2);
+        Assert.All(all, e => Assert.Equal(30, e.ParticleCount));
+        host.RunSeconds(5f);
+        Assert.All(all, e => Assert.Equal(0, e.ParticleCount));
+    }
+}

@@ -166,6 +166,52 @@ public class WindowTests
         Assert.False(output.BeginFrame());
     }
 
+    [WindowFact]
+    public void Edited_meshes_and_sprites_are_uploaded_again_when_their_version_changes()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Black);
+        var cube = new GameObject("cube").AddComponent<MeshRenderer>();
+        var mesh = MeshPrimitives.Cube(Vector3.One);
+        mesh.colors = Enumerable.Repeat(Color.Red, mesh.VertexCount).ToArray();
+        cube.mesh = mesh;
+        cube.material = new Material(Color.White, Shading.Unlit);
+        var sprite = new Sprite("swatch", 4, 4);
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) sprite.SetPixel(x, y, Color.Red);
+        var canvas = UiFactory.Canvas("hud");
+        UiFactory.Image(canvas.transform, "swatch", Color.White, new Vector2(200, 200), new Vector2(0, 700), sprite);
+
+        Color CubeCentre(FrameImage f) => f[160, 240];
+        Color Swatch(FrameImage f)
+        {
+            var c = host.World.Ui.DrawList.Single(d => d.kind == UiDrawKind.Sprite);
+            return f[(int)(c.x + c.width / 2), (int)(c.y + c.height / 2)];
+        }
+
+        output.BeginFrame();
+        host.RunFrame();
+        var first = output.CaptureFrame();
+        Assert.True(Reddish(CubeCentre(first)), $"cube {CubeCentre(first)}");
+        Assert.True(Reddish(Swatch(first)), $"swatch {Swatch(first)}");
+
+        mesh.colors = Enumerable.Repeat(Color.Green, mesh.VertexCount).ToArray();
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) sprite.SetPixel(x, y, Color.Blue);
+        output.BeginFrame();
+        host.RunFrame();
+        var unchanged = output.CaptureFrame();
+        Assert.True(Reddish(CubeCentre(unchanged)), "without a version bump the uploaded copy stays");
+
+        mesh.MarkChanged();
+        sprite.MarkChanged();
+        output.BeginFrame();
+        host.RunFrame();
+        var second = output.CaptureFrame();
+        Assert.True(CubeCentre(second).g > 0.8f && CubeCentre(second).r < 0.2f, $"cube {CubeCentre(second)}");
+        Assert.True(Swatch(second).b > 0.8f && Swatch(second).r < 0.2f, $"swatch {Swatch(second)}");
+    }
+
     sealed class QuitCounter : Behaviour
     {
         public Action? OnQuit;

@@ -108,7 +108,9 @@ public class ClipTests
     public void Monsters_answer_to_their_states()
     {
         var host = new GameHost();
-        var monster = MonsterBuilder.Build(MonsterKind.Grumbo);
+        MonsterBuilder.RegisterTemplates();
+        var monster = Templates.Instantiate(MonsterBuilder.TemplatePrefix + MonsterKind.Grumbo);
+        Assert.NotEmpty(monster.GetComponent<CharSkin>()!._outline);
         var animator = monster.GetComponent<Animator>()!;
         foreach (var state in new[] { "attack", "die", "Walk", "Sitdown", "walk", "eat" })
             Assert.True(MonsterClips.Controller.stateMachine.FindState(state) >= 0, state);

@@ -18,12 +18,12 @@ public class GalleryTests
         SceneManager.LoadSceneNow(scene);
         host.RunSeconds(0.25f);
         Assert.Equal(0, Log.ErrorCount);
-        Assert.Equal(figures, GameObject.FindObjectsOfType<CharacterParts>().Length);
+        Assert.Equal(figures + monsters, GameObject.FindObjectsOfType<CharSkin>().Length);
         Assert.Equal(figures + monsters + (scene == Galleries.Doll ? 1 : 0), GameObject.FindObjectsOfType<GalleryLabel>().Length);
         Assert.NotNull(Camera.main);
         if (scene == Galleries.Skins)
         {
-            var worn = GameObject.FindObjectsOfType<CharacterParts>().Select(p => p.skinId).OrderBy(i => i);
+            var worn = GameObject.FindObjectsOfType<CharSkin>().Select(p => p.skinId).OrderBy(i => i);
             Assert.Equal(Enumerable.Range(0, 27), worn);
         }
         if (scene == Galleries.Anims)

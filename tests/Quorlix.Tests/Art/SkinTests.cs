@@ -20,11 +20,15 @@ public class SkinTests
         for (int i = 0; i < SkinCatalog.Count; i++)
         {
             var figure = CharacterBuilder.Build(i);
-            var parts = figure.GetComponent<CharacterParts>()!;
+            var parts = figure.GetComponent<CharSkin>()!;
             Assert.Equal(i, parts.skinId);
             Assert.NotNull(parts.rig[HumanBone.Head]);
-            Assert.NotNull(parts.animator.runtimeAnimatorController);
+            Assert.NotNull(parts._animator.runtimeAnimatorController);
             Assert.NotNull(figure.transform.FindDeep(CharacterBuilder.MarkerName));
+            // The outline covers the whole worn look, hats included, but never the player's marker.
+            Assert.Contains(parts.lookHead, parts._outline);
+            Assert.DoesNotContain(parts._outline, r => r.transform.IsChildOf(parts.obj_mark.transform));
+            Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
             looks.Add(Appearance(figure));
         }
         for (int i = 1; i < looks.Count; i++)
@@ -32,6 +36,25 @@ public class SkinTests
             Assert.False(looks[i].SetEquals(looks[0]), $"skin {i} looks like the starter");
             for (int j = 1; j < i; j++) Assert.False(looks[i].SetEquals(looks[j]), $"skins {i} and {j} look the same");
         }
+    }
+
+    [Fact]
+    public void Figures_of_one_skin_share_every_mesh_so_crowds_draw_instanced()
+    {
+        _ = new GameHost();
+        MeshRenderer[] Shown(int id) => CharacterBuilder.Build(id).GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).ToArray();
+        var a = Shown(5);
+        var b = Shown(5);
+        Assert.Equal(a.Length, b.Length);
+        for (int i = 0; i < a.Length; i++)
+        {
+            Assert.Same(a[i].mesh, b[i].mesh);
+            Assert.Same(a[i].material, b[i].material);
+        }
+        // Body parts are shared by every skin; only the merged look pieces are the skin's own.
+        var other = Shown(6);
+        Assert.True(a.Zip(other).Count(p => ReferenceEquals(p.First.mesh, p.Second.mesh)) >= a.Length - 4);
+        Assert.InRange(a.Length, 10, 18);
     }
 
     [Fact]
@@ -56,11 +79,12 @@ public class SkinTests
     {
         _ = new GameHost();
         var figure = CharacterBuilder.Build(4);
-        Assert.True(figure.GetComponent<CharacterParts>()!.headwearSlot.childCount > 0);
+        var parts = figure.GetComponent<CharSkin>()!;
+        int crowned = parts.lookHead.mesh!.VertexCount;
         SkinCatalog.Apply(figure, 99);
-        var parts = figure.GetComponent<CharacterParts>()!;
         Assert.Equal(0, parts.skinId);
-        Assert.Equal(0, parts.headwearSlot.childCount);
+        Assert.True(parts.lookHead.mesh!.VertexCount < crowned, "the crown is still on");
+        Assert.All(parts._outline, r => Assert.False(r.IsDestroyed));
         Assert.True(Appearance(figure).SetEquals(Appearance(CharacterBuilder.Build(0))));
         Assert.Equal("Rookie", SkinCatalog.DisplayName(-1));
     }
@@ -72,6 +96,6 @@ public class SkinTests
         SkinCatalog.RegisterTemplates();
         SkinCatalog.RegisterTemplates();
         var figure = Templates.Instantiate(SkinCatalog.TemplatePrefix + 26);
-        Assert.Equal(26, figure.GetComponent<CharacterParts>()!.skinId);
+        Assert.Equal(26, figure.GetComponent<CharSkin>()!.skinId);
     }
 }

@@ -27,6 +27,7 @@ sealed class ShellFixture : IDisposable
     static GameHost NewHost()
     {
         var host = new GameHost();
+        InstantAds();
         StubScreen.Register();
         CoreScreenTemplates.Register(Folder);
         return host;
@@ -43,6 +44,33 @@ sealed class ShellFixture : IDisposable
         return BootLoaded();
     }
 
+    /// <summary>House ads that load at once, count down for no time and close themselves, so a rewarded offer ends within a frame or two.</summary>
+    public static void InstantAds()
+    {
+        AdsNetwork.Settings = new AdsNetworkSettings
+        {
+            LoadDelaySeconds = 0f, InterstitialCountdownSeconds = 0f, RewardedCountdownSeconds = 0f, AppOpenCountdownSeconds = 0f,
+        };
+        AdsNetwork.AutoClose = true;
+    }
+
+    /// <summary>
+    /// Runs frames until the analytics check and the remote-configuration fetch, which finish on worker threads,
+    /// have been picked up (a few real milliseconds).
+    /// </summary>
+    public void WaitForServices()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            var fm = FirebaseManager.Ins;
+            if (Live.Exists(fm) && !fm.firebaseIniting && (!fm.fireBaseReady || fm.is_remote_config_done)) return;
+            Thread.Sleep(1);
+            Host.RunFrame();
+        }
+        Assert.Fail("the analytics services did not start within 10 s");
+    }
+
     /// <summary>Creates the long-lived managers the way the boot scene does.</summary>
     public GameObject Boot(bool withGameManager = true)
     {
@@ -50,6 +78,9 @@ sealed class ShellFixture : IDisposable
         go.AddComponent<DataManager>();
         go.AddComponent<FirebaseManager>();
         go.AddComponent<AdsManager>();
+        go.AddComponent<MaxManager>();
+        go.AddComponent<AppOpenAdsManager>();
+        go.AddComponent<NotificationManager>();
         go.AddComponent<UIManager>().templateFolder = Folder;
         go.AddComponent<SoundManager>();
         var loading = LoadingScreenLayout.Build();
@@ -62,6 +93,7 @@ sealed class ShellFixture : IDisposable
     {
         Boot();
         Assert.True(Host.RunUntil(() => DataManager.ins.isLoaded, 1f));
+        WaitForServices();
         return DataManager.ins.playerData;
     }
 

@@ -23,10 +23,10 @@ public class SceneTests
         Assert.False(m.cone.gameObject.activeSelf);
         Assert.Equal(60f, m.manager.zMax);
         Assert.True(m.bots.Count >= 60);
-        Assert.True(m.bots.Select(b => b.charSkin!.GetComponent<global::Quorlix.Art.CharacterParts>()!.skinId).Distinct().Count() > 10);
+        Assert.True(m.bots.Select(b => b.charSkin!.GetComponent<global::Quorlix.Art.CharSkin>()!.skinId).Distinct().Count() > 10);
         Assert.All(m.bots, b => Assert.True(b.transform.position.Z < m.manager.zMin));
-        Assert.True(m.player.charSkin!.GetComponent<global::Quorlix.Art.CharacterParts>()!.marker.activeSelf);
-        Assert.False(m.bots[0].charSkin!.GetComponent<global::Quorlix.Art.CharacterParts>()!.marker.activeSelf);
+        Assert.True(m.player.charSkin!.GetComponent<global::Quorlix.Art.CharSkin>()!.obj_mark.activeSelf);
+        Assert.False(m.bots[0].charSkin!.GetComponent<global::Quorlix.Art.CharSkin>()!.obj_mark.activeSelf);
         Assert.True(m.hint!.activeSelf);
         Assert.True(m.greenIcon!.activeSelf);
         Assert.False(m.redIcon!.activeSelf);

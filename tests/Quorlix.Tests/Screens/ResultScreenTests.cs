@@ -173,4 +173,24 @@ public class ResultScreenTests
         Assert.Equal(1f, Engine.Time.timeScale);
         Assert.False(revive.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_red_light_revive_offer_is_answered_through_the_revive_screen(bool revive)
+    {
+        using var f = new ScreensFixture();
+        var d = f.Booted();
+        Quorlix.Minigames.RedLight.RedLightShell.Reset();
+        int revived = 0, defeats = 0;
+        Quorlix.Minigames.RedLight.RedLightShell.OpenRevive(() => revived++, () => { defeats++; Quorlix.Minigames.RedLight.RedLightShell.OpenFail(); });
+        var screen = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive)!;
+        Assert.True(screen.gameObject.activeSelf);
+        if (revive) screen.Btn_revive(); else screen.Btn_continue();
+        f.Host.RunFrames(3);
+        Assert.Equal(revive ? 1 : 0, revived);
+        Assert.Equal(revive ? 0 : 1, defeats);
+        Assert.Equal(!revive, UIManager.ins.IsOpenedUI(UIID.UICFail));
+        Assert.Equal(1f, Engine.Time.timeScale);
+    }
 }

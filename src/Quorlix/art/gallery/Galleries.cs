@@ -71,7 +71,7 @@ public static class Galleries
         doll.transform.rotation = QuaternionMath.Euler(0f, 180f, 0f);
         doll.AddComponent<DollHeadTurner>().head = doll.transform.Find(DollBuilder.HeadName);
         GalleryStage.Label(canvas, doll.transform, new Vector3(0f, -0.2f, -1.5f), "doll", 30f);
-        var kinds = new[] { (MonsterKind.Grumbo, -2.9f, MonsterClips.Walk), (MonsterKind.Grumbo, -1.6f, MonsterClips.Attack), (MonsterKind.Pomla, 2.9f, MonsterClips.Idle), (MonsterKind.Pomla, 1.6f, MonsterClips.Eat) };
+        var kinds = new[] { (MonsterKind.Grumbo, -2.6f, MonsterClips.Walk), (MonsterKind.Grumbo, -1.6f, MonsterClips.Attack), (MonsterKind.Pomla, 2.6f, MonsterClips.Idle), (MonsterKind.Pomla, 1.6f, MonsterClips.Eat) };
         foreach (var (kind, x, clip) in kinds)
         {
             var m = MonsterBuilder.Build(kind);

@@ -8,7 +8,7 @@ public sealed class GalleryReplay : Behaviour
     public string state = CharacterClips.Idle;
     public float length = 1f;
     public bool loops = true;
-    public float rest = 0.8f;
+    public float rest = 1.6f;
     /// <summary>Where to start, normalised, so a crowd does not move in step.</summary>
     public float startAt;
     Animator? animator;

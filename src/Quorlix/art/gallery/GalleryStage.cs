@@ -12,8 +12,8 @@ public static class GalleryStage
         settings.skyGradient = true;
         settings.skyTopColor = Palette.Sky;
         settings.fogColor = Palette.SkyHorizon;
-        settings.ambientSky = new Color(0.75f, 0.78f, 0.88f);
-        settings.ambientGround = new Color(0.55f, 0.45f, 0.36f);
+        settings.ambientSky = new Color(0.8f, 0.84f, 0.95f);
+        settings.ambientGround = new Color(0.6f, 0.5f, 0.42f);
         settings.fogStart = 60f;
         settings.fogEnd = 200f;
 
@@ -25,6 +25,7 @@ public static class GalleryStage
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = QuaternionMath.Euler(50f, -35f, 0f);
+        sun.intensity = 1.1f;
 
         var ground = new GameObject("Ground");
         PartBuilder.Add(ground.transform, "m_ground", MeshFactory.Plane(groundSize, groundSize), Vector3.Zero, Palette.Sand, material: ArtMaterials.Matte);

@@ -22,6 +22,9 @@ public static class BootScene
         var sound = managers.AddComponent<SoundManager>();
         managers.AddComponent<FirebaseManager>();
         managers.AddComponent<AdsManager>();
+        managers.AddComponent<MaxManager>();
+        managers.AddComponent<AppOpenAdsManager>();
+        managers.AddComponent<NotificationManager>();
         managers.AddComponent<UIManager>();
         var game = managers.AddComponent<GameManager>();
         ShellSounds.Assign(sound);

@@ -123,10 +123,14 @@ public class Character : Behaviour
     {
         if (dummy || !other.CompareTag(TagShield) || isDie) return;
         dummy = other.gameObject;
-        var holder = dummy_transParent ?? _transform;
-        dummy.transform.SetParent(holder, false);
-        dummy.transform.localPosition = Vector3.Zero;
-        dummy.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        Carry(dummy);
+    }
+
+    void Carry(GameObject shield)
+    {
+        shield.transform.SetParent(dummy_transParent ?? _transform, false);
+        shield.transform.localPosition = Vector3.Zero;
+        shield.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
     }
 
     public void SetLayer(int layer) => gameObject.layer = layer;
@@ -151,18 +155,21 @@ public class Character : Behaviour
     /// <summary>Wear a new skin model under the runner; <paramref name="showMark"/> shows the player's own marker.</summary>
     protected void WearSkin(GameObject model, bool showMark)
     {
+        // A carried shield moves over to the new model before the old one goes.
+        if (dummy) dummy!.transform.SetParent(null);
         if (charSkin) Destroy(charSkin);
         charSkin = model;
         skin_transform = model.transform;
-        var parts = model.GetComponent<CharacterParts>();
+        var parts = model.GetComponent<CharSkin>();
         if (parts != null)
         {
-            _outline = parts.BodyRenderers.ToArray();
+            _outline = parts._outline;
             numAnimPose = parts.numAnimPose;
             dummy_transParent = parts.backSlot;
-            if (parts.marker) parts.ShowMarker(showMark);
+            if (parts.obj_mark) parts.ShowMarker(showMark);
         }
         else _outline = model.GetComponentsInChildren<MeshRenderer>(true);
+        if (dummy) Carry(dummy!);
         _animator = model.GetComponentInChildren<Animator>(true);
         currentAnim = "";
     }

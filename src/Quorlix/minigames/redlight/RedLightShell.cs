@@ -27,8 +27,9 @@ internal static class RedLightShell
     /// <summary>The transition screen has let go of control (always, on a field without the shell).</summary>
     public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;
 
-    /// <summary>The in-game shop overlay is up.</summary>
-    public static bool IsShopShown { get; set; }
+    /// <summary>The in-game shop overlay is up (set by the shop, or its preview stage is showing).</summary>
+    public static bool IsShopShown { get => shopShown || ShopSuporter.IsShown; set => shopShown = value; }
+    static bool shopShown;
 
     /// <summary>The finger rests on an interface element.</summary>
     public static bool IsPointerOverUi => PointerOverUiOverride ?? EventSystem.IsPointerOverUI();
@@ -93,9 +94,23 @@ internal static class RedLightShell
         if (Outcome != null) return;
         ReviveOffer = (revive, close);
         Log.Info("red light: revive offer");
+        if (Live.Exists(UIManager.ins) && UIManager.ins.HasTemplate(UIID.UICRevive)
+            && UIManager.ins.OpenUI<CanvasRevive>(UIID.UICRevive) is { } screen)
+        {
+            screen.reviveAction = ReviveChosen;
+            screen.closeAction = ReviveDeclined;
+            return;
+        }
         // Without the revive screen, stand in for it: the match waits, frozen, for the answer.
-        if (!OpenScreen(UIID.UICRevive)) Engine.Time.timeScale = 0f;
+        Engine.Time.timeScale = 0f;
     }
+
+    static void ReviveChosen() => AnswerRevive(revive: true);
+    static void ReviveDeclined() => AnswerRevive(revive: false);
+
+    /// <summary>The revive screen on display, if the shell has one open.</summary>
+    public static CanvasRevive? ReviveScreen =>
+        Live.Exists(UIManager.ins) && UIManager.ins.IsOpenedUI(UIID.UICRevive) ? UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive) : null;
 
     /// <summary>The revive screen's answer: revive (after the video) or close.</summary>
     public static void AnswerRevive(bool revive)
@@ -125,10 +140,8 @@ internal static class RedLightShell
     /// <summary>Open a result screen; false when the shell or the screen is not there.</summary>
     static bool OpenScreen(UIID id)
     {
-        if (!Live.Exists(UIManager.ins)) return false;
-        var ui = UIManager.ins;
-        if (!Templates.Exists(ui.templateFolder + id)) return false;
-        ui.OpenUI(id);
+        if (!Live.Exists(UIManager.ins) || !UIManager.ins.HasTemplate(id)) return false;
+        UIManager.ins.OpenUI(id);
         return true;
     }
 }

@@ -10,7 +10,13 @@ namespace Quorlix;
 public static class ScreenIcons
 {
     /// <summary>Painted pictures by name; null or a null answer falls back to the glyph.</summary>
-    public static Func<string, Sprite?>? SpriteSource;
+    public static Func<string, Sprite?>? SpriteSource = Art.IconFactory.Get;
+
+    /// <summary>Pictures drawn as another one turned half round.</summary>
+    static readonly Dictionary<string, string> mirrored = new() { ["next"] = "back" };
+
+    /// <summary>Pictures shown with another one's painting.</summary>
+    static readonly Dictionary<string, string> aliases = new() { ["video"] = "play", ["shop"] = "star", ["home"] = "back" };
 
     static readonly Dictionary<string, string> glyphs = new()
     {
@@ -24,8 +30,11 @@ public static class ScreenIcons
     public static Graphic Add(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color tint)
     {
         var rt = UiNodes.Placed("icon_" + name, parent, anchor, position, new Vector2(size, size));
-        if (SpriteSource?.Invoke(name) is { } sprite)
+        if (aliases.TryGetValue(name, out var alias)) name = alias;
+        bool mirror = mirrored.TryGetValue(name, out var source);
+        if (SpriteSource?.Invoke(mirror ? source! : name) is { } sprite)
         {
+            if (mirror) rt.transform.localEulerAngles = new Vector3(0f, 0f, 180f);
             var img = rt.gameObject.AddComponent<Image>();
             img.sprite = sprite;
             img.color = tint;

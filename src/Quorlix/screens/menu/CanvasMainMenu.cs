@@ -20,6 +20,8 @@ public sealed class CanvasMainMenu : UICanvas
     public GameObject? obj_buttonVideo;
     public GameObject? play_Btn;
     public GameObject? play_ads_Btn;
+    /// <summary>Everything else on the menu, faded away while the shop is open.</summary>
+    public CanvasGroup? content;
     public int mainmenu_SkinId = -1;
     public int mainmenu_NextSkinId = -1;
 
@@ -172,10 +174,14 @@ public sealed class CanvasMainMenu : UICanvas
         Close();
     }
 
-    /// <summary>Shows or hides the shop and video buttons (hidden while the shop is open).</summary>
+    /// <summary>Shows or hides the shop and video buttons (hidden while the shop is open, with the rest of the menu faded out).</summary>
     public void ShowSideButtons(bool shown)
     {
         ScreenServices.SetShown(obj_buttonShop, shown);
         ScreenServices.SetShown(obj_buttonVideo, shown);
+        if (content == null) return;
+        DOTween.Kill(content);
+        content.DOFade(shown ? 1f : 0f, 0.2f);
+        content.interactable = content.blocksRaycasts = shown;
     }
 }

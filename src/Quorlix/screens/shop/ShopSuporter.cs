@@ -15,6 +15,10 @@ public sealed class ShopSuporter : Behaviour
     public GameObject? canvasIngame;
     /// <summary>The player of this minigame that the shop re-dresses (not needed in red light, whose player is found by itself).</summary>
     public IShopDressable? player;
+    /// <summary>Makes the preview model of a skin under the stage the first time it is shown; set by the scene.</summary>
+    public Func<int, Transform, GameObject>? buildSkin;
+    /// <summary>Parent of the preview models.</summary>
+    public Transform? stage;
 
     bool hasFog;
     bool started;
@@ -26,8 +30,8 @@ public sealed class ShopSuporter : Behaviour
 
     protected override void Start()
     {
-        started = true;
         gameObject.SetActive(false);
+        started = true;
     }
 
     protected override void OnDestroy()
@@ -57,7 +61,9 @@ public sealed class ShopSuporter : Behaviour
     {
         foreach (var s in skins)
             if (s) s!.SetActive(false);
-        if (id >= 0 && id < skins.Length && skins[id]) skins[id]!.SetActive(true);
+        if (id < 0 || id >= skins.Length) return;
+        if (!skins[id] && buildSkin != null) skins[id] = buildSkin(id, stage ? stage! : transform);
+        if (skins[id]) skins[id]!.SetActive(true);
     }
 
     protected override void OnDisable()

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Quorlix.Art;
+using Quorlix.Engine;
+
+namespace Quorlix.Scenes;
+
+/// <summary>
+/// Puts the in-game shop support into a minigame scene: a preview stage far below the arena with its own camera
+/// (it takes over the view while the shop is open) and the skins made on demand. The minigame adds a button that
+/// calls <see cref="ShopSuporter.Btn_openShop"/>.
+/// </summary>
+public static class InGameShop
+{
+    /// <summary>Where the preview stage stands, out of sight of the match.</summary>
+    public static readonly Vector3 StagePosition = new(0f, -200f, 0f);
+
+    public static ShopSuporter Build(GameObject? canvasIngame, IShopDressable? player = null)
+    {
+        var root = new GameObject("ShopSuporter");
+        root.transform.position = StagePosition;
+        var shop = root.AddComponent<ShopSuporter>();
+        shop.canvasIngame = canvasIngame;
+        shop.player = player;
+
+        var cam = new GameObject("PreviewCamera", root.transform);
+        var camera = cam.AddComponent<Camera>();
+        camera.depth = 100f;
+        camera.fieldOfView = HomeScene.CameraFov;
+        camera.backgroundColor = Color.Hex("#FFC7DD");
+        cam.transform.localPosition = CanvasShop.ShopCameraPosition;
+        cam.transform.localRotation = QuaternionMath.Euler(CanvasShop.ShopCameraRotation);
+
+        var stage = new GameObject("Stage", root.transform);
+        var spot = HomeManager.StageSpot;
+        PartBuilder.Add(stage.transform, "Podium", MeshFactory.Cylinder(1.3f, 0.3f, 32), new Vector3(spot.X, -0.15f, spot.Z), Color.Hex("#FF3E8A"));
+        PartBuilder.Add(stage.transform, "PodiumRing", MeshFactory.Torus(1.3f, 0.06f, 32, 8), new Vector3(spot.X, 0f, spot.Z), Color.Hex("#FFC93C"), material: ArtMaterials.Shiny);
+        PartBuilder.Add(stage.transform, "Backdrop", MeshFactory.Box(30f, 14f, 0.5f), new Vector3(0f, 3f, -12f), Color.Hex("#FFE6F0"), material: ArtMaterials.Matte);
+        shop.stage = stage.transform;
+        shop.buildSkin = (id, parent) =>
+        {
+            var model = CharacterBuilder.Build(id, parent);
+            model.transform.localPosition = spot;
+            return model;
+        };
+        return shop;
+    }
+}

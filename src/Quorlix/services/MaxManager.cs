@@ -1,0 +1,391 @@
+using Quorlix.Engine;
+
+namespace Quorlix;
+
+/// <summary>
+/// Adapter over the ad-mediation network: keeps one interstitial and one rewarded ad loaded (failed loads retried
+/// after 2, 4, 8, 16, 16 ... s), shows them for the facade, turns the network's callbacks into the requester's finish
+/// and failure callbacks, keeps the facade's gaps and input panel in step, and reports each stage and every paid impression.
+/// </summary>
+public sealed class MaxManager : Behaviour
+{
+    public static MaxManager Ins = null!;
+
+    public Action? OnRewardAds_Finish;
+    public Action? OnRewardAds_Fail;
+    public Action? OnInter_Finish;
+    public bool isBannerShowing;
+    public bool isMRecShowing;
+    public bool isVideoLoaded;
+    public bool recieveReward;
+    public bool showingVideoAds;
+    public bool showingInterAds;
+    public bool isIOS;
+    public int interstitialRetryAttempt;
+    public int rewardedRetryAttempt;
+    public string adsInterPlacement = "";
+    public string _rewardPlacement = "";
+    bool isSetup;
+
+    static DeploymentSettings Ids => DeploymentSettings.Current;
+    string InterstitialAdUnitId => isIOS ? Ids.InterstitialAdUnitId_IOS : Ids.InterstitialAdUnitId;
+    string RewardedAdUnitId => isIOS ? Ids.RewardedAdUnitId_IOS : Ids.RewardedAdUnitId;
+    string BannerAdUnitId => isIOS ? Ids.BannerAdUnitId_IOS : Ids.BannerAdUnitId;
+    static string MRecAdUnitId => Ids.mrecAdUnitId;
+
+    /// <summary>Seconds before the n-th consecutive failed load is tried again: 2, 4, 8, 16, 16 ...</summary>
+    public static float RetryDelay(int attempt) => (float)Math.Pow(2, Math.Min(4, attempt));
+
+    protected override void Awake()
+    {
+        if (Live.Exists(Ins) && Ins != this) { Destroy(gameObject); return; }
+        Ins = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    public void Setup()
+    {
+        if (isSetup) return;
+        isSetup = true;
+        string tuning = Path.Combine(Application.persistentDataPath, AdsNetworkSettings.FileName);
+        if (File.Exists(tuning)) AdsNetwork.Settings = AdsNetworkSettings.Load(tuning);
+        AdsNetwork.SetUserId(AttributionService.GetAttributionId());
+        AdsNetwork.SetSdkKey(Ids.MaxSdkKey);
+        AdsNetwork.Initialize(OnSdkInitialized);
+    }
+
+    void OnSdkInitialized()
+    {
+        if (!this) return;
+        Log.Info("ad network initialised");
+        InitializeInterstitialAds();
+        InitializeRewardedAds();
+        InitializeBannerAds();
+        InitializeMRecAds();
+    }
+
+    void InitializeInterstitialAds()
+    {
+        var f = AdsNetwork.Interstitial;
+        f.OnAdLoadedEvent += OnInterstitialLoadedEvent;
+        f.OnAdLoadFailedEvent += OnInterstitialFailedEvent;
+        f.OnAdDisplayFailedEvent += InterstitialFailedToDisplayEvent;
+        f.OnAdHiddenEvent += OnInterstitialDismissedEvent;
+        f.OnAdClickedEvent += OnInterstitialClickedEvent;
+        f.OnAdRevenuePaidEvent += OnInterstitialRevenuePaidEvent;
+        f.OnAdDisplayedEvent += OnInterstitialDisplayedEvent;
+        LoadInterstitial();
+    }
+
+    void InitializeRewardedAds()
+    {
+        var f = AdsNetwork.Rewarded;
+        f.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
+        f.OnAdLoadFailedEvent += OnRewardedAdFailedEvent;
+        f.OnAdDisplayFailedEvent += OnRewardedAdFailedToDisplayEvent;
+        f.OnAdDisplayedEvent += OnRewardedAdDisplayedEvent;
+        f.OnAdClickedEvent += OnRewardedAdClickedEvent;
+        f.OnAdHiddenEvent += OnRewardedAdDismissedEvent;
+        f.OnAdReceivedRewardEvent += OnRewardedAdReceivedRewardEvent;
+        f.OnAdRevenuePaidEvent += OnRewardedAdRevenuePaidEvent;
+        LoadRewardedAd();
+    }
+
+    void InitializeBannerAds()
+    {
+        AdsNetwork.Banner.Create(BannerAdUnitId);
+        AdsNetwork.Banner.SetExtraParameter("adaptive_banner", "true");
+        AdsNetwork.Banner.SetBackgroundColor(Color.Black);
+        if (isBannerShowing && !AdsManager.isNoAds) AdsNetwork.Banner.Show();
+    }
+
+    void InitializeMRecAds()
+    {
+        // The box's own events (loaded, load failed, clicked, revenue, expanded, collapsed) need nothing from the game.
+        AdsNetwork.MRec.Create(MRecAdUnitId);
+        if (isMRecShowing && !AdsManager.isNoAds) AdsNetwork.MRec.Show();
+    }
+
+    // ---- interstitial ----
+
+    public void LoadInterstitial()
+    {
+        if (!AdsNetwork.IsInitialized || AdsManager.isNoAds || !Device.IsNetworkReachable || IsLoadInterstitial()) return;
+        AdsNetwork.Interstitial.Load(InterstitialAdUnitId);
+    }
+
+    public bool IsLoadInterstitial() => AdsNetwork.IsInitialized && AdsNetwork.Interstitial.IsReady(InterstitialAdUnitId);
+
+    public void ShowInterstitial(string placement, Action? OnFinish)
+    {
+        var ads = AdsManager.Ins;
+        bool rewardGap = Live.Exists(ads) && ads._timeWatchAds < ads.timeWatchAds;
+        bool interGap = Live.Exists(ads) && ads._timeWatchAdsInter < ads.timeWatchAdsInter;
+        Log.Warning($"call inter: {(rewardGap ? "True" : "False")} {(interGap ? "True" : "False")}");
+        if (AdsManager.isNoAds || rewardGap || interGap) { OnFinish?.Invoke(); return; }
+        OnInter_Finish = OnFinish;
+        try
+        {
+            if (!IsLoadInterstitial())
+            {
+                Log.Warning("Lỗi chưa load đc Inter");
+                LoadInterstitial();
+                RunInterFinish();
+                return;
+            }
+            Log.Info("show inter");
+            if (Live.Exists(ads)) ads.BlockControl();
+            FirebaseManager.ads_inter_click();
+            AppsflyerEventRegister.af_inters_ad_eligible();
+            showingInterAds = true;
+            if (Live.Exists(ads)) ads._timeWatchAdsInter = 0f;
+            adsInterPlacement = placement ?? "";
+            AdsNetwork.Interstitial.Show(InterstitialAdUnitId, adsInterPlacement);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Lỗi Inter: " + e);
+            RunInterFinish();
+        }
+    }
+
+    /// <summary>Runs and forgets the interstitial's finish callback, so no close or failure can run it twice.</summary>
+    void RunInterFinish()
+    {
+        var finish = OnInter_Finish;
+        OnInter_Finish = null;
+        finish?.Invoke();
+    }
+
+    void OnInterstitialLoadedEvent(string adUnitId, AdsInfo info)
+    {
+        interstitialRetryAttempt = 0;
+        Log.Info("Interstitial loaded");
+        FirebaseManager.ads_inter_load();
+        AppsflyerEventRegister.af_inters_api_called();
+    }
+
+    void OnInterstitialFailedEvent(string adUnitId, AdsError error)
+    {
+        interstitialRetryAttempt++;
+        InvokeRealtime(LoadInterstitial, RetryDelay(interstitialRetryAttempt));
+        Log.Info("Interstitial failed to load with error code: " + error);
+        Unlock();
+        FirebaseManager.ads_inter_fail("Load Fail: " + error);
+    }
+
+    void OnInterstitialDisplayedEvent(string adUnitId, AdsInfo info)
+    {
+        interstitialRetryAttempt = 0;
+        Log.Info("Interstitial Displayed");
+        Unlock();
+        FirebaseManager.ads_inter_show(adsInterPlacement);
+        FirebaseManager.ads_inter_video_mode();
+        AppsflyerEventRegister.af_inters_displayed();
+        if (adsInterPlacement == "VideoMove") FirebaseManager.ads_inter_video_mode_show();
+        adsInterPlacement = "";
+    }
+
+    void InterstitialFailedToDisplayEvent(string adUnitId, AdsError error, AdsInfo info)
+    {
+        showingInterAds = false;
+        LoadInterstitial();
+        RunInterFinish();
+        Log.Info("Interstitial failed to display with error code: " + error);
+        Unlock();
+        FirebaseManager.ads_inter_fail("Display Fail: " + error);
+    }
+
+    void OnInterstitialDismissedEvent(string adUnitId, AdsInfo info)
+    {
+        showingInterAds = false;
+        var dm = DataManager.ins;
+        if (Live.Exists(dm) && dm.isLoaded) dm.playerData.inter_watched++;
+        Unlock();
+        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins._timeWatchAdsInter = 0f;
+        LoadInterstitial();
+        RunInterFinish();
+        Log.Info("Interstitial dismissed");
+    }
+
+    void OnInterstitialClickedEvent(string adUnitId, AdsInfo info) => interstitialRetryAttempt = 0;
+
+    void OnInterstitialRevenuePaidEvent(string adUnitId, AdsInfo info)
+    {
+        Log.Info("Interstitial revenue paid");
+        FirebaseManager.ADS_RevenuePain(Impression(info, "interstitial"));
+    }
+
+    // ---- rewarded ----
+
+    public void LoadRewardedAd()
+    {
+        if (!AdsNetwork.IsInitialized || !Device.IsNetworkReachable || isRewardedVideoAvailable()) return;
+        isVideoLoaded = false;
+        AdsNetwork.Rewarded.Load(RewardedAdUnitId);
+    }
+
+    public bool isRewardedVideoAvailable() => AdsNetwork.IsInitialized && AdsNetwork.Rewarded.IsReady(RewardedAdUnitId);
+
+    /// <summary>Shows a rewarded ad: true when one was shown. Exactly one of the two callbacks runs, once.</summary>
+    public bool ShowRewardedAd(string placement, Action? OnFinish, Action? OnFail)
+    {
+        Log.Info("Call reward");
+        _rewardPlacement = placement ?? "";
+        OnRewardAds_Finish = OnFinish;
+        OnRewardAds_Fail = OnFail;
+        recieveReward = false;
+        try
+        {
+            if (!isRewardedVideoAvailable())
+            {
+                Unlock();
+                Log.Warning("Lỗi chưa load đc Video Ads");
+                LoadRewardedAd();
+                RunRewardFail();
+                return false;
+            }
+            Log.Info("Reward show done");
+            if (Live.Exists(AdsManager.Ins)) AdsManager.Ins.BlockControl();
+            FirebaseManager.ads_reward_click();
+            AppsflyerEventRegister.af_rewarded_ad_eligible();
+            showingVideoAds = true;
+            AdsNetwork.Rewarded.Show(RewardedAdUnitId, _rewardPlacement);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Lỗi VideoAds: " + e);
+            RunRewardFail();
+            return false;
+        }
+    }
+
+    void RunRewardFinish()
+    {
+        var finish = OnRewardAds_Finish;
+        OnRewardAds_Finish = null;
+        OnRewardAds_Fail = null;
+        finish?.Invoke();
+    }
+
+    void RunRewardFail()
+    {
+        var fail = OnRewardAds_Fail;
+        OnRewardAds_Finish = null;
+        OnRewardAds_Fail = null;
+        fail?.Invoke();
+    }
+
+    void OnRewardedAdLoadedEvent(string adUnitId, AdsInfo info)
+    {
+        Log.Info("Rewarded ad loaded");
+        isVideoLoaded = true;
+        rewardedRetryAttempt = 0;
+        AppsflyerEventRegister.af_rewarded_api_called();
+    }
+
+    void OnRewardedAdFailedEvent(string adUnitId, AdsError error)
+    {
+        isVideoLoaded = false;
+        rewardedRetryAttempt++;
+        InvokeRealtime(LoadRewardedAd, RetryDelay(rewardedRetryAttempt));
+        Log.Info("Rewarded ad failed to load with error code: " + error);
+        Unlock();
+        FirebaseManager.ads_reward_fail();
+    }
+
+    void OnRewardedAdDisplayedEvent(string adUnitId, AdsInfo info)
+    {
+        recieveReward = false;
+        Log.Info("Rewarded ad displayed");
+        Unlock();
+        FirebaseManager.ads_reward_show();
+        AppsflyerEventRegister.af_rewarded_displayed();
+    }
+
+    void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdsError error, AdsInfo info)
+    {
+        LoadRewardedAd();
+        RunRewardFail();
+        showingVideoAds = false;
+        Log.Info("Rewarded ad failed to display with error code: " + error);
+        Unlock();
+        FirebaseManager.ads_reward_fail();
+    }
+
+    void OnRewardedAdClickedEvent(string adUnitId, AdsInfo info) => Log.Info("Rewarded ad clicked");
+
+    void OnRewardedAdReceivedRewardEvent(string adUnitId, AdsInfo info)
+    {
+        recieveReward = true;
+        Log.Info("Rewarded ad received reward");
+        Unlock();
+        FirebaseManager.ads_reward_complete();
+        AppsflyerEventRegister.af_rewarded_ad_completed();
+    }
+
+    void OnRewardedAdDismissedEvent(string adUnitId, AdsInfo info)
+    {
+        Unlock();
+        LoadRewardedAd();
+        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins._timeWatchAds = 0f;
+        showingVideoAds = false;
+        if (recieveReward)
+        {
+            recieveReward = false;
+            RunRewardFinish();
+        }
+        else RunRewardFail();
+        Log.Info("Rewarded ad dismissed");
+    }
+
+    void OnRewardedAdRevenuePaidEvent(string adUnitId, AdsInfo info)
+    {
+        Log.Info("Rewarded ad revenue paid");
+        FirebaseManager.ADS_RevenuePain(Impression(info, "video_reward"));
+    }
+
+    // ---- banner and medium rectangle ----
+
+    public void ShowBanner()
+    {
+        if (AdsManager.isNoAds) return;
+        isBannerShowing = true;
+        if (AdsNetwork.Banner.IsCreated) AdsNetwork.Banner.Show();
+    }
+
+    public void HideBanner()
+    {
+        isBannerShowing = false;
+        AdsNetwork.Banner.Hide();
+    }
+
+    public void ShowMREC()
+    {
+        if (AdsManager.isNoAds) return;
+        isMRecShowing = true;
+        if (AdsNetwork.MRec.IsCreated) AdsNetwork.MRec.Show();
+    }
+
+    public void HideMREC()
+    {
+        isMRecShowing = false;
+        AdsNetwork.MRec.Hide();
+    }
+
+    static ImpressionData Impression(AdsInfo info, string format) => new()
+    {
+        AdFormat = format,
+        CountryCode = AdsNetwork.CountryCode,
+        NetworkName = info.NetworkName,
+        AdUnitIdentifier = info.AdUnitIdentifier,
+        Placement = info.Placement,
+        Revenue = info.Revenue,
+    };
+
+    static void Unlock()
+    {
+        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins.UnlockControl();
+    }
+}

@@ -1,0 +1,137 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Tests.Screens;
+
+public class ShopTests
+{
+    static CanvasShop OpenShop(ScreensFixture f)
+    {
+        f.Tap(f.Menu, "Btn_openShop");
+        return UIManager.ins.GetUI<CanvasShop>(UIID.UICShop)!;
+    }
+
+    [Theory]
+    [InlineData(1999, 1999, false)]
+    [InlineData(2000, 0, true)]
+    [InlineData(4500, 2500, true)]
+    public void Buying_for_money_spends_2000_once_and_marks_the_skin_owned_and_worn(int gold, int left, bool bought)
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        d.gold = gold;
+        var shop = OpenShop(f);
+        f.Tap(shop, "Card_7");
+        Assert.Equal(7, shop.select_id);
+        Assert.True(shop.obj_buttonMoney!.activeSelf);
+        f.Tap(shop, "obj_buttonMoney");
+        shop.Btn_unlockMoney();
+        Assert.Equal(left, d.gold);
+        Assert.Equal(bought, d.skinStatus[7]);
+        Assert.Equal(bought ? 7 : 0, d.idSkin);
+        Assert.Equal(bought ? 1 : 0, f.Events.Count(e => e.name == "spend_virtual_currency"));
+        if (bought)
+        {
+            Assert.Equal(left.ToString(), shop.txt_gold!.text);
+            Assert.True(shop.cardSkins[7]!.obj_wearing!.activeSelf);
+            Assert.False(shop.cardSkins[0]!.obj_wearing!.activeSelf);
+            Assert.False(shop.obj_buttonMoney.activeSelf);
+        }
+    }
+
+    [Fact]
+    public void A_video_unlocks_the_skin_offered_when_it_was_pressed()
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        var shop = OpenShop(f);
+        shop.cardSkins[3]!.Btn_click();
+        shop.Btn_unlockAds();
+        shop.cardSkins[5]!.Btn_click();
+        f.Host.RunFrames(2);
+        Assert.True(d.skinStatus[3]);
+        Assert.False(d.skinStatus[5]);
+        Assert.Equal(3, d.idSkin);
+        Assert.Equal(0, d.gold);
+    }
+
+    [Fact]
+    public void An_owned_card_is_worn_at_once_and_closing_on_a_card_not_owned_leaves_it_on_the_stage_with_the_video_play()
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        d.skinStatus[2] = true;
+        var shop = OpenShop(f);
+        Assert.False(f.Menu.obj_buttonShop!.activeSelf);
+        shop.cardSkins[2]!.Btn_click();
+        Assert.Equal(2, d.idSkin);
+        shop.cardSkins[9]!.Btn_click();
+        Assert.True(HomeManager.ins!.skins[9]!.activeSelf);
+        f.PressBack();
+        Assert.False(shop.gameObject.activeSelf);
+        Assert.Equal(2, d.idSkin);
+        var menu = f.Menu;
+        Assert.True(menu.obj_buttonShop!.activeSelf);
+        Assert.Equal(9, menu.mainmenu_SkinId);
+        Assert.True(HomeManager.ins.skins[9]!.activeSelf);
+        Assert.True(menu.play_ads_Btn!.activeSelf);
+    }
+
+    [Fact]
+    public void The_shop_opens_on_the_skin_shown_on_the_stage_and_moves_the_camera_in_and_back()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        var menu = f.Menu;
+        menu.OnClick_NextSkin();
+        f.Host.RunSeconds(0.8f);
+        var shop = OpenShop(f);
+        Assert.True(shop.cardSkins[1]!.obj_select!.activeSelf);
+        Assert.True(shop.obj_buttonAds!.activeSelf);
+        f.Host.RunSeconds(0.5f);
+        var cam = HomeManager.ins!.cameraTrans!;
+        Assert.Equal(CanvasShop.ShopCameraPosition.Z, cam.position.Z, 2);
+        shop.Close();
+        f.Host.RunSeconds(0.5f);
+        Assert.Equal(CanvasShop.HomeCameraPosition.Y, cam.position.Y, 2);
+    }
+
+    sealed class Dresser : IShopDressable
+    {
+        public int calls;
+        public void ChangeSkin() => calls++;
+    }
+
+    [Fact]
+    public void The_shop_inside_a_minigame_previews_without_fog_and_re_dresses_the_player_when_it_closes()
+    {
+        using var f = new ScreensFixture();
+        var d = f.Booted();
+        d.skinStatus[2] = true;
+        GameManager.ins.currentMinigame = Minigame.KeoCo;
+        Quorlix.Tests.Core.ShellFixture.EnsureScene("Arena");
+        SceneManager.LoadScene("Arena");
+        f.Host.RunFrames(2);
+        var overlay = new GameObject("canvasIngame");
+        var dresser = new Dresser();
+        var support = Quorlix.Scenes.InGameShop.Build(overlay, dresser);
+        World.Current.Rendering.Settings.fog = true;
+        f.Host.RunFrames(2);
+        Assert.False(support.gameObject.activeSelf);
+
+        support.Btn_openShop();
+        Assert.False(overlay.activeSelf);
+        Assert.False(World.Current.Rendering.Settings.fog);
+        Assert.True(ShopSuporter.IsShown);
+        Assert.Same(support.GetComponentInChildren<Camera>(), Camera.main);
+        var shop = UIManager.ins.GetUI<CanvasShop>(UIID.UICShop)!;
+        shop.cardSkins[2]!.Btn_click();
+        Assert.True(support.skins[2]!.activeSelf);
+        Assert.Equal(0, dresser.calls);
+        shop.Close();
+        Assert.True(overlay.activeSelf);
+        Assert.True(World.Current.Rendering.Settings.fog);
+        Assert.False(ShopSuporter.IsShown);
+        Assert.Equal(1, dresser.calls);
+        Assert.Equal(2, d.idSkin);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Quorlix.Engine;
+
+namespace Quorlix.Tests.Services;
+
+public class NotificationTests
+{
+    [Theory]
+    [InlineData(15, 0, 0, 59, 21)]
+    [InlineData(12, 0, 0, 60, 12)]
+    [InlineData(12, 0, 1, 59, 21)]
+    [InlineData(8, 30, 0, 60, 12)]
+    [InlineData(21, 30, 0, 58, 12)]
+    public void Leaving_schedules_two_reminders_a_day_for_thirty_days_skipping_moments_already_past(int hour, int minute, int second, int count, int firstHour)
+    {
+        using var f = new ServicesFixture(onDisk: true);
+        var leave = new DateTime(2026, 12, 23, hour, minute, second);
+        ServiceClock.Now = () => leave;
+        f.Shell.BootLoaded();
+        f.Host.SetPaused(true);
+
+        var scheduled = NotificationsService.Notifications.OrderBy(n => n.FireTime).ToList();
+        Assert.Equal(count, scheduled.Count);
+        Assert.Equal(firstHour, scheduled[0].FireTime.Hour);
+        Assert.Equal(leave.Date.AddDays(29).AddHours(21), scheduled[^1].FireTime);
+        Assert.All(scheduled, n =>
+        {
+            Assert.Equal("Quorlix", n.ChannelId);
+            Assert.Equal("Quorlix", n.Title);
+            Assert.Equal(n.FireTime.Hour == 12 ? NotificationManager.NOTI12H : NotificationManager.NOTI21H, n.Text);
+            Assert.Equal(new byte[] { 255, 70, 0, 255 }, n.Color);
+        });
+        var channel = NotificationsService.Channels.Single();
+        Assert.Equal(("Quorlix", "someID", "Generic notifications", "high"), (channel.Id, channel.Name, channel.Description, channel.Importance));
+
+        var file = JsonNode.Parse(File.ReadAllText(NotificationsService.FilePath))!;
+        Assert.Equal(count, file["scheduled"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void Returning_withdraws_everything_and_leaving_again_never_duplicates()
+    {
+        using var f = new ServicesFixture(onDisk: true);
+        var now = new DateTime(2026, 12, 23, 15, 0, 0);
+        ServiceClock.Now = () => now;
+        f.Shell.BootLoaded();
+        for (int i = 0; i < 3; i++)
+        {
+            f.Host.SetPaused(true);
+            Assert.Equal(59, NotificationsService.Notifications.Count);
+            now = now.AddMinutes(20);
+            f.Host.SetPaused(false);
+            Assert.Empty(NotificationsService.Notifications);
+            Assert.Empty(NotificationsService.Channels);
+        }
+
+        // Quitting schedules them; the next launch withdraws what the last run left in the file.
+        f.Host.Quit();
+        Assert.Equal(59, NotificationsService.Notifications.Count);
+        f.Shell.Relaunch();
+        f.Host.RunFrames(2);
+        Assert.Empty(NotificationsService.Notifications);
+        Assert.Empty(JsonNode.Parse(File.ReadAllText(NotificationsService.FilePath))!["scheduled"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_full_screen_ad_sending_the_game_away_schedules_reminders_and_the_return_removes_them_without_an_app_open_ad()
+    {
+        using var f = new ServicesFixture(onDisk: true);
+        var now = new DateTime(2026, 12, 23, 15, 0, 0);
+        ServiceClock.Now = () => now;
+        f.Start();
+        ServicesFixture.HeldAds();
+        f.Ads.ShowRewardedAd("revive", null, null, "rw_revive", "scene_revive");
+        f.Host.RunFrames(2);
+        f.Host.SetPaused(true);
+        Assert.Equal(59, NotificationsService.Notifications.Count);
+        now = now.AddMinutes(10);
+        int appOpenLoads = AdsAppOpenService.LoadsStarted;
+        f.Host.SetPaused(false);
+        f.Host.RunSeconds(6f);
+        Assert.Empty(NotificationsService.Notifications);
+        Assert.Equal(appOpenLoads, AdsAppOpenService.LoadsStarted);
+        Assert.False(MaxManager.Ins.showingVideoAds);
+    }
+}
