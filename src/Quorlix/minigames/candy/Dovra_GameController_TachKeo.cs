@@ -98,7 +98,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
             return;
         }
         if (isEnd || !CountDownv2.isCounting) return;
-        if (Input.GetMouseButtonDown(0) && isPlayable) JudgeTap(Input.mousePosition);
+        if (Input.GetMouseButtonDown(0) && isPlayable && !EventSystem.IsPointerOverUI()) JudgeTap(Input.mousePosition);
         ShowCracks();
         if (missCount >= deadCount) LoseLife();
     }
