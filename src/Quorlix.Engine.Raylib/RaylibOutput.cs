@@ -30,6 +30,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// <summary>Seconds the last <see cref="Draw"/> took on the CPU side, including the buffer swap.</summary>
     public double LastFrameSeconds { get; private set; }
     public bool AudioLive => audio?.IsLive ?? false;
+    /// <summary>Draw objects that are small on screen with coarse copies of their meshes (on by default).</summary>
+    public bool CoarseSmallObjects { get => scene.Coarse.Enabled; set => scene.Coarse.Enabled = value; }
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
 
     public RaylibOutput(RaylibOptions? options = null)

@@ -7,6 +7,8 @@ public struct RenderStats
     public int Instances;
     /// <summary>Vertices sent through the GPU's vertex stage (mesh vertices times instances).</summary>
     public int Vertices;
+    /// <summary>Instances drawn with a coarse copy of their mesh because they were small on screen.</summary>
+    public int CoarseInstances;
     public int TransparentObjects;
     public int Particles;
     public int UiCommands;

@@ -25,6 +25,8 @@ sealed class SceneRenderer : IDisposable
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
     Frustum frustum;
+    float pixelsPerUnit;
+    public readonly CoarseMeshes Coarse = new();
 
     public RenderStats Stats;
 
@@ -50,6 +52,7 @@ sealed class SceneRenderer : IDisposable
         float far = Math.Max(cam.farClipPlane, near + 0.01f);
         Matrix4x4 viewProj = cam.ViewMatrix * InstancePacking.Perspective(Math.Clamp(cam.fieldOfView, 1f, 179f), aspect, near, far);
         frustum = new Frustum(viewProj);
+        pixelsPerUnit = height * 0.5f / MathF.Tan(Math.Clamp(cam.fieldOfView, 1f, 179f) * Mathf.Deg2Rad * 0.5f);
         Vector3 eye = cam.transform.position;
 
         Rlgl.DrawRenderBatchActive();
@@ -124,18 +127,21 @@ sealed class SceneRenderer : IDisposable
             Vector3 centre = Vector3.Transform(mesh.BoundsCenter, m);
             float radius = (mesh.BoundsSize * 0.5f).Length() * MaxScale(m);
             if (!frustum.Sees(centre, radius)) continue;
+            float distance = MathF.Max(Vector3.Distance(centre, eye), 1e-3f);
+            var drawn = Coarse.Pick(mesh, radius * pixelsPerUnit / distance);
+            if (!ReferenceEquals(drawn, mesh)) Stats.CoarseInstances++;
             Color c = r.tint;
             c.a *= r.alpha;
             if (mat.IsTransparent || c.a < 0.999f)
                 transparent.Add(new TransparentItem(r, m, c, Vector3.DistanceSquared(centre, eye)));
             else
             {
-                var batch = OpaqueBatch(mesh, mat);
+                var batch = OpaqueBatch(drawn, mat);
                 batch.Add(m, c.ToVector4());
                 batch.Radius = MathF.Max(batch.Radius, radius);
             }
             if (r.outline && r.outlineWidth > 0f && c.a > 0.01f)
-                OutlineBatch(mesh).Add(m, new Vector4(r.outlineColor.r, r.outlineColor.g, r.outlineColor.b, r.outlineWidth));
+                OutlineBatch(drawn).Add(m, new Vector4(r.outlineColor.r, r.outlineColor.g, r.outlineColor.b, r.outlineWidth));
         }
     }
 

@@ -17,11 +17,27 @@ static class ShaderSource
 
         uniform mat4 viewProj;
         uniform int mode;
+        uniform vec3 lightDir;      // direction the light travels
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
 
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragUv;
+        out vec3 fragLight;         // ambient and diffuse light on the front of the surface
+        out vec3 fragLightBack;     // the same for its back (double-sided surfaces)
+
+        // One directional light with a soft wrap-around falloff, plus sky-to-ground ambient. It depends only on
+        // the normal, so working it out per vertex matches per-pixel lighting on flat faces and costs far less.
+        vec3 lightFor(vec3 n)
+        {
+            const float wrap = 0.4;
+            float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            return ambient * 0.5 + lightColor * diffuse * 0.72;
+        }
 
         void main()
         {
@@ -32,6 +48,7 @@ static class ShaderSource
                 fragUv = vertexTexCoord;
                 fragPos = vec3(0.0);
                 fragNormal = vec3(0.0, 1.0, 0.0);
+                fragLight = fragLightBack = vec3(1.0);
                 gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
                 return;
             }
@@ -53,6 +70,8 @@ static class ShaderSource
             fragNormal = n;
             fragColor = mode == 5 ? tint : vertexColor * tint;
             fragUv = vertexTexCoord;
+            fragLight = lightFor(n);
+            fragLightBack = lightFor(-n);
             gl_Position = viewProj * world;
         }
         """;
@@ -63,6 +82,8 @@ static class ShaderSource
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragUv;
+        in vec3 fragLight;
+        in vec3 fragLightBack;
 
         uniform int mode;
         uniform vec4 matColor;
@@ -70,8 +91,6 @@ static class ShaderSource
         uniform float glossiness;
         uniform vec3 lightDir;      // direction the light travels
         uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 cameraPos;
         uniform vec3 fogColor;
         uniform vec3 fogParams;     // x: 0 off, 1 linear, 2 exponential; y: start or density; z: end
@@ -121,31 +140,30 @@ static class ShaderSource
                 return;
             }
 
-            vec3 n = normalize(fragNormal);
             // Our outside faces wind clockwise, which OpenGL calls back faces.
-            if (gl_FrontFacing) n = -n;
-            vec3 toLight = -normalize(lightDir);
-            vec3 toEye = normalize(cameraPos - fragPos);
-            const float wrap = 0.4;
-            float diffuse = max((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 h = normalize(toLight + toEye);
-            float shininess = mix(8.0, 96.0, glossiness);
-            float spec = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.7;
-            vec3 lit = base.rgb * (ambient * 0.5 + lightColor * diffuse * 0.72) + lightColor * spec + matEmission;
-
+            vec3 lit = base.rgb * (gl_FrontFacing ? fragLightBack : fragLight) + matEmission;
             float alpha = base.a;
-            if (mode == 2)
+            if (glossiness > 0.02 || mode == 2)
             {
-                float fresnel = pow(1.0 - abs(dot(n, toEye)), 3.0);
-                // Bright bevelled edges on each face and a soft diagonal sheen make a pane read as glass.
-                vec2 fromMiddle = abs(fragUv - vec2(0.5)) * 2.0;
-                float edge = smoothstep(0.82, 0.97, max(fromMiddle.x, fromMiddle.y));
-                float band = fract(dot(fragPos, vec3(0.35, 0.5, 0.35)));
-                float sheen = smoothstep(0.0, 0.06, band) * (1.0 - smoothstep(0.12, 0.22, band)) * 0.35;
-                float glint = fresnel * 0.7 + edge * 0.6 + sheen;
-                lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * spec;
-                alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + spec, 0.0, 1.0);
+                vec3 n = normalize(fragNormal);
+                if (gl_FrontFacing) n = -n;
+                vec3 toEye = normalize(cameraPos - fragPos);
+                vec3 h = normalize(toEye - lightDir);
+                float shininess = mix(8.0, 96.0, glossiness);
+                float spec = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.7;
+                lit += lightColor * spec;
+                if (mode == 2)
+                {
+                    float fresnel = pow(1.0 - abs(dot(n, toEye)), 3.0);
+                    // Bright bevelled edges on each face and a soft diagonal sheen make a pane read as glass.
+                    vec2 fromMiddle = abs(fragUv - vec2(0.5)) * 2.0;
+                    float edge = smoothstep(0.82, 0.97, max(fromMiddle.x, fromMiddle.y));
+                    float band = fract(dot(fragPos, vec3(0.35, 0.5, 0.35)));
+                    float sheen = smoothstep(0.0, 0.06, band) * (1.0 - smoothstep(0.12, 0.22, band)) * 0.35;
+                    float glint = fresnel * 0.7 + edge * 0.6 + sheen;
+                    lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * spec;
+                    alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + spec, 0.0, 1.0);
+                }
             }
             finalColor = vec4(applyFog(lit), alpha);
         }
