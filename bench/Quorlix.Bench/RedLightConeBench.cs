@@ -28,6 +28,16 @@ public class RedLightConeBench
         m.doll.isCheckAndKill = true;
     }
 
+    readonly GameObject?[] hits = new GameObject?[241];
+    readonly float[] dists = new float[241];
+
+    [Benchmark]
+    public GameObject? FanOnly()
+    {
+        m.sight.CastFan(m.cone.transform.position, m.cone.transform.forward, MathF.Tau - 0.6283f, 1.2566f / 240, 241, 1 << Quorlix.Character.LayerAlive, hits, dists);
+        return hits[120];
+    }
+
     [Benchmark]
     public int Sweep()
     {
