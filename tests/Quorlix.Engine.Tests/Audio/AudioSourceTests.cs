@@ -227,18 +227,13 @@ public class AudioSourceTests
         var sources = Enumerable.Range(0, 8).Select(_ => NewSource(clip)).ToArray();
         var buf = new short[2048];
         for (int warm = 0; warm < 4; warm++) { foreach (var s in sources) s.PlayOneShot(clip); host.World.Audio.Mix(buf); }
-        // The runtime may allocate once while it recompiles a hot method; a real leak allocates on every round.
-        long fewest = long.MaxValue;
-        for (int round = 0; round < 3; round++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 200; i++)
             {
                 sources[i % 8].PlayOneShot(clip);
                 host.World.Audio.Mix(buf);
             }
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, fewest);
+        }));
     }
 }
