@@ -1,6 +1,7 @@
 using Quorlix.Art;
 using Quorlix.Autopilot;
 using Quorlix.Engine;
+using Quorlix.Minigames.Candy;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
 
@@ -19,6 +20,7 @@ internal static class GameModules
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.Add("redlight", RegisterRedLight);
+        GameRegistry.Add("candy", RegisterCandy);
         GameRegistry.Add("galleries", Galleries.Register);
         GameRegistry.Add("screens", ScreensModule.Register);
         GameRegistry.Add("art", RegisterArt);
@@ -36,6 +38,16 @@ internal static class GameModules
     }
 
     static void RedLightEnded(string result) => RunEvents.DayEnded(nameof(Minigame.Game1), result);
+
+    static void RegisterCandy()
+    {
+        TachKeoScene.Register();
+        CandyAutopilot.Register();
+        CandyShell.Ended -= CandyEnded;
+        CandyShell.Ended += CandyEnded;
+    }
+
+    static void CandyEnded(string result) => RunEvents.DayEnded(nameof(Minigame.TachKeo), result);
 
     /// <summary>The live record once boot has read it, else the stored one, else null.</summary>
     static RunRecord? ReadRecord()

@@ -10,7 +10,7 @@ internal static class ScreenTemplatesPopups
     public static GameObject Setting(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasSetting>(UIID.UICSetting, parent);
-        var card = Popup(screen.transform, new Vector2(860f, 980f));
+        var card = Popup(screen.transform, new Vector2(860f, 700f), aboveAd: true);
         Ribbon(card.transform, "SETTINGS", Color.Hex("#7B61FF"));
         RoundButton(card.transform, "Btn_close", new Vector2(1f, 1f), new Vector2(-30f, -30f), 110f, "cross", Red,
             () => { ScreenServices.Click(); screen.Close(); });
@@ -18,7 +18,7 @@ internal static class ScreenTemplatesPopups
         (screen.obj_onMusic, screen.obj_offMusic) = Switch(card.transform, "Music", -260f, "music_on", screen.Btn_toggleMusic);
         (screen.obj_onSound, screen.obj_offSound) = Switch(card.transform, "Sound", -460f, "sound_on", screen.Btn_toggleSound);
 
-        var cheat = UiNodes.Placed("obj_cheat", card.transform, Bottom, new Vector2(0f, 170f), new Vector2(740f, 180f));
+        var cheat = UiNodes.Placed("obj_cheat", card.transform, Bottom, new Vector2(0f, -130f), new Vector2(740f, 180f));
         UiNodes.Panel(cheat, Color.Hex("#EFE3D1"), 40f, catchesTouches: false);
         Label(cheat.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(300f, 80f), "Go to day", 48f, CardInk);
         var field = UiNodes.Placed("inputField_level", cheat.transform, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(320f, 110f));
@@ -51,7 +51,7 @@ internal static class ScreenTemplatesPopups
     public static GameObject Rate(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<Popup_Rate>(UIID.UICRate, parent);
-        var card = Popup(screen.transform, new Vector2(900f, 900f));
+        var card = Popup(screen.transform, new Vector2(900f, 900f), aboveAd: true);
         Ribbon(card.transform, "ENJOYING?", ShellPalette.Pink);
         var ask = Label(card.transform, "Ask", Top, new Vector2(0f, -230f), new Vector2(800f, 140f), "Tell us how much you like the game!", 54f, CardInk);
         var stars = UiNodes.Placed("Stars", card.transform, Top, new Vector2(0f, -420f), new Vector2(800f, 160f));
@@ -59,7 +59,7 @@ internal static class ScreenTemplatesPopups
         {
             var rt = UiNodes.Placed("Star_" + i, stars.transform, Centre, new Vector2((i - 2) * 155f, 0f), new Vector2(140f, 140f));
             UiNodes.Panel(rt, Color.Clear);
-            ScreenIcons.Add(rt.transform, "star", Centre, Vector2.Zero, 130f, Color.Hex("#D9D3E3"));
+            ScreenIcons.Add(rt.transform, "star", Centre, Vector2.Zero, 130f, new Color(0.4f, 0.38f, 0.45f, 0.45f));
             var lit = ScreenIcons.Add(rt.transform, "star", Centre, Vector2.Zero, 130f, ShellPalette.Gold);
             var star = rt.gameObject.AddComponent<Card_Star>();
             star.idCard = i;
@@ -72,7 +72,6 @@ internal static class ScreenTemplatesPopups
         var sureOn = Button(card.transform, "obj_BtnSureOn", Bottom, new Vector2(0f, 250f), new Vector2(520f, 150f), "RATE", ShellPalette.Mint,
             () => { ScreenServices.Click(); screen.BtnOk(); });
         var sureOff = Button(card.transform, "obj_BtnSureOff", Bottom, new Vector2(0f, 250f), new Vector2(520f, 150f), "RATE", Grey, () => { });
-        sureOff.interactable = false;
         var later = UiNodes.Placed("obj_BtnLater", card.transform, Bottom, new Vector2(0f, 100f), new Vector2(400f, 90f));
         UiNodes.Panel(later, Color.Clear);
         later.gameObject.AddComponent<Button>().onClick.AddListener(() => { ScreenServices.Click(); screen.BtnClose(); });
@@ -91,7 +90,7 @@ internal static class ScreenTemplatesPopups
     public static GameObject CheckInternet(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasCheckInternet>(UIID.UICCheckInternet, parent);
-        var card = Popup(screen.transform, new Vector2(860f, 760f), dim: 0.8f);
+        var card = Popup(screen.transform, new Vector2(860f, 760f), dim: 0.8f, aboveAd: true);
         Ribbon(card.transform, "NO INTERNET", Blue);
         var disc = UiNodes.Placed("Signal", card.transform, Top, new Vector2(0f, -300f), new Vector2(220f, 220f));
         UiNodes.Panel(disc, Color.Hex("#E3EEFF"), 110f, catchesTouches: false);

@@ -10,7 +10,7 @@ internal static class ScreenTemplatesResults
     public static GameObject Victory(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasVictory>(UIID.UICVictory, parent);
-        var card = Popup(screen.transform, new Vector2(940f, 1240f));
+        var card = Popup(screen.transform, new Vector2(940f, 1240f), aboveAd: true);
         Ribbon(card.transform, "VICTORY!", ShellPalette.Mint);
         Stars(card.transform, new Vector2(0f, -200f), 3, 150f);
         Label(card.transform, "Season", Top, new Vector2(0f, -330f), new Vector2(800f, 70f), "Day cleared", 54f, CardInk);
@@ -34,7 +34,7 @@ internal static class ScreenTemplatesResults
     public static GameObject Fail(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasFail>(UIID.UICFail, parent);
-        var card = Popup(screen.transform, new Vector2(940f, 1240f));
+        var card = Popup(screen.transform, new Vector2(940f, 1240f), aboveAd: true);
         Ribbon(card.transform, "ELIMINATED", Red);
         ScreenIcons.Add(card.transform, "cross", Top, new Vector2(0f, -220f), 170f, Red);
         Label(card.transform, "Subtitle", Top, new Vector2(0f, -340f), new Vector2(800f, 70f), "Better luck next time!", 54f, CardInk);
@@ -64,7 +64,7 @@ internal static class ScreenTemplatesResults
     public static GameObject Revive(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasRevive>(UIID.UICRevive, parent);
-        var card = Popup(screen.transform, new Vector2(900f, 1120f));
+        var card = Popup(screen.transform, new Vector2(900f, 1120f), aboveAd: true);
         Ribbon(card.transform, "SECOND CHANCE", Blue);
         var ring = UiNodes.Placed("Countdown", card.transform, Top, new Vector2(0f, -420f), new Vector2(360f, 360f));
         var disc = UiNodes.Panel(ring, Color.Hex("#FFE2E6"), 180f, catchesTouches: false);

@@ -38,7 +38,7 @@ internal static class ScreenTemplatesVideo
         ScreenIcons.Add(play.transform, "play", Centre, new Vector2(10f, 0f), 140f, Color.White);
         var back = RoundButton(player.transform, "Btn_back", new Vector2(0f, 1f), new Vector2(110f, -130f), 120f, "back", Blue,
             () => { ScreenServices.Click(); screen.Back_Btn(true); });
-        screen.backBtnIMG = (Image)back.targetGraphic!;
+        screen.backBtnIMG = back.GetComponent<Image>();
         player.gameObject.SetActive(false);
         screen.videoPlayerGob = player.gameObject;
         return screen.gameObject;
@@ -46,20 +46,20 @@ internal static class ScreenTemplatesVideo
 
     static void Thumbnail(CanvasVideo screen, Transform list, int i)
     {
-        var card = UiNodes.Placed("Video_" + i, list, Top, new Vector2(0f, -420f - i * 470f), new Vector2(900f, 420f));
+        var card = UiNodes.Placed("Video_" + i, list, Top, new Vector2(0f, -380f - i * 360f), new Vector2(900f, 330f));
         UiNodes.Panel(card, Card, 48f);
-        var thumb = UiNodes.Placed("Thumb", card.transform, new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(200f, 356f));
+        var thumb = UiNodes.Placed("Thumb", card.transform, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(160f, 285f));
         var thumbImg = thumb.gameObject.AddComponent<Image>();
         thumbImg.sprite = HomeSceneVideoFilms.Film(i).frames[0];
         thumbImg.cornerRadius = 24f;
         thumbImg.raycastTarget = false;
-        Label(card.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(560f, 50f), new Vector2(460f, 90f), titles[i % titles.Length], 64f, CardInk);
-        Label(card.transform, "Length", new Vector2(0f, 0.5f), new Vector2(560f, -40f), new Vector2(460f, 70f),
+        Label(card.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(500f, 50f), new Vector2(460f, 90f), titles[i % titles.Length], 64f, CardInk);
+        Label(card.transform, "Length", new Vector2(0f, 0.5f), new Vector2(500f, -40f), new Vector2(460f, 70f),
             $"0:{(int)HomeSceneVideoFilms.Film(i).length:00}", 44f, Grey);
-        var play = RoundButton(card.transform, "Btn_play", new Vector2(1f, 0.5f), new Vector2(-120f, -100f), 130f, "play", ShellPalette.Pink,
+        var play = RoundButton(card.transform, "Btn_play", new Vector2(1f, 0.5f), new Vector2(-110f, -70f), 120f, "play", ShellPalette.Pink,
             () => { ScreenServices.Click(); screen.PlayVideo_Btn(i); });
         screen.playIconList[i] = play.gameObject;
-        var loading = Label(card.transform, "Loading", new Vector2(1f, 0.5f), new Vector2(-120f, -100f), new Vector2(200f, 130f), "...", 72f, ShellPalette.Pink);
+        var loading = Label(card.transform, "Loading", new Vector2(1f, 0.5f), new Vector2(-110f, -70f), new Vector2(200f, 120f), "...", 72f, ShellPalette.Pink);
         loading.gameObject.SetActive(false);
         screen.loadingIconList[i] = loading.gameObject;
     }

@@ -21,12 +21,18 @@ public class LobbyTests
         f.Host.RunFrames(2);
         Assert.True(UIManager.ins.IsOpenedUI(UIID.UICMainMenu));
         d.gold = 321;
+        d.level = 2;
+        d.skinStatus[5] = true;
+        d.idSkin = 5;
 
         var again = f.Relaunch();
-        Assert.Equal(321, again.gold);
+        Assert.Equal((321, 2, 5), (again.gold, again.level, again.idSkin));
         f.Host.RunSeconds(8.2f);
         Assert.True(f.Host.RunUntil(() => SceneManager.ActiveSceneName == Constant.SCENE_HOME, 1f));
         Assert.False(LoadingScreen.ins && LoadingScreen.ins.GetComponent<FirstOfferReveal>()!.panel!.activeInHierarchy);
+        f.Host.RunFrames(2);
+        Assert.Equal("3", f.Menu.txt_day!.text);
+        Assert.True(HomeManager.ins!.skins[5]!.activeSelf);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class PopupTests
         var d = f.Booted(reviewDone: false);
         var rate = f.Open<Popup_Rate>(UIID.UICRate);
         Assert.Equal(0, d.starRate);
-        Assert.True(Popup_Rate.showingRate);
+        Assert.True(AppOpenAdsManager.Instance.showingRate);
         f.Tap(rate.listStar[1]!, "icon_star");
         Assert.True(rate.thanks_txt!.activeSelf);
         Assert.True(rate.listStar[1]!.obj_StarOn!.activeSelf);
@@ -70,7 +70,7 @@ public class PopupTests
         f.Host.RunSeconds(0.2f);
         Assert.True(PlayerPrefs.HasKey(GameManager.KEY_DONE_REVIEW));
         Assert.False(rate.gameObject.activeSelf);
-        Assert.False(Popup_Rate.showingRate);
+        Assert.False(AppOpenAdsManager.Instance.showingRate);
     }
 
     [Fact]

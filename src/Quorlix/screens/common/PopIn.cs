@@ -8,13 +8,15 @@ public sealed class PopIn : Behaviour
 {
     public Transform? card;
     public float from = 0.7f;
+    /// <summary>The card's resting scale.</summary>
+    public float to = 1f;
     public float duration = 0.35f;
 
     protected override void OnEnable()
     {
         if (!card) return;
         DOTween.Kill(card!);
-        card!.localScale = new Vector3(from);
-        card.DOScale(1f, duration).SetEase(Ease.OutBack).SetUpdate(true);
+        card!.localScale = new Vector3(from * to);
+        card.DOScale(to, duration).SetEase(Ease.OutBack).SetUpdate(true);
     }
 }

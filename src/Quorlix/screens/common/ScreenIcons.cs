@@ -12,7 +12,7 @@ public static class ScreenIcons
     /// <summary>Painted pictures by name; null or a null answer falls back to the glyph.</summary>
     public static Func<string, Sprite?>? SpriteSource = Art.IconFactory.Get;
 
-    /// <summary>Pictures drawn as another one turned half round.</summary>
+    /// <summary>Pictures drawn as another one mirrored left to right.</summary>
     static readonly Dictionary<string, string> mirrored = new() { ["next"] = "back" };
 
     /// <summary>Pictures shown with another one's painting.</summary>
@@ -32,9 +32,9 @@ public static class ScreenIcons
         var rt = UiNodes.Placed("icon_" + name, parent, anchor, position, new Vector2(size, size));
         if (aliases.TryGetValue(name, out var alias)) name = alias;
         bool mirror = mirrored.TryGetValue(name, out var source);
-        if (SpriteSource?.Invoke(mirror ? source! : name) is { } sprite)
+        if (SpriteSource?.Invoke(mirror ? source! : name) is { } painted)
         {
-            if (mirror) rt.transform.localEulerAngles = new Vector3(0f, 0f, 180f);
+            var sprite = mirror ? Mirrored(painted) : painted;
             var img = rt.gameObject.AddComponent<Image>();
             img.sprite = sprite;
             img.color = tint;
@@ -45,6 +45,25 @@ public static class ScreenIcons
         if (name == "coin") return Coin(rt, size);
         var text = UiNodes.Label(rt, glyphs.TryGetValue(name, out var g) ? g : "•", size * 0.8f, tint);
         return text;
+    }
+
+    static readonly Dictionary<Sprite, Sprite> mirrors = new();
+
+    /// <summary>A copy of <paramref name="sprite"/> flipped left to right (made once).</summary>
+    static Sprite Mirrored(Sprite sprite)
+    {
+        lock (mirrors)
+        {
+            if (mirrors.TryGetValue(sprite, out var m)) return m;
+            int w = sprite.width, h = sprite.height;
+            var rgba = new byte[sprite.rgba.Length];
+            for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                Array.Copy(sprite.rgba, (y * w + x) * 4, rgba, (y * w + (w - 1 - x)) * 4, 4);
+            m = new Sprite(sprite.name + "_mirrored", w, h, rgba) { border = sprite.border };
+            mirrors[sprite] = m;
+            return m;
+        }
     }
 
     /// <summary>A gold disc with a dollar sign.</summary>

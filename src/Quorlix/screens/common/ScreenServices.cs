@@ -51,12 +51,6 @@ internal static class ScreenServices
         else Log.Error($"screens: the lobby scene \"{Constant.SCENE_HOME}\" is not built into this game");
     }
 
-    public static void LoadHomeInBackground()
-    {
-        if (SceneManager.IsRegistered(Constant.SCENE_HOME)) SceneManager.LoadSceneAsync(Constant.SCENE_HOME);
-        else Log.Error($"screens: the lobby scene \"{Constant.SCENE_HOME}\" is not built into this game");
-    }
-
     public static void SetShown(GameObject? go, bool shown)
     {
         if (go) go!.SetActive(shown);

@@ -26,7 +26,7 @@ public sealed class Popup_Rate : UICanvas
 
     public override void Open()
     {
-        showingRate = true;
+        SetShowingRate(true);
         base.Open();
         ScreenServices.ShowMrec();
         closing = false;
@@ -36,15 +36,21 @@ public sealed class Popup_Rate : UICanvas
             star.idCard = i;
             ScreenServices.SetShown(star.obj_StarOn, false);
         }
+        foreach (var go in hideObject) ScreenServices.SetShown(go, true);
+        ScreenServices.SetShown(thanks_txt, false);
         idStarRate = -1;
         ShowConfirm(false);
         ScreenServices.SetShown(obj_BtnLater, false);
-        ScreenServices.SetShown(thanks_txt, false);
-        foreach (var go in hideObject) ScreenServices.SetShown(go, true);
         ScreenServices.Record.starRate = 0;
         DataManager.ins.SaveData();
         laterCoroutine?.Cancel();
         laterCoroutine = Invoke(() => ScreenServices.SetShown(obj_BtnLater, true), LaterDelay);
+    }
+
+    static void SetShowingRate(bool on)
+    {
+        showingRate = on;
+        if (Live.Exists(AppOpenAdsManager.Instance)) AppOpenAdsManager.Instance.showingRate = on;
     }
 
     void ShowConfirm(bool usable)
@@ -91,7 +97,7 @@ public sealed class Popup_Rate : UICanvas
     void FinishClose()
     {
         PlayerPrefs.SetInt(GameManager.KEY_DONE_REVIEW, 1);
-        showingRate = false;
+        SetShowingRate(false);
         closing = false;
         base.Close();
     }

@@ -92,7 +92,7 @@ public sealed class CanvasVideo : UICanvas
         _curVideo = video;
         _curAudio = audio;
         video.Play();
-        btnPlayIMG?.DOFade(0f, 0.1f);
+        Group(btnPlayIMG)?.DOFade(0f, 0.1f);
         if (audio != null)
         {
             audio.mute = !ScreenServices.Record.isMusic;
@@ -201,8 +201,16 @@ public sealed class CanvasVideo : UICanvas
 
     static T? At<T>(T?[] items, int i) where T : class => i >= 0 && i < items.Length ? items[i] : null;
 
+    /// <summary>Sets the opacity of a button picture together with everything drawn on it.</summary>
     static void SetAlpha(Image? img, float a)
     {
-        if (img) img!.SetAlpha(a);
+        if (Group(img) is { } g)
+        {
+            DOTween.Kill(g);
+            g.alpha = a;
+        }
     }
+
+    static CanvasGroup? Group(Image? img) =>
+        img ? img!.GetComponent<CanvasGroup>() ?? img.gameObject.AddComponent<CanvasGroup>() : null;
 }

@@ -1,0 +1,85 @@
+using Quorlix.Minigames.Candy;
+
+namespace Quorlix.Tests.Candy;
+
+public class CandyClockTests
+{
+    static void LoseLife(CandyFixture f)
+    {
+        while (Dovra_GameController_TachKeo.missCount < Dovra_GameController_TachKeo.deadCount && !Dovra_GameController_TachKeo.isEnd)
+            f.TapShape();
+        f.host.RunFrame();
+    }
+
+    [Fact]
+    public void The_clock_counts_down_from_thirty_and_running_out_brings_the_monster_then_the_failure()
+    {
+        using var f = new CandyFixture();
+        f.StartPlaying();
+        Assert.Equal("00:30", f.m.timer.text);
+        f.RunClockTo(10);
+        Assert.Equal("00:10", f.m.timer.text);
+        f.RunClockTo(0);
+        Assert.Equal("00:00", f.m.timer.text);
+        Assert.False(f.m.blood.activeSelf);
+        Assert.True(f.host.RunUntil(() => f.m.blood.activeSelf, 5f));
+        Assert.Empty(f.endings);
+        Assert.True(f.host.RunUntil(() => f.endings.Count > 0, 2f));
+        f.host.RunSeconds(3f);
+        Assert.Equal(new[] { "lose" }, f.endings);
+        Assert.False(f.m.clockRoot.activeSelf);
+        Assert.False(f.m.instruction.activeSelf);
+    }
+
+    [Fact]
+    public void A_revive_gives_a_fresh_life_on_the_same_clock_and_a_later_loss_is_offered_again()
+    {
+        using var f = new CandyFixture(season: 1);
+        f.StartPlaying();
+        f.RunClockTo(20);
+        LoseLife(f);
+        Assert.NotNull(CandyShell.ReviveOffer);
+        int shown = CountDownv2.temp;
+        f.host.RunSeconds(2f);
+        Assert.Equal(shown, CountDownv2.temp);
+
+        CandyShell.AnswerRevive(revive: true);
+        f.host.RunFrames(2);
+        Assert.False(Dovra_GameController_TachKeo.isEnd);
+        Assert.Equal(0, Dovra_GameController_TachKeo.missCount);
+        Assert.Equal(0, f.ShownCracks);
+        Assert.True(f.m.instruction.activeSelf);
+        Assert.Equal(shown, CountDownv2.temp);
+
+        LoseLife(f);
+        Assert.NotNull(CandyShell.ReviveOffer);
+        Assert.Equal(2, CandyShell.RevivesOffered);
+        CandyShell.AnswerRevive(revive: false);
+        f.host.RunSeconds(3f);
+        Assert.Equal(new[] { "lose" }, f.endings);
+        Assert.True(f.m.blood.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    [InlineData(0, false)]
+    public void A_revive_is_offered_only_while_three_seconds_remain(int shownSeconds, bool offered)
+    {
+        using var f = new CandyFixture(season: 1);
+        f.StartPlaying();
+        f.RunClockTo(shownSeconds);
+        LoseLife(f);
+        Assert.Equal(offered, CandyShell.ReviveOffer != null);
+        if (offered) CandyShell.AnswerRevive(revive: false);
+        else
+        {
+            // Failed at once: no monster ending, and the clock running out adds nothing.
+            Assert.Equal(new[] { "lose" }, f.endings);
+            Assert.False(f.m.blood.activeSelf);
+        }
+        f.host.RunSeconds(8f);
+        Assert.Equal(new[] { "lose" }, f.endings);
+        Assert.Equal(offered, f.m.blood.activeSelf);
+    }
+}

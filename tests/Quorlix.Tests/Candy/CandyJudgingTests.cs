@@ -1,0 +1,116 @@
+using Quorlix.Engine;
+using Quorlix.Minigames.Candy;
+
+namespace Quorlix.Tests.Candy;
+
+public class CandyJudgingTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(5, 4)]
+    [InlineData(7, 3)]
+    public void A_tap_on_a_box_zone_picks_that_box_and_puts_the_candy_at_its_place(int position, int box)
+    {
+        using var f = new CandyFixture();
+        f.StartPlaying(position);
+        Assert.Equal(box, f.m.choice.ChosenBox);
+        Assert.Equal(Dovra_GameController_TachKeo.CandyPlaces[box - 1], f.Game.candy!.transform.position);
+        Assert.True(f.m.boxes[box - 1].GetComponent<Animator>()!.GetBool(CountDownv2.OpenBoxFlag));
+        // Every other entry of the list is gone, so a second choice cannot be made.
+        Assert.Single(f.m.choice.box, b => b.activeSelf);
+    }
+
+    [Fact]
+    public void Taps_on_the_candy_before_play_begins_are_ignored()
+    {
+        using var f = new CandyFixture();
+        f.TapBoxAt(1);
+        Assert.True(f.host.RunUntil(() => f.Game.candy != null, 5f));
+        int outline = f.Game.vien.Count;
+        f.TapPiece(f.Game.vien[0]);
+        f.TapShape();
+        Assert.False(Dovra_GameController_TachKeo.isPlayable);
+        Assert.Equal(outline, f.Game.vien.Count);
+        Assert.Equal(0, Dovra_GameController_TachKeo.missCount);
+    }
+
+    [Theory]
+    [InlineData(0, 3, new[] { 1, 2 })]
+    [InlineData(1, 2, new[] { 1 })]
+    [InlineData(3, 2, new[] { 1 })]
+    public void The_shape_cracks_until_the_life_is_lost_one_crack_sooner_after_the_first_season(int season, int cracksToLose, int[] looks)
+    {
+        using var f = new CandyFixture(season);
+        f.StartPlaying();
+        Assert.Equal(cracksToLose, Dovra_GameController_TachKeo.deadCount);
+        for (int i = 0; i < cracksToLose - 1; i++)
+        {
+            f.TapShape();
+            Assert.Equal(looks[i], f.ShownCracks);
+            Assert.Null(CandyShell.ReviveOffer);
+        }
+        f.TapShape();
+        f.host.RunFrame();
+        Assert.NotNull(CandyShell.ReviveOffer);
+        Assert.True(Dovra_GameController_TachKeo.isEnd);
+        // The second-crack look only exists where a third crack is needed.
+        Assert.Equal(season == 0 ? 2 : 1, f.ShownCracks);
+    }
+
+    [Fact]
+    public void Knocking_out_the_outline_wins_and_drops_the_rest_of_the_candy_but_outside_pieces_never_count()
+    {
+        using var f = new CandyFixture();
+        f.StartPlaying();
+        int outline = f.Game.vien.Count;
+        var outside = f.Tagged(CandyTags.Out);
+        foreach (var piece in outside.Take(5)) f.TapPiece(piece);
+        Assert.Equal(outline, f.Game.vien.Count);
+        Assert.Equal(5, f.Tagged(CandyTags.Fallen).Length);
+
+        var first = f.Game.vien[0];
+        foreach (var piece in f.Game.vien.ToArray()) f.TapPiece(piece);
+        Assert.True(Dovra_GameController_TachKeo.isWin);
+        Assert.Empty(f.Game.vien);
+        Assert.False(first.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.NotEmpty(f.Game.outSide);
+        Assert.All(f.Game.outSide, p => Assert.Null(p.GetComponent<MeshCollider>()));
+        Assert.All(f.Game.outSide, p => Assert.False(p.GetComponent<Rigidbody>()!.isKinematic));
+        Assert.Null(CandyShell.Outcome);
+        f.host.RunSeconds(1.1f);
+        Assert.Equal(new[] { "win" }, f.endings);
+        // The clock running out afterwards changes nothing.
+        f.host.RunSeconds(32f);
+        Assert.Equal(new[] { "win" }, f.endings);
+        Assert.Equal(0, Dovra_GameController_TachKeo.missCount);
+    }
+
+    [Fact]
+    public void A_knocked_out_piece_falls_away()
+    {
+        using var f = new CandyFixture();
+        f.StartPlaying();
+        var piece = f.Game.vien[0];
+        float y = piece.transform.position.Y;
+        f.TapPiece(piece);
+        Assert.Equal(CandyTags.Fallen, piece.tag);
+        f.host.RunSeconds(1.5f);
+        Assert.True(piece.transform.position.Y < y - 1f);
+    }
+
+    [Fact]
+    public void The_shape_is_drawn_at_random_whatever_the_box()
+    {
+        var shapes = new HashSet<int>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            using var f = new CandyFixture(seed: seed);
+            f.StartPlaying(position: 3);
+            shapes.Add(Dovra_GameController_TachKeo.ran);
+            Assert.Equal(CandyLooks.Full[Dovra_GameController_TachKeo.ran], f.Game.candyInSide!.GetComponent<MeshRenderer>()!.material);
+            Assert.NotEmpty(f.Game.vien);
+        }
+        Assert.True(shapes.Count > 1);
+    }
+}
