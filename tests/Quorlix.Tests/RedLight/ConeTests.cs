@@ -68,6 +68,50 @@ public class ConeTests
         Assert.True(seen > 40, seen.ToString());
     }
 
+    /// <summary>Casts every ray on its own through the runners' caster: the plain reference for a fan.</summary>
+    sealed class RayByRay : ISightCaster
+    {
+        public required ISightCaster inner;
+        public bool Cast(Vector3 origin, Vector3 direction, int layerMask, out GameObject? hit, out float distance) =>
+            inner.Cast(origin, direction, layerMask, out hit, out distance);
+    }
+
+    /// <summary>A crowd spread over the field, some running; swept once in the check-and-kill window.</summary>
+    static RedLightFixture SweptCrowd(int seed, Func<ISightCaster, ISightCaster> caster)
+    {
+        var rng = new Random(seed);
+        var crowd = Enumerable.Range(0, 64).Select(_ => new Vector3(rng.NextSingle() * 27f - 13.5f, 0f, rng.NextSingle() * 160f - 99f)).ToArray();
+        var f = new RedLightFixture(crowd, tune: l => l.coneReach = 120f);
+        for (int i = 0; i < crowd.Length; i++) f.Bot(i).rb.velocity = new Vector3(0f, 0f, rng.Next(3) == 0 ? 6f : 0f);
+        f.m.cone.caster = caster(f.m.sight);
+        f.m.doll.isCheckAndKill = true;
+        f.m.cone.gameObject.SetActive(true);
+        f.m.cone.UpdateAIConeDetection();
+        return f;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_sweep_lists_marks_and_draws_what_plain_rays_would(int seed)
+    {
+        var fan = SweptCrowd(seed, s => s);
+        var fanSeen = fan.m.cone.GameObjectIntoCone.Select(g => g.name).ToArray();
+        var fanKill = fan.Manager.listWillKill.Select(c => c.name).ToArray();
+        var fanLive = fan.Manager.listCanLive.Select(c => c.name).ToArray();
+        var fanMesh = fan.m.cone.ConeMesh!.vertices.ToArray();
+        var plain = SweptCrowd(seed, s => new RayByRay { inner = s });
+        Assert.Equal(plain.m.cone.GameObjectIntoCone.Select(g => g.name), fanSeen);
+        Assert.Equal(plain.Manager.listWillKill.Select(c => c.name), fanKill);
+        Assert.Equal(plain.Manager.listCanLive.Select(c => c.name), fanLive);
+        Assert.NotEmpty(fanKill);
+        Assert.NotEmpty(fanLive);
+        var plainMesh = plain.m.cone.ConeMesh!.vertices;
+        Assert.Equal(plainMesh.Length, fanMesh.Length);
+        for (int i = 0; i < fanMesh.Length; i++) Assert.True(Vector3.Distance(plainMesh[i], fanMesh[i]) < 1e-2f, $"vertex {i}");
+    }
+
     /// <summary>A field in the check-and-kill window with runners placed on it, swept once.</summary>
     static RedLightFixture Swept(Vector3[] bots, params float[] speeds)
     {

@@ -32,12 +32,21 @@ public sealed class AIConeDetection : Behaviour
     int[] triangles = Array.Empty<int>();
     GameObject?[] rayHits = Array.Empty<GameObject?>();
     float[] rayDistances = Array.Empty<float>();
+    /// <summary>Cosine and sine of each ray's turn from forward: the angles never change after set-up.</summary>
+    Vector2[] rayTurns = Array.Empty<Vector2>();
     GameObject? drawn;
     float startAngle, angleStep;
-    Character? m_player;
     readonly List<GameObject> m_goGameObjectIntoCone = new();
-    readonly Dictionary<GameObject, Character?> runnerOf = new();
+    readonly Dictionary<GameObject, Sighting> sightings = new();
+    int sweep;
     bool initialised;
+
+    /// <summary>What a hit object is to the cone: its runner, and the last sweep that saw it.</summary>
+    sealed class Sighting
+    {
+        public Character? runner;
+        public int sweep = -1;
+    }
 
     public IReadOnlyList<GameObject> GameObjectIntoCone => m_goGameObjectIntoCone;
     public bool Is2DCone => m_bIs2D;
@@ -79,59 +88,81 @@ public sealed class AIConeDetection : Behaviour
         rayDistances = new float[p + 1];
         startAngle = 360f - m_fAngleOfView;
         angleStep = 2f * m_fAngleOfView / p;
+        rayTurns = new Vector2[p + 1];
+        for (int k = 0; k <= p; k++)
+        {
+            float a = (startAngle + k * angleStep) * Mathf.Deg2Rad;
+            rayTurns[k] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        for (int k = 0; k < p; k++)
+        {
+            int c = 2 * k, t = 6 * k;
+            triangles[t] = c; triangles[t + 1] = c + 3; triangles[t + 2] = c + 1;
+            triangles[t + 3] = c + 2; triangles[t + 4] = c + 3; triangles[t + 5] = c;
+        }
         var doll = Doll.ins;
         if (doll != null) doll.obj_coneDetector_mesh = drawn;
         drawn.SetActive(false);
         gameObject.SetActive(false);
     }
 
-    /// <summary>One sweep of the fan.</summary>
+    /// <summary>
+    /// One sweep of the fan: every runner a ray meets inside the reach is listed and judged once, in the order
+    /// of the first ray that met it, and the fan's outline follows the rays to what stopped them.
+    /// </summary>
     public void UpdateAIConeDetection()
     {
         if (!initialised || !gameObject.activeInHierarchy) return;
         m_goGameObjectIntoCone.Clear();
+        sweep++;
         var origin = transform.position;
-        var f = transform.forward;
-        var inv = Matrix4x4.Identity;
-        if (drawn != null) Matrix4x4.Invert(drawn.transform.localToWorldMatrix, out inv);
+        var f = Flat(transform.forward).Normalized();
         int rays = m_iConeVisibilityPrecision + 1;
         float start = startAngle * Mathf.Deg2Rad, step = angleStep * Mathf.Deg2Rad;
         if (caster != null) caster.CastFan(origin, f, start, step, rays, m_MaskLayerToIgnore, rayHits, rayDistances);
         else Array.Fill(rayHits, null);
+        bool judging = Judging();
+        var inv = Matrix4x4.Identity;
+        if (drawn != null) Matrix4x4.Invert(drawn.transform.localToWorldMatrix, out inv);
+        var localOrigin = Vector3.Transform(origin, inv);
+        GameObject? last = null;
         for (int k = 0; k < rays; k++)
         {
-            var d = ConeMath.Turn(f, start + k * step);
+            var turn = rayTurns[k];
+            var d = new Vector3(f.X * turn.X - f.Z * turn.Y, 0f, f.X * turn.Y + f.Z * turn.X);
             float length = m_fConeLenght;
             var hit = rayHits[k];
-            if (hit != null)
+            if (hit != null && rayDistances[k] < m_fConeLenght)
             {
-                m_player = RunnerOf(hit);
-                if (rayDistances[k] < m_fConeLenght)
-                {
-                    length = rayDistances[k];
-                    if (!m_goGameObjectIntoCone.Contains(hit)) m_goGameObjectIntoCone.Add(hit);
-                    if (m_player != null) Judge(m_player);
-                }
+                length = rayDistances[k];
+                if (hit != last) See(hit, judging);
+                last = hit;
             }
-            var near = m_bHasStartDistance ? origin + d * m_vStartDistanceCone : origin;
-            var far = origin + d * length;
-            vertices[2 * k] = Flat(Vector3.Transform(near, inv));
-            vertices[2 * k + 1] = Flat(Vector3.Transform(far, inv));
+            var local = Vector3.TransformNormal(d, inv);
+            var near = m_bHasStartDistance ? localOrigin + local * m_vStartDistanceCone : localOrigin;
+            vertices[2 * k] = Flat(near);
+            vertices[2 * k + 1] = Flat(localOrigin + local * length);
         }
         BuildMesh();
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    Character? RunnerOf(GameObject hit)
+    /// <summary>A hit inside the reach: list it and judge its runner, the first time this sweep meets it.</summary>
+    void See(GameObject hit, bool judging)
     {
-        if (!runnerOf.TryGetValue(hit, out var runner))
+        if (!sightings.TryGetValue(hit, out var seen))
         {
-            runner = hit.GetComponentInParent<Character>();
-            runnerOf[hit] = runner;
+            seen = new Sighting { runner = hit.GetComponentInParent<Character>() };
+            sightings[hit] = seen;
         }
-        return runner;
+        if (seen.sweep == sweep) return;
+        seen.sweep = sweep;
+        m_goGameObjectIntoCone.Add(hit);
+        if (judging && seen.runner != null) Judge(seen.runner);
     }
+
+    static bool Judging() => Doll.ins is { isCheckAndKill: true } && IngameManager.ins != null;
 
     static void Judge(Character runner)
     {
@@ -154,12 +185,6 @@ public sealed class AIConeDetection : Behaviour
         {
             DisableCone();
             return;
-        }
-        for (int k = 0; k < m_iConeVisibilityPrecision; k++)
-        {
-            int c = 2 * k, t = 6 * k;
-            triangles[t] = c; triangles[t + 1] = c + 3; triangles[t + 2] = c + 1;
-            triangles[t + 3] = c + 2; triangles[t + 4] = c + 3; triangles[t + 5] = c;
         }
         if (mesh.vertices != vertices)
         {
