@@ -7,7 +7,7 @@ namespace Quorlix.Autopilot;
 
 /// <summary>
 /// Plays the candy cutting through the scripted finger: taps a box once the boxes can be chosen, then, to win,
-/// taps every outline piece in turn; to lose, cuts half the outline, then taps the shape until it breaks and lets the revive offer run out.
+/// taps every outline piece in turn; to lose, cuts half the outline, then taps the shape until it breaks and turns the revive down.
 /// It aims through the camera like a player would: a piece's place on screen.
 /// </summary>
 public sealed class CandyAutopilot : IAutopilot
@@ -22,6 +22,8 @@ public sealed class CandyAutopilot : IAutopilot
     int wait;
     int box = -1;
     int outlineAtStart = -1;
+    int offerFrames;
+    const int SettleFrames = 20;
 
     public CandyAutopilot(ScriptedInput? finger, bool win)
     {
@@ -50,10 +52,10 @@ public sealed class CandyAutopilot : IAutopilot
         if (finger == null || CandyShell.Outcome != null) return;
         if (CandyShell.ReviveOffer != null)
         {
-            // The revive screen counts down by itself; without it, answer the stand-in.
-            if (!CandyShell.ReviveOnScreen) CandyShell.AnswerRevive(revive: win);
+            AnswerRevive();
             return;
         }
+        offerFrames = 0;
         if (--wait > 0) return;
         var choice = ChooseBox.ins;
         if (choice != null && choice._canClick && !choice.boxChecked)
@@ -68,6 +70,20 @@ public sealed class CandyAutopilot : IAutopilot
         // Losing, it still cuts half the outline first, as a player would before the slip.
         if (win || game.vien.Count > outlineAtStart / 2) CutNextPiece(game);
         else CrackShape(game);
+    }
+
+    /// <summary>Taps the revive screen's answer for the goal once it has settled; with no screen, answers the stand-in.</summary>
+    void AnswerRevive()
+    {
+        if (!CandyShell.ReviveOnScreen)
+        {
+            CandyShell.AnswerRevive(revive: win);
+            return;
+        }
+        if (++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
+        var screen = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive);
+        var button = screen?.transform.FindDeep(win ? "Btn_revive" : "Btn_continue")?.GetComponent<RectTransform>();
+        if (button != null) finger!.Tap(button.ScreenRect.center);
     }
 
     void ChooseABox(ChooseBox choice)

@@ -34,7 +34,12 @@ public static class TachKeoScene
         m.cameraMoving.tachkeoController = m.controller.gameObject;
         m.cameraMoving.countdown = m.clock.gameObject;
         TachKeoSceneFigures.Build(m, l);
-        if (l.withProps) TachKeoSceneHall.Build(l);
+        if (l.withProps)
+        {
+            TachKeoSceneHall.Build(l);
+            m.shop = InGameShop.Build(m.canvas, m.figures);
+            m.shopButton.onClick.AddListener(m.shop.Btn_openShop);
+        }
         cam.transform.position = new Vector3(-1.5f, 2.8f, -71.17f);
         Current = m;
         return m;

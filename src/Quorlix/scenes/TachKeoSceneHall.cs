@@ -36,8 +36,9 @@ public static class TachKeoSceneHall
             new Vector3(x1 - x0, l.tableTop, z1 - z0), wood);
 
         var velvet = new Material(Color.Hex("#5B1E2D"), name: "candy-tray");
-        foreach (var place in Dovra_GameController_TachKeo.CandyPlaces)
-            Game1SceneProps.Box("tray", null, place + new Vector3(0f, -0.3f, 0f), new Vector3(2.95f, 0.1f, 2.9f), velvet);
+        var places = Dovra_GameController_TachKeo.CandyPlaces;
+        var middle = (places[0] + places[3]) * 0.5f;
+        Game1SceneProps.Box("tray", null, middle + new Vector3(0f, -0.3f, 0f), new Vector3(10f, 0.1f, 12f), velvet);
 
         var look = RenderSettings.Current;
         look.fogStart = 60f;

@@ -19,6 +19,13 @@ public static class TachKeoSceneOverlay
         var title = Label(prompt.transform, "chooseBoxInstruction", "CHOOSE A BOX", 84f, White, new Vector2(0f, -260f));
         m.chooseBoxInstruction = title.gameObject;
         m.chooseBoxInstruction.SetActive(false);
+        m.canvas = canvas.gameObject;
+        var shop = UiFactory.Button(title.transform, "Btn_openShop", Color.Hex("#FF4F9A"), new Vector2(220f, 110f), default, "SKINS", 44f);
+        shop.GetComponent<Image>()!.cornerRadius = 30f;
+        var shopRt = shop.GetComponent<RectTransform>()!;
+        shopRt.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        shopRt.anchoredPosition = new Vector2(-40f, 150f);
+        m.shopButton = shop;
         Label(prompt.transform, "chooseBoxHint", "TAP ONE OF THE FOUR BOXES", 46f, White, new Vector2(0f, -350f));
 
         var clockBack = UiFactory.Image(root, "time", Shade, new Vector2(300f, 110f));

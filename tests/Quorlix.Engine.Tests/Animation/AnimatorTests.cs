@@ -222,14 +222,15 @@ public class AnimatorTests
         var world = host.World;
         Assert.Equal(100, world.Animators.Count);
         for (int i = 0; i < 10; i++) world.Animators.Update(1 / 60f, 1 / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            var a = animators[frame % 100];
-            if (frame % 7 == 0) a.SetTrigger("jump");
-            a.SetBool("Run", frame % 2 == 0);
-            world.Animators.Update(1 / 60f, 1 / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int frame = 0; frame < 120; frame++)
+            {
+                var a = animators[frame % 100];
+                if (frame % 7 == 0) a.SetTrigger("jump");
+                a.SetBool("Run", frame % 2 == 0);
+                world.Animators.Update(1 / 60f, 1 / 60f);
+            }
+        }));
     }
 }

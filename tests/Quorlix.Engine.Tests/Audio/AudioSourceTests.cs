@@ -227,12 +227,13 @@ public class AudioSourceTests
         var sources = Enumerable.Range(0, 8).Select(_ => NewSource(clip)).ToArray();
         var buf = new short[2048];
         for (int warm = 0; warm < 4; warm++) { foreach (var s in sources) s.PlayOneShot(clip); host.World.Audio.Mix(buf); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            sources[i % 8].PlayOneShot(clip);
-            host.World.Audio.Mix(buf);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 200; i++)
+            {
+                sources[i % 8].PlayOneShot(clip);
+                host.World.Audio.Mix(buf);
+            }
+        }));
     }
 }

@@ -98,4 +98,19 @@ public class CandyJudgingTests
         f.host.RunSeconds(1.5f);
         Assert.True(piece.transform.position.Y < y - 1f);
     }
+
+    [Fact]
+    public void The_shape_is_drawn_at_random_whatever_the_box()
+    {
+        var shapes = new HashSet<int>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            using var f = new CandyFixture(seed: seed);
+            f.StartPlaying(position: 3);
+            shapes.Add(Dovra_GameController_TachKeo.ran);
+            Assert.Equal(CandyLooks.Full[Dovra_GameController_TachKeo.ran], f.Game.candyInSide!.GetComponent<MeshRenderer>()!.material);
+            Assert.NotEmpty(f.Game.vien);
+        }
+        Assert.True(shapes.Count > 1);
+    }
 }

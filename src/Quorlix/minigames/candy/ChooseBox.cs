@@ -44,7 +44,7 @@ public sealed class ChooseBox : Behaviour
 
     protected override void Update()
     {
-        if (!_canClick || !Input.GetMouseButtonDown(0)) return;
+        if (!_canClick || !Input.GetMouseButtonDown(0) || ShopSuporter.IsShown || EventSystem.IsPointerOverUI()) return;
         var cam = Camera.main;
         if (cam == null || !Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit, 200f)) return;
         var go = hit.collider.gameObject;

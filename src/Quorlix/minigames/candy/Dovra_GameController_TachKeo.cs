@@ -98,7 +98,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
             return;
         }
         if (isEnd || !CountDownv2.isCounting) return;
-        if (Input.GetMouseButtonDown(0) && isPlayable) JudgeTap(Input.mousePosition);
+        if (Input.GetMouseButtonDown(0) && isPlayable && !EventSystem.IsPointerOverUI()) JudgeTap(Input.mousePosition);
         ShowCracks();
         if (missCount >= deadCount) LoseLife();
     }
@@ -166,9 +166,19 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         if (CountDownv2.temp >= ReviveMinSeconds && canShowRev)
         {
             canShowRev = false;
-            CandyShell.OpenRevive(ReviveTachKeo, EndGame);
+            StartCoroutine(ie_OfferRevive());
         }
         else CandyShell.OpenFail();
+    }
+
+    /// <summary>
+    /// The offer comes up a frame after the breaking tap, so the finger that broke the candy does not also
+    /// press the button that opens under it.
+    /// </summary>
+    IEnumerator ie_OfferRevive()
+    {
+        yield return null;
+        CandyShell.OpenRevive(ReviveTachKeo, EndGame);
     }
 
     /// <summary>The revive screen's reward: a fresh life on the same candy, the clock going on where it stood.</summary>
