@@ -77,7 +77,7 @@ public static class CharacterBuilder
     internal static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
     {
         MeshPart.At(MeshFactory.Cylinder(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.2f, 10, 6), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.2f, 8, 5), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.045f, 5, 4), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.045f, 5, 4), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
     }, "body_head"));

@@ -8,6 +8,7 @@ internal static class ShapeMeshes
 {
     public static Mesh RoundedBox(Vector3 size, float radius, int segments, string name = "rounded_box")
     {
+        if (segments <= 1 && radius > 0f) return BevelBox(size, radius, name);
         var b = new ShapeBuilder(name);
         Vector3 half = size * 0.5f;
         Vector3 inner = half - new Vector3(radius);
@@ -45,6 +46,60 @@ internal static class ShapeMeshes
                     }
             }
         }
+        return b.Build();
+    }
+
+    /// <summary>
+    /// A box with one chamfer round every edge: each face is an inset quad with the face normal, and the
+    /// chamfers and corner triangles join neighbouring faces, so the light blends across the edges like a
+    /// rounding. 24 vertices instead of the 96 of a one-segment rounded grid.
+    /// </summary>
+    static Mesh BevelBox(Vector3 size, float radius, string name)
+    {
+        var b = new ShapeBuilder(name);
+        Vector3 half = size * 0.5f, inner = half - new Vector3(radius);
+        var index = new Dictionary<(int axis, int sign, int su, int sv), int>();
+        for (int axis = 0; axis < 3; axis++)
+            foreach (int sign in new[] { -1, 1 })
+            {
+                int u = (axis + 1) % 3, v = (axis + 2) % 3;
+                foreach (int su in new[] { -1, 1 })
+                    foreach (int sv in new[] { -1, 1 })
+                    {
+                        var p = new Vector3();
+                        Set(ref p, axis, sign * Get(half, axis));
+                        Set(ref p, u, su * Get(inner, u));
+                        Set(ref p, v, sv * Get(inner, v));
+                        var n = new Vector3();
+                        Set(ref n, axis, sign);
+                        index[(axis, sign, su, sv)] = b.Add(p, n, new Vector2((su + 1) * 0.5f, (sv + 1) * 0.5f));
+                    }
+                b.Quad(index[(axis, sign, -1, -1)], index[(axis, sign, 1, -1)], index[(axis, sign, 1, 1)], index[(axis, sign, -1, 1)]);
+            }
+        // The vertex of face (axis, sign) nearest the corner with signs c.
+        int At(int axis, Vector3 c)
+        {
+            int u = (axis + 1) % 3, v = (axis + 2) % 3;
+            return index[(axis, (int)Get(c, axis), (int)Get(c, u), (int)Get(c, v))];
+        }
+        foreach (float x in new[] { -1f, 1f })
+            foreach (float y in new[] { -1f, 1f })
+                foreach (float z in new[] { -1f, 1f })
+                    b.Triangle(At(0, new(x, y, z)), At(1, new(x, y, z)), At(2, new(x, y, z)));
+        // Edge chamfers: for each axis pair, the two faces meet along the third axis.
+        for (int a = 0; a < 3; a++)
+            for (int c = a + 1; c < 3; c++)
+            {
+                int along = 3 - a - c;
+                foreach (float sa in new[] { -1f, 1f })
+                    foreach (float sc in new[] { -1f, 1f })
+                    {
+                        Vector3 lo = new(), hi = new();
+                        Set(ref lo, a, sa); Set(ref lo, c, sc); Set(ref lo, along, -1f);
+                        Set(ref hi, a, sa); Set(ref hi, c, sc); Set(ref hi, along, 1f);
+                        b.Quad(At(a, lo), At(a, hi), At(c, hi), At(c, lo));
+                    }
+            }
         return b.Build();
     }
 
