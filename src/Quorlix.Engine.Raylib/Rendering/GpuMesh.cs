@@ -7,6 +7,8 @@ sealed class GpuMesh
 {
     public Rl.Mesh Mesh;
     public int Version;
+    /// <summary>False when the mesh was refused (nothing was uploaded).</summary>
+    public bool Valid;
     public MeshCache Owner = null!;
     public WeakReference<Engine.Mesh> Source = null!;
 }

@@ -13,21 +13,41 @@ sealed class MeshCache : IDisposable
 
     public int Count => all.Count;
 
-    public Rl.Mesh Get(Engine.Mesh mesh)
+    /// <summary>The uploaded copy of <paramref name="mesh"/>; false for a mesh that cannot be drawn (bad triangle indices).</summary>
+    public bool TryGet(Engine.Mesh mesh, out Rl.Mesh gpu)
     {
         if (mesh.BackendHandle is GpuMesh g && g.Owner == this)
         {
-            if (g.Version == mesh.Version) return g.Mesh;
-            Rl.Raylib.UnloadMesh(g.Mesh);
-            mesh.RecalculateBounds(); // edited: its old bounds may no longer hold
-            g.Mesh = Upload(mesh);
-            g.Version = mesh.Version;
-            return g.Mesh;
+            if (g.Version != mesh.Version)
+            {
+                if (g.Valid) Rl.Raylib.UnloadMesh(g.Mesh);
+                mesh.RecalculateBounds(); // edited: its old bounds may no longer hold
+                g.Valid = Check(mesh);
+                if (g.Valid) g.Mesh = Upload(mesh);
+                g.Version = mesh.Version;
+            }
+            gpu = g.Mesh;
+            return g.Valid;
         }
-        var made = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version, Owner = this, Source = new(mesh) };
+        var made = new GpuMesh { Version = mesh.Version, Owner = this, Source = new(mesh), Valid = Check(mesh) };
+        if (made.Valid) made.Mesh = Upload(mesh);
         mesh.BackendHandle = made;
         all.Add(made);
-        return made.Mesh;
+        gpu = made.Mesh;
+        return made.Valid;
+    }
+
+    /// <summary>A triangle pointing past the vertices would make the GPU read out of bounds: refuse the mesh.</summary>
+    static bool Check(Engine.Mesh mesh)
+    {
+        int n = mesh.vertices.Length;
+        foreach (int i in mesh.triangles)
+            if ((uint)i >= (uint)n)
+            {
+                Log.Error($"renderer: mesh \"{mesh.name}\" has a triangle index {i} past its {n} vertices; it is not drawn");
+                return false;
+            }
+        return n > 0 && mesh.triangles.Length >= 3;
     }
 
     /// <summary>Called once a frame: now and then frees meshes whose engine copy is gone.</summary>
@@ -38,7 +58,7 @@ sealed class MeshCache : IDisposable
         for (int i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].Source.TryGetTarget(out _)) continue;
-            Rl.Raylib.UnloadMesh(all[i].Mesh);
+            if (all[i].Valid) Rl.Raylib.UnloadMesh(all[i].Mesh);
             all.RemoveAt(i);
         }
     }
@@ -47,7 +67,8 @@ sealed class MeshCache : IDisposable
     {
         // Raylib indexes with 16 bits: bigger meshes go up unindexed.
         bool indexed = src.vertices.Length <= ushort.MaxValue;
-        int n = indexed ? src.vertices.Length : src.triangles.Length;
+        int indexCount = src.triangles.Length / 3 * 3;
+        int n = indexed ? src.vertices.Length : indexCount;
         var m = new Rl.Mesh { VertexCount = n, TriangleCount = src.triangles.Length / 3 };
         m.AllocVertices();
         m.AllocNormals();
@@ -69,7 +90,7 @@ sealed class MeshCache : IDisposable
         {
             m.AllocIndices();
             var idx = m.IndicesAs<ushort>();
-            for (int i = 0; i < src.triangles.Length; i++) idx[i] = (ushort)src.triangles[i];
+            for (int i = 0; i < indexCount; i++) idx[i] = (ushort)src.triangles[i];
         }
         Rl.Raylib.UploadMesh(ref m, false);
         return m;
@@ -77,7 +98,7 @@ sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var g in all) Rl.Raylib.UnloadMesh(g.Mesh);
+        foreach (var g in all) if (g.Valid) Rl.Raylib.UnloadMesh(g.Mesh);
         all.Clear();
     }
 }

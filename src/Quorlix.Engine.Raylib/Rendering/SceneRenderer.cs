@@ -291,7 +291,7 @@ sealed class SceneRenderer : IDisposable
 
     void DrawInstances(Mesh mesh, Matrix4x4[] items, int count, bool doubleSided)
     {
-        var gpu = meshes.Get(mesh);
+        if (!meshes.TryGet(mesh, out var gpu)) return;
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         Rl.Raylib.DrawMeshInstanced(gpu, shader.Material, items, count);
         if (doubleSided) Rlgl.EnableBackfaceCulling();

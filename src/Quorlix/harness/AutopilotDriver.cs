@@ -2,14 +2,22 @@ using Quorlix.Engine;
 
 namespace Quorlix.Harness;
 
-/// <summary>With <c>--autoplay</c>: picks the autopilot of each scene as it loads and steps it every frame.</summary>
+/// <summary>
+/// With <c>--autoplay</c>: picks the autopilot of each scene as it loads and steps it every frame, followed by the
+/// autopilots that play in every scene.
+/// </summary>
 internal sealed class AutopilotDriver
 {
     readonly AutoplayGoal goal;
     readonly HashSet<string> reported = new();
+    readonly List<IAutopilot> everywhere;
     IAutopilot? current;
 
-    public AutopilotDriver(AutoplayGoal goal) { this.goal = goal; }
+    public AutopilotDriver(AutoplayGoal goal)
+    {
+        this.goal = goal;
+        everywhere = AutopilotRegistry.CreateEverywhere(goal).ToList();
+    }
 
     public void SceneLoaded(string scene)
     {
@@ -20,12 +28,18 @@ internal sealed class AutopilotDriver
 
     public void Step(GameHost host)
     {
-        if (current == null) return;
-        try { current.Step(host); }
+        if (current != null && !TryStep(current, host)) current = null;
+        for (int i = everywhere.Count - 1; i >= 0; i--)
+            if (!TryStep(everywhere[i], host)) everywhere.RemoveAt(i);
+    }
+
+    static bool TryStep(IAutopilot pilot, GameHost host)
+    {
+        try { pilot.Step(host); return true; }
         catch (Exception e)
         {
             Log.Exception(e, "autopilot");
-            current = null;
+            return false;
         }
     }
 }

@@ -1,9 +1,13 @@
 namespace Quorlix.Harness;
 
-/// <summary>Autopilots by scene name; the game's modules register theirs.</summary>
+/// <summary>
+/// Autopilots by scene name, and the shell's autopilots that play in every scene (the popups and result screens
+/// that stay up across scene changes); the game's modules register theirs.
+/// </summary>
 public static class AutopilotRegistry
 {
     static readonly Dictionary<string, Func<AutoplayGoal, IAutopilot>> factories = new();
+    static readonly Dictionary<string, Func<AutoplayGoal, IAutopilot>> everywhere = new();
 
     public static void Register(string sceneName, Func<AutoplayGoal, IAutopilot> factory) => factories[sceneName] = factory;
     public static bool Has(string sceneName) => factories.ContainsKey(sceneName);
@@ -11,4 +15,9 @@ public static class AutopilotRegistry
 
     public static IAutopilot? Create(string sceneName, AutoplayGoal goal) =>
         factories.TryGetValue(sceneName, out var f) ? f(goal) : null;
+
+    /// <summary>An autopilot stepped in every scene, for the whole run, after the scene's own; one per name.</summary>
+    public static void RegisterEverywhere(string name, Func<AutoplayGoal, IAutopilot> factory) => everywhere[name] = factory;
+
+    public static IReadOnlyList<IAutopilot> CreateEverywhere(AutoplayGoal goal) => everywhere.Values.Select(f => f(goal)).ToList();
 }

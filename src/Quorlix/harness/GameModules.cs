@@ -19,6 +19,7 @@ internal static class GameModules
         GameRegistry.SceneOfMinigame = SceneOfMinigame;
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
+        GameRegistry.DayPending = ResultScreensAutopilot.DayPending;
         GameRegistry.Add("redlight", RegisterRedLight);
         GameRegistry.Add("candy", RegisterCandy);
         GameRegistry.Add("galleries", Galleries.Register);

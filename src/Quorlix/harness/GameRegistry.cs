@@ -33,6 +33,12 @@ public static class GameRegistry
     /// </summary>
     public static Func<string?>? NextMinigame { get; set; }
 
+    /// <summary>
+    /// True while a day's end still waits for the player (a result screen or popup is up, or the next scene is
+    /// loading); the season harness only judges the next day once the lobby is at rest. Null: never.
+    /// </summary>
+    public static Func<bool>? DayPending { get; set; }
+
     /// <summary>Writes <c>--season</c> and <c>--level</c> into the stored record before boot; null: the game has no record yet.</summary>
     public static Action<int?, int?>? PrepareRecord { get; set; }
 

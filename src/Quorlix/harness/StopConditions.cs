@@ -3,9 +3,10 @@ using Quorlix.Engine;
 namespace Quorlix.Harness;
 
 /// <summary>
-/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the day to play next
-/// is a minigame that is not built, or (headless, with neither limit) after a default limit. Game time can
-/// stand still (a paused screen), so real time is capped too.
+/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the player is back in
+/// the lobby and the day to play next is a minigame that is not built, when a run playing to lose is back in the
+/// lobby after its lost day (the season cannot move on), or (headless, with neither limit) after a default limit.
+/// Game time can stand still (a paused screen), so real time is capped too.
 /// </summary>
 internal sealed class StopConditions
 {
@@ -14,7 +15,7 @@ internal sealed class StopConditions
     readonly float? realLimit;
     readonly StopEvent? until;
     readonly bool followsDays;
-    int checks;
+    readonly bool playsToLose;
 
     public string? Reason { get; private set; }
 
@@ -22,6 +23,7 @@ internal sealed class StopConditions
     {
         until = options.Until;
         followsDays = until != null && options.Start == null && options.Gallery == null;
+        playsToLose = options.Autoplay == AutoplayGoal.Lose;
         gameSeconds = options.Seconds;
         if (gameSeconds == null && options.Headless)
         {
@@ -47,16 +49,32 @@ internal sealed class StopConditions
         if (Reason != null) return true;
         if (until == StopEvent.DayEnd && RunEvents.Outcomes.Count > 0) Reason = "day-end";
         else if (until == StopEvent.SeasonEnd && RunEvents.SeasonsEnded > 0) Reason = "season-end";
-        else if (followsDays && checks++ % 15 == 0 && NextDayNotBuilt() is string missing)
-        {
-            Reason = "not-built";
-            Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
-        }
+        else if (followsDays && InLobbyAtRest() && CheckNextDay()) { }
         else if (gameSeconds is float s && Time.time >= s - 1e-4f) Reason = "seconds";
         else if (realLimit is float r && Time.unscaledTime >= r)
         {
             Reason = "time-limit";
             Log.Warning($"run: game time stood still; stopped after {r:0} s of real time");
+        }
+        return Reason != null;
+    }
+
+    /// <summary>Back in the lobby with no day's result waiting for an answer.</summary>
+    static bool InLobbyAtRest() =>
+        SceneManager.ActiveSceneName == GameRegistry.LobbyScene && GameRegistry.DayPending?.Invoke() != true;
+
+    /// <summary>True when the days cannot be followed any further (and says why).</summary>
+    bool CheckNextDay()
+    {
+        if (NextDayNotBuilt() is string missing)
+        {
+            Reason = "not-built";
+            Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
+        }
+        else if (playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
+        {
+            Reason = "lost";
+            Log.Info("run: playing to lose, the season cannot move on; stopping after the lost day");
         }
         return Reason != null;
     }

@@ -1,3 +1,4 @@
+using Quorlix.Autopilot;
 using Quorlix.Harness;
 using Quorlix.Scenes;
 
@@ -14,5 +15,6 @@ public static class ScreensModule
         CanvasWinAll.SeasonCompleted -= RunEvents.SeasonEnded;
         CanvasWinAll.SeasonCompleted += RunEvents.SeasonEnded;
         AutopilotRegistry.Register(Constant.SCENE_HOME, _ => new HomeAutopilot());
+        ResultScreensAutopilot.Register();
     }
 }

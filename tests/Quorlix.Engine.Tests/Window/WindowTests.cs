@@ -212,6 +212,36 @@ public class WindowTests
         Assert.True(Swatch(second).b > 0.8f && Swatch(second).r < 0.2f, $"swatch {Swatch(second)}");
     }
 
+    [WindowFact]
+    public void A_mesh_with_a_triangle_past_its_vertices_is_refused_with_an_error_and_the_rest_still_draws()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Black);
+        var broken = MeshPrimitives.Cube(Vector3.One);
+        broken.triangles[5] = 999;
+        var bad = new GameObject("bad").AddComponent<MeshRenderer>();
+        bad.mesh = broken;
+        bad.material = new Material(Color.Blue, Shading.Unlit);
+        bad.transform.position = new Vector3(-1.5f, 0, 0);
+        var good = new GameObject("good").AddComponent<MeshRenderer>();
+        good.mesh = MeshPrimitives.Cube(Vector3.One);
+        good.material = new Material(Color.Red, Shading.Unlit);
+        var errors = new List<string>();
+        Log.Listener = (level, message) => { if (level == "error") errors.Add(message); };
+        try
+        {
+            output.BeginFrame();
+            host.RunFrame();
+            host.RunFrame();
+        }
+        finally { Log.Listener = null; }
+        var frame = output.CaptureFrame();
+        Assert.True(Reddish(frame[160, 240]), $"the good cube should still draw, was {frame[160, 240]}");
+        Assert.Single(errors, e => e.Contains("triangle index 999"));
+    }
+
     sealed class QuitCounter : Behaviour
     {
         public Action? OnQuit;

@@ -3,19 +3,26 @@ using Quorlix.Harness;
 
 namespace Quorlix;
 
-/// <summary>In the lobby: taps the play button once the menu is up and the carousel rests.</summary>
+/// <summary>
+/// In the lobby: taps the play button once the menu is up, the carousel rests and no full-screen ad covers it;
+/// taps again if the menu is still there a while later (a tap an ad swallowed).
+/// </summary>
 internal sealed class HomeAutopilot : IAutopilot
 {
-    bool tapped;
+    /// <summary>Frames between two taps on the play button.</summary>
+    public const int RetryFrames = 90;
+    int sinceTap = RetryFrames;
 
     public void Step(GameHost host)
     {
-        if (tapped || !Live.Exists(UIManager.ins) || !UIManager.ins.IsOpenedUI(UIID.UICMainMenu)) return;
+        if (++sinceTap < RetryFrames || AdsNetwork.IsFullScreenShowing) return;
+        if (!Live.Exists(UIManager.ins) || !UIManager.ins.IsOpenedUI(UIID.UICMainMenu)) return;
+        if (UIManager.ins.IsOpenedUI(UIID.UICLoading2) || UIManager.ins.IsOpenedUI(UIID.UICCheckInternet)) return;
         var menu = UIManager.ins.GetUI<CanvasMainMenu>(UIID.UICMainMenu)!;
-        if (menu.IsMoving || UIManager.ins.IsOpenedUI(UIID.UICCheckInternet)) return;
+        if (menu.IsMoving) return;
         var button = menu.play_Btn is { activeInHierarchy: true } play ? play : menu.play_ads_Btn;
         if (button == null || !button.activeInHierarchy) return;
         host.Script.Tap(button.GetComponent<RectTransform>()!.ScreenRect.center);
-        tapped = true;
+        sinceTap = 0;
     }
 }

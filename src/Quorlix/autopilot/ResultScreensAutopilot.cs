@@ -1,0 +1,74 @@
+using Quorlix.Engine;
+using Quorlix.Harness;
+
+namespace Quorlix.Autopilot;
+
+/// <summary>
+/// Answers the screens that end a day, in whatever scene they open, as a player would who goes back to the lobby
+/// between days: the rating popup with "Later", the victory and the failure screen with their home button (the
+/// victory pays its reward there), the season complete with Next Season; playing to lose, it also says
+/// "No thanks" to the revive offer.
+/// It waits for a screen to settle before tapping, never taps over a full-screen ad, and taps again after a
+/// while if the screen is still up.
+/// </summary>
+public sealed class ResultScreensAutopilot : IAutopilot
+{
+    /// <summary>Frames a screen stays on display before it is tapped (its card pops in for about 20), and between retries.</summary>
+    public const int SettleFrames = 45;
+
+    readonly bool win;
+    UIID? facing;
+    int frames;
+
+    public ResultScreensAutopilot(bool win) { this.win = win; }
+
+    public static void Register() =>
+        AutopilotRegistry.RegisterEverywhere("result screens", goal => new ResultScreensAutopilot(goal == AutoplayGoal.Win));
+
+    public void Step(GameHost host)
+    {
+        if (!Live.Exists(UIManager.ins) || AdsNetwork.IsFullScreenShowing)
+        {
+            facing = null;
+            return;
+        }
+        if (Waiting() is not (UIID id, string buttonName))
+        {
+            facing = null;
+            return;
+        }
+        if (id != facing) { facing = id; frames = 0; }
+        if (++frames % SettleFrames != 0) return;
+        if (ActiveButton(id, buttonName) is { } button)
+            host.Script.Tap(button.GetComponent<RectTransform>()!.ScreenRect.center);
+    }
+
+    /// <summary>The screens that hold the end of a day until they are answered.</summary>
+    public static readonly UIID[] DayEndScreens = { UIID.UICRate, UIID.UICWinAll, UIID.UICVictory, UIID.UICFail, UIID.UICRevive, UIID.UICLoading2 };
+
+    /// <summary>A day's end still waits for an answer, or the next scene is on its way.</summary>
+    public static bool DayPending() =>
+        Live.Exists(UIManager.ins) && DayEndScreens.Any(UIManager.ins.IsOpenedUI);
+
+    /// <summary>The front-most screen this pilot answers, with the button it presses there.</summary>
+    (UIID, string)? Waiting()
+    {
+        var ui = UIManager.ins;
+        if (ui.IsOpenedUI(UIID.UICRate)) return (UIID.UICRate, "obj_BtnLater");
+        if (ui.IsOpenedUI(UIID.UICWinAll)) return (UIID.UICWinAll, "Btn_moveToNextSeaSon");
+        if (ui.IsOpenedUI(UIID.UICVictory)) return (UIID.UICVictory, "Btn_home");
+        if (ui.IsOpenedUI(UIID.UICFail)) return (UIID.UICFail, "Btn_home");
+        if (!win && ui.IsOpenedUI(UIID.UICRevive)) return (UIID.UICRevive, "Btn_continue");
+        return null;
+    }
+
+    /// <summary>The button of that name on the screen that is showing now (screens keep hidden copies of some).</summary>
+    static Button? ActiveButton(UIID id, string name)
+    {
+        var screen = UIManager.ins.GetUI<UICanvas>(id);
+        if (screen == null) return null;
+        foreach (var b in screen.gameObject.GetComponentsInChildren<Button>())
+            if (b.gameObject.name == name && b.gameObject.activeInHierarchy) return b;
+        return null;
+    }
+}
