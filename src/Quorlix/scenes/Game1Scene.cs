@@ -70,7 +70,7 @@ public static class Game1Scene
         m.cone.m_iConeVisibilityPrecision = l.conePrecision;
         m.cone.m_vStartDistanceCone = 2f;
         m.cone.m_PostionRedzone_Y = 0.05f - l.eyeHeight;
-        m.cone.m_matVisibilityCone = new Material(new Color(1f, 0.15f, 0.1f, 0.28f), Shading.Transparent, "vision-cone") { doubleSided = true };
+        m.cone.m_matVisibilityCone = new Material(new Color(1f, 0.15f, 0.1f, 0.28f), Shading.Unlit, "vision-cone") { doubleSided = true };
         m.cone.caster = m.sight;
         m.doll.obj_coneDetector = coneGo;
 
