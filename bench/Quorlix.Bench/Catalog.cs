@@ -8,6 +8,7 @@ public static class Catalog
     {
         ("lobby", null),
         ("Game1", "Game1"),
+        ("TachKeo", "TachKeo"),
     };
 
     public static IReadOnlyList<Scenario> All { get; } = Build();

@@ -35,6 +35,9 @@ public static class Game1Scene
         BuildDoll(m, l);
         BuildOverlay(m, l.withProps);
         BuildRunners(m, l);
+        var crowd = managers.AddComponent<RunnerSeparation>();
+        crowd.radius = l.runnerRadius;
+        crowd.runners = m.sight.runners;
         if (l.withProps)
         {
             BuildField(l, line.transform);

@@ -33,6 +33,7 @@ public static class TachKeoScene
         m.cameraMoving.chooseBoxInstruction = m.chooseBoxInstruction;
         m.cameraMoving.tachkeoController = m.controller.gameObject;
         m.cameraMoving.countdown = m.clock.gameObject;
+        m.cameraMoving.boxCo = new[] { m.shopButton.gameObject };
         TachKeoSceneFigures.Build(m, l);
         if (l.withProps)
         {
@@ -103,7 +104,7 @@ public static class TachKeoScene
     {
         var choiceGo = new GameObject("ChooseBox");
         m.choice = choiceGo.AddComponent<ChooseBox>();
-        m.choice.chooseBox = m.chooseBoxInstruction.transform.parent?.Find("chooseBoxHint")?.gameObject;
+        m.choice.chooseBox = m.chooseBoxHint;
         var badges = new GameObject[4];
         var zones = new GameObject[4];
         for (int i = 0; i < 4; i++)

@@ -14,7 +14,7 @@ public sealed class TachKeoSceneMatch
     public readonly GameObject[] boxes = new GameObject[4];
     public GameObject warning = null!, instruction = null!, clockRoot = null!, chooseBoxInstruction = null!, blood = null!;
     public Text timer = null!;
-    public GameObject canvas = null!;
+    public GameObject canvas = null!, chooseBoxHint = null!;
     public Button shopButton = null!;
     public ShopSuporter? shop;
 }

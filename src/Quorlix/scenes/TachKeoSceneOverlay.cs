@@ -15,18 +15,19 @@ public static class TachKeoSceneOverlay
         var root = canvas.transform;
 
         var prompt = new GameObject("chooseBoxPrompt", root).AddComponent<RectTransform>();
-        prompt.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var title = Label(prompt.transform, "chooseBoxInstruction", "CHOOSE A BOX", 84f, White, new Vector2(0f, -260f));
+        prompt.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var title = Label(prompt.transform, "chooseBoxInstruction", "CHOOSE A BOX", 84f, White, new Vector2(0f, 480f));
         m.chooseBoxInstruction = title.gameObject;
         m.chooseBoxInstruction.SetActive(false);
         m.canvas = canvas.gameObject;
-        var shop = UiFactory.Button(title.transform, "Btn_openShop", Color.Hex("#FF4F9A"), new Vector2(220f, 110f), default, "SKINS", 44f);
+        var shop = UiFactory.Button(root, "Btn_openShop", Color.Hex("#FF4F9A"), new Vector2(220f, 110f), default, "SKINS", 44f);
         shop.GetComponent<Image>()!.cornerRadius = 30f;
         var shopRt = shop.GetComponent<RectTransform>()!;
         shopRt.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        shopRt.anchoredPosition = new Vector2(-40f, 150f);
+        shopRt.anchoredPosition = new Vector2(-150f, -90f);
         m.shopButton = shop;
-        Label(prompt.transform, "chooseBoxHint", "TAP ONE OF THE FOUR BOXES", 46f, White, new Vector2(0f, -350f));
+        var hintLine = Label(title.transform, "chooseBoxHint", "TAP ONE OF THE FOUR BOXES", 46f, White, new Vector2(0f, -90f));
+        m.chooseBoxHint = hintLine.gameObject;
 
         var clockBack = UiFactory.Image(root, "time", Shade, new Vector2(300f, 110f));
         clockBack.cornerRadius = 30f;

@@ -108,18 +108,35 @@ public static class CandyBuilder
         var r = inside.AddComponent<MeshRenderer>();
         r.mesh = MeshFactory.Cached("candy-shape-" + shape, () => MeshFactory.Merge(parts, "candy-shape"));
         r.material = CandyLooks.Full[shape];
-        var colliderMesh = MeshFactory.Box(Tile * 0.94f, ShapeThickness, Tile * 0.94f);
-        foreach (var c in cells)
+        // One collider per run of cells along a row: the same cover with far fewer shapes for the physics.
+        foreach (var (start, count) in Runs(cells))
         {
+            var c = start + new Vector2((count - 1) * Tile * 0.5f, 0f);
             var cell = new GameObject("cell", inside.transform);
             cell.transform.localPosition = new Vector3(c.X, ShapeThickness * 0.5f, c.Y);
-            cell.AddComponent<MeshCollider>().sharedMesh = colliderMesh;
+            cell.AddComponent<MeshCollider>().sharedMesh = MeshFactory.Box(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
         }
         inside.AddComponent<Rigidbody>().isKinematic = true;
         var look = inside.AddComponent<CandyCrackLook>();
         look.shape = r;
         look.firstCrack = CrackLines(inside.transform, "crack1", sdf, 11, 0.2f);
         look.secondCrack = CrackLines(inside.transform, "crack2", sdf, 29, 1.4f);
+    }
+
+    /// <summary>The cells grouped into runs of neighbours along x, row by row: (first cell, how many).</summary>
+    static List<(Vector2 start, int count)> Runs(List<Vector2> cells)
+    {
+        var sorted = cells.OrderBy(c => MathF.Round(c.Y / Tile)).ThenBy(c => c.X).ToList();
+        var runs = new List<(Vector2, int)>();
+        for (int i = 0; i < sorted.Count;)
+        {
+            int n = 1;
+            while (i + n < sorted.Count && MathF.Abs(sorted[i + n].Y - sorted[i].Y) < Tile * 0.5f
+                   && MathF.Abs(sorted[i + n].X - sorted[i].X - n * Tile) < Tile * 0.5f) n++;
+            runs.Add((sorted[i], n));
+            i += n;
+        }
+        return runs;
     }
 
     /// <summary>A few jagged dark lines running out from the middle of the shape, drawn on its top.</summary>

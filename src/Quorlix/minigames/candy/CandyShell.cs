@@ -11,7 +11,10 @@ public static class CandyShell
 {
     static PlayerData? Record => Live.Exists(DataManager.ins) ? DataManager.ins.playerData : null;
 
-    public static int SkinId => Record?.idSkin ?? 0;
+    /// <summary>The skin worn in the record; tests may set <see cref="SkinOverride"/> for a bare scene.</summary>
+    public static int SkinId => SkinOverride ?? Record?.idSkin ?? 0;
+
+    public static int? SkinOverride { get; set; }
 
     /// <summary>The record's season; tests may set <see cref="SeasonOverride"/> for a bare scene.</summary>
     public static int Season => SeasonOverride ?? Record?.season ?? 0;

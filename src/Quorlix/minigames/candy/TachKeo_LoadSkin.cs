@@ -45,8 +45,8 @@ public sealed class TachKeo_LoadSkin : Behaviour, IShopDressable
         if (playerFigure != null) Destroy(playerFigure);
         playerFigure = Instantiate(cat_skins[id], player_trans);
         wornSkin = id;
-        var mark = playerFigure.transform.FindDeep(Art.CharacterBuilder.MarkerName);
-        if (mark != null) mark.gameObject.SetActive(true);
+        var skin = playerFigure.GetComponent<Art.CharSkin>();
+        if (skin?.obj_mark != null) skin.obj_mark.SetActive(true);
         if (gamecontroller != null) gamecontroller.animPlayer = playerFigure.GetComponentInChildren<Animator>();
     }
 

@@ -39,7 +39,7 @@ public sealed class AIConeDetection : Behaviour
     readonly List<GameObject> m_goGameObjectIntoCone = new();
     readonly Dictionary<GameObject, Sighting> sightings = new();
     int sweep;
-    bool initialised;
+    bool initialised, moved, emptied;
 
     /// <summary>What a hit object is to the cone: its runner, and the last sweep that saw it.</summary>
     sealed class Sighting
@@ -126,6 +126,7 @@ public sealed class AIConeDetection : Behaviour
         if (drawn != null) Matrix4x4.Invert(drawn.transform.localToWorldMatrix, out inv);
         var localOrigin = Vector3.Transform(origin, inv);
         GameObject? last = null;
+        moved = false;
         for (int k = 0; k < rays; k++)
         {
             var turn = rayTurns[k];
@@ -140,10 +141,18 @@ public sealed class AIConeDetection : Behaviour
             }
             var local = Vector3.TransformNormal(d, inv);
             var near = m_bHasStartDistance ? localOrigin + local * m_vStartDistanceCone : localOrigin;
-            vertices[2 * k] = Flat(near);
-            vertices[2 * k + 1] = Flat(localOrigin + local * length);
+            moved |= Put(2 * k, Flat(near));
+            moved |= Put(2 * k + 1, Flat(localOrigin + local * length));
         }
         BuildMesh();
+    }
+
+    /// <summary>Set a vertex of the drawn fan; true when it moved.</summary>
+    bool Put(int i, Vector3 v)
+    {
+        if (vertices[i] == v) return false;
+        vertices[i] = v;
+        return true;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
@@ -186,6 +195,7 @@ public sealed class AIConeDetection : Behaviour
             DisableCone();
             return;
         }
+        // The drawn fan is sent to the screen again only when its outline moved: a still crowd costs nothing.
         if (mesh.vertices != vertices)
         {
             mesh.vertices = vertices;
@@ -193,6 +203,8 @@ public sealed class AIConeDetection : Behaviour
             mesh.uv = uvs;
             mesh.triangles = triangles;
         }
+        else if (!moved) return;
+        emptied = false;
         mesh.RecalculateBounds();
         mesh.MarkChanged();
     }
@@ -200,7 +212,8 @@ public sealed class AIConeDetection : Behaviour
     /// <summary>Empty the drawn fan.</summary>
     public void DisableCone()
     {
-        if (mesh == null) return;
+        if (mesh == null || emptied) return;
+        emptied = true;
         mesh.vertices = Array.Empty<Vector3>();
         mesh.normals = Array.Empty<Vector3>();
         mesh.uv = Array.Empty<Vector2>();
