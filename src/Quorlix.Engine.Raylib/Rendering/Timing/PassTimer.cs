@@ -12,6 +12,7 @@ public sealed class PassTimer
     readonly List<double>[] samples = Enumerable.Range(0, PassCount).Select(_ => new List<double>()).ToArray();
     readonly double[] frame = new double[PassCount];
     long last;
+    bool drewScene;
 
     public bool Enabled { get; set; }
     /// <summary>The last measured frame's time per stage.</summary>
@@ -22,6 +23,7 @@ public sealed class PassTimer
     {
         if (!Enabled) return;
         Array.Clear(frame);
+        drewScene = false;
         GlSync.Finish();
         last = Stopwatch.GetTimestamp();
     }
@@ -32,13 +34,14 @@ public sealed class PassTimer
         GlSync.Finish();
         long now = Stopwatch.GetTimestamp();
         frame[(int)pass] += Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        drewScene |= pass == RenderPass.Opaque;
         last = now;
     }
 
-    /// <summary>Keeps the frame's stage times for <see cref="Summary"/>.</summary>
+    /// <summary>Keeps the frame's stage times for <see cref="Summary"/>; frames without a 3D pass (loading, menus) are left out.</summary>
     public void EndFrame()
     {
-        if (!Enabled) return;
+        if (!Enabled || !drewScene) return;
         for (int i = 0; i < PassCount; i++) samples[i].Add(frame[i]);
     }
 
