@@ -75,7 +75,7 @@ public class CandyJudgingTests
         Assert.Empty(f.Game.vien);
         Assert.False(first.GetComponent<Rigidbody>()!.isKinematic);
         Assert.NotEmpty(f.Game.outSide);
-        Assert.All(f.Game.outSide, p => Assert.Null(p.GetComponent<MeshCollider>()));
+        Assert.All(f.Game.outSide, p => Assert.Null(p.GetComponent<Collider>()));
         Assert.All(f.Game.outSide, p => Assert.False(p.GetComponent<Rigidbody>()!.isKinematic));
         Assert.Null(CandyShell.Outcome);
         f.host.RunSeconds(1.1f);

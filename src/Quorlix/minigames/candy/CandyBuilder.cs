@@ -7,8 +7,8 @@ namespace Quorlix.Minigames.Candy;
 /// <summary>
 /// Builds a round sugar candy with a stamped shape, cut into pieces: small tiles along the shape's outline
 /// ("vien"), tiles outside it ("out", larger where they lie clear of the outline) and the shape itself ("inSide"),
-/// the first child of the candy's first child. Every piece has a kinematic body; the tiles carry a mesh collider
-/// each, and the shape one per cell under it, so a tap in a notch of the shape never lands on the shape.
+/// the first child of the candy's first child. The tiles carry a static box collider each and get a body when
+/// knocked out; the shape has a kinematic body with one collider per row of cells under it, so a tap in a notch of the shape never lands on the shape.
 /// The candy lies in the x-z plane, its top at <see cref="Top"/>; screen up (seen from above) is +z.
 /// </summary>
 public static class CandyBuilder
@@ -96,8 +96,8 @@ public static class CandyBuilder
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = MeshFactory.Box(size, Thickness, size);
         r.material = material;
-        go.AddComponent<MeshCollider>().sharedMesh = MeshFactory.Box(size * 0.94f, Thickness, size * 0.94f);
-        go.AddComponent<Rigidbody>().isKinematic = true;
+        // No body until the piece is knocked out: a static collider costs the physics nothing while it waits.
+        go.AddComponent<BoxCollider>().size = new Vector3(size * 0.94f, Thickness, size * 0.94f);
     }
 
     static void BuildShape(GameObject inside, List<Vector2> cells, int shape, Func<Vector2, float> sdf)
@@ -114,7 +114,7 @@ public static class CandyBuilder
             var c = start + new Vector2((count - 1) * Tile * 0.5f, 0f);
             var cell = new GameObject("cell", inside.transform);
             cell.transform.localPosition = new Vector3(c.X, ShapeThickness * 0.5f, c.Y);
-            cell.AddComponent<MeshCollider>().sharedMesh = MeshFactory.Box(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
+            cell.AddComponent<BoxCollider>().size = new Vector3(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
         }
         inside.AddComponent<Rigidbody>().isKinematic = true;
         var look = inside.AddComponent<CandyCrackLook>();
