@@ -8,7 +8,7 @@ namespace Quorlix.Minigames.Candy;
 /// Builds a round sugar candy with a stamped shape, cut into pieces: small tiles along the shape's outline
 /// ("vien"), tiles outside it ("out", larger where they lie clear of the outline) and the shape itself ("inSide"),
 /// the first child of the candy's first child. The tiles carry a static box collider each and get a body when
-/// knocked out; the shape has a kinematic body with one collider per row of cells under it, so a tap in a notch of the shape never lands on the shape.
+/// knocked out; the shape has one static collider per row of cells under it, so a tap in a notch of the shape never lands on the shape.
 /// The candy lies in the x-z plane, its top at <see cref="Top"/>; screen up (seen from above) is +z.
 /// </summary>
 public static class CandyBuilder
@@ -108,15 +108,15 @@ public static class CandyBuilder
         var r = inside.AddComponent<MeshRenderer>();
         r.mesh = MeshFactory.Cached("candy-shape-" + shape, () => MeshFactory.Merge(parts, "candy-shape"));
         r.material = CandyLooks.Full[shape];
-        // One collider per run of cells along a row: the same cover with far fewer shapes for the physics.
+        // One static collider per run of cells along a row, each tagged as the shape (a tap hits the row itself):
+        // the same cover with far fewer shapes, and no body pressed against the tiles around it.
         foreach (var (start, count) in Runs(cells))
         {
             var c = start + new Vector2((count - 1) * Tile * 0.5f, 0f);
-            var cell = new GameObject("cell", inside.transform);
+            var cell = new GameObject("cell", inside.transform) { tag = CandyTags.InSide };
             cell.transform.localPosition = new Vector3(c.X, ShapeThickness * 0.5f, c.Y);
             cell.AddComponent<BoxCollider>().size = new Vector3(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
         }
-        inside.AddComponent<Rigidbody>().isKinematic = true;
         var look = inside.AddComponent<CandyCrackLook>();
         look.shape = r;
         look.firstCrack = CrackLines(inside.transform, "crack1", sdf, 11, 0.2f);
