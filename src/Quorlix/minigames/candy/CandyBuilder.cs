@@ -62,7 +62,7 @@ public static class CandyBuilder
     {
         if (size <= Tile * 1.01f)
         {
-            if (c.Length() > Radius) return;
+            if (!OnDisc(c, Tile)) return;
             float d = sdf(ToShape(c));
             if (d < -Band) cells.Add(c);
             else if (d <= Band) AddTile(pieces, CandyTags.Vien, c, Tile, CandyLooks.Outline);
@@ -74,7 +74,7 @@ public static class CandyBuilder
         for (int i = 0; i < n * n; i++)
         {
             var f = c + new Vector2((i % n + 0.5f) * Tile - size * 0.5f, (i / n + 0.5f) * Tile - size * 0.5f);
-            bool on = f.Length() <= Radius;
+            bool on = OnDisc(f, Tile);
             anyOn |= on;
             if (!on || sdf(ToShape(f)) <= Band) clear = false;
         }
@@ -89,12 +89,20 @@ public static class CandyBuilder
             Emit(pieces, sdf, c + new Vector2(q % 2 == 0 ? -h : h, q < 2 ? -h : h), size * 0.5f, cells);
     }
 
+    /// <summary>Some of the square lies on the candy (more than a sliver): its piece is cut to the rim.</summary>
+    static bool OnDisc(Vector2 c, float size)
+    {
+        float h = size * 0.5f;
+        var nearest = new Vector2(MathF.Max(MathF.Abs(c.X) - h, 0f), MathF.Max(MathF.Abs(c.Y) - h, 0f));
+        return nearest.Length() < Radius - 0.015f;
+    }
+
     static void AddTile(Transform parent, string tag, Vector2 at, float size, Material material)
     {
         var go = new GameObject(tag, parent) { tag = tag };
         go.transform.localPosition = new Vector3(at.X, Thickness * 0.5f, at.Y);
         var r = go.AddComponent<MeshRenderer>();
-        r.mesh = MeshFactory.Box(size, Thickness, size);
+        r.mesh = CandyRim.Tile(at, size, Thickness, Radius);
         r.material = material;
         // No body until the piece is knocked out: a static collider costs the physics nothing while it waits.
         go.AddComponent<BoxCollider>().size = new Vector3(size * 0.94f, Thickness, size * 0.94f);
