@@ -45,7 +45,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
     public const int ReviveMinSeconds = 3;
 
     /// <summary>How long a knocked-out piece lingers (falling) before it is cleared away.</summary>
-    public float fallenLifetime = 3f;
+    public float fallenLifetime = 1.8f;
 
     bool endStarted;
     GameObject? prepared;
@@ -222,7 +222,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         Invoke(CandyShell.OpenVictory, 1f);
     }
 
-    /// <summary>A piece lets go of the candy: it loses its collider, gets a free body and falls.</summary>
+    /// <summary>A piece lets go of the candy: it loses its collider and falls away, popped up when tapped.</summary>
     void Release(GameObject piece, bool pop)
     {
         var collider = piece.GetComponent<Collider>();
@@ -231,19 +231,19 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
             collider.enabled = false;
             Destroy(collider);
         }
-        var body = piece.GetComponent<Rigidbody>() ?? piece.AddComponent<Rigidbody>();
-        body.isKinematic = false;
+        var crumb = piece.GetComponent<CandyCrumb>() ?? piece.AddComponent<CandyCrumb>();
+        crumb.lifetime = fallenLifetime;
         if (pop)
         {
-            body.velocity = new Vector3(Rand.Range(-0.8f, 0.8f), Rand.Range(2.2f, 3f), Rand.Range(-0.8f, 0.8f));
-            body.angularVelocity = new Vector3(Rand.Range(-8f, 8f), Rand.Range(-4f, 4f), Rand.Range(-8f, 8f));
+            crumb.velocity = new Vector3(Rand.Range(-0.8f, 0.8f), Rand.Range(2.2f, 3f), Rand.Range(-0.8f, 0.8f));
+            crumb.spin = new Vector3(Rand.Range(-8f, 8f), Rand.Range(-4f, 4f), Rand.Range(-8f, 8f));
         }
         else
         {
             var out2d = piece.transform.position - (candy?.transform.position ?? piece.transform.position);
-            body.velocity = new Vector3(out2d.X, 0f, out2d.Z) * 0.8f;
+            crumb.velocity = new Vector3(out2d.X, 0f, out2d.Z) * 0.8f;
+            crumb.spin = new Vector3(out2d.Z, 0f, -out2d.X) * 1.5f;
         }
-        Destroy(piece, fallenLifetime);
     }
 
     /// <summary>The monster ending: on the time-out, or when the revive offer is turned down.</summary>
