@@ -7,11 +7,12 @@ namespace Quorlix.Minigames.Candy;
 public static class CandyLooks
 {
     static readonly Color Plate = Palette.Candy;
-    static readonly Color Groove = Color.Hex("#D99A3A");
-    static readonly Color[] ShapeColors = { Color.Hex("#FFDC7A"), Color.Hex("#FFD56B"), Color.Hex("#FFE08A"), Color.Hex("#FFD870") };
+    static readonly Color Groove = Color.Hex("#B8732A");
+    // The stamped shape is the same sugar as the plate, a touch lighter where it was pressed smooth.
+    static readonly Color[] ShapeColors = { Color.Hex("#F9CE68"), Color.Hex("#F9CC64"), Color.Hex("#FAD06C"), Color.Hex("#F9CD66") };
 
     public static readonly Material Body = new(Plate, name: "candy-plate") { glossiness = 0.45f };
-    public static readonly Material Outline = new(Groove, name: "candy-outline") { glossiness = 0.45f };
+    public static readonly Material Outline = new(Groove, name: "candy-outline") { glossiness = 0.2f };
     public static readonly Material CrackLine = new(Color.Hex("#5A3214"), name: "candy-crack-line");
 
     public static readonly Material[] Full = Make("full", 1f);
