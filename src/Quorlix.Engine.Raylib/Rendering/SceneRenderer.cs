@@ -29,6 +29,7 @@ sealed class SceneRenderer : IDisposable
     public readonly CoarseMeshes Coarse = new();
 
     public RenderStats Stats;
+    public readonly PassTimer Timer = new();
 
     public SceneRenderer()
     {
@@ -44,7 +45,9 @@ sealed class SceneRenderer : IDisposable
         var cam = Camera.main;
         var settings = world.Rendering.Settings;
         Stats = default;
+        Timer.Begin();
         DrawBackground(cam, settings, width, height);
+        Timer.Mark(RenderPass.Clear);
         if (cam == null || width <= 0 || height <= 0) return;
 
         float aspect = (float)width / height;
@@ -67,13 +70,19 @@ sealed class SceneRenderer : IDisposable
         Collect(world, eye);
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         DrawOpaque();
+        Timer.Mark(RenderPass.Opaque);
         DrawOutlines();
+        Timer.Mark(RenderPass.Outlines);
         Rlgl.DisableDepthMask();
         DrawSky(cam, settings);
+        Timer.Mark(RenderPass.Sky);
         DrawShadows(world);
+        Timer.Mark(RenderPass.Shadows);
         DrawTransparent();
+        Timer.Mark(RenderPass.Transparent);
         DrawParticles(world, cam);
         DrawLines(world, eye);
+        Timer.Mark(RenderPass.Effects);
 
         Rl.Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
