@@ -3,7 +3,7 @@ using Quorlix.Engine;
 
 namespace Quorlix.Minigames.Candy;
 
-/// <summary>The candy's materials: the sugar plate, the pressed outline and, per shape, the shape intact, cracked once and twice.</summary>
+/// <summary>The candy's materials: the sugar plate, the groove and, per shape, the shape intact, cracked once and twice (barely darker: the crack lines tell).</summary>
 public static class CandyLooks
 {
     static readonly Color Plate = Palette.Candy;
@@ -16,8 +16,8 @@ public static class CandyLooks
     public static readonly Material CrackLine = new(Color.Hex("#5A3214"), name: "candy-crack-line");
 
     public static readonly Material[] Full = Make("full", 1f);
-    public static readonly Material[] Crack1 = Make("crack1", 0.9f);
-    public static readonly Material[] Crack2 = Make("crack2", 0.78f);
+    public static readonly Material[] Crack1 = Make("crack1", 0.97f);
+    public static readonly Material[] Crack2 = Make("crack2", 0.94f);
 
     static Material[] Make(string stage, float shade)
     {
