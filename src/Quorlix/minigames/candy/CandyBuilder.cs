@@ -17,7 +17,7 @@ public static class CandyBuilder
     public const float Tile = 0.11f;
     public const float Thickness = 0.12f;
     /// <summary>The shape sits a little lower than the plate, as if pressed in.</summary>
-    public const float ShapeThickness = 0.09f;
+    public const float ShapeThickness = 0.112f;
     public const float Top = Thickness;
     const float Band = Tile * 0.56f;
     const float Coarse = Tile * 4f;
@@ -43,11 +43,13 @@ public static class CandyBuilder
         var pieces = new GameObject("pieces", root.transform);
         var inside = new GameObject("inSide", pieces.transform) { tag = CandyTags.InSide };
         var cells = new List<Vector2>();
+        var tiles = new Dictionary<(int, int), GameObject>();
 
         for (float cx = -Radius; cx < Radius - 1e-4f; cx += Coarse)
             for (float cz = -Radius; cz < Radius - 1e-4f; cz += Coarse)
-                Emit(pieces.transform, sdf, new Vector2(cx + Coarse * 0.5f, cz + Coarse * 0.5f), Coarse, cells);
+                Emit(pieces.transform, sdf, new Vector2(cx + Coarse * 0.5f, cz + Coarse * 0.5f), Coarse, cells, tiles);
         BuildShape(inside, cells, shape, sdf);
+        CandyGroove.Build(sdf, tiles, inside);
         return root;
     }
 
@@ -58,15 +60,14 @@ public static class CandyBuilder
     /// One square of the candy: a single outside piece when it lies wholly on the candy and clear of the outline,
     /// else split in four, down to the finest tiles, which are outline, outside or part of the shape.
     /// </summary>
-    static void Emit(Transform pieces, Func<Vector2, float> sdf, Vector2 c, float size, List<Vector2> cells)
+    static void Emit(Transform pieces, Func<Vector2, float> sdf, Vector2 c, float size, List<Vector2> cells, Dictionary<(int, int), GameObject> tiles)
     {
         if (size <= Tile * 1.01f)
         {
             if (!OnDisc(c, Tile)) return;
             float d = sdf(ToShape(c));
             if (d < -Band) cells.Add(c);
-            else if (d <= Band) AddTile(pieces, CandyTags.Vien, c, Tile, CandyLooks.Outline);
-            else AddTile(pieces, CandyTags.Out, c, Tile, CandyLooks.Body);
+            else tiles[Cell(c)] = AddTile(pieces, d <= Band ? CandyTags.Vien : CandyTags.Out, c, Tile, CandyLooks.Body);
             return;
         }
         int n = (int)MathF.Round(size / Tile);
@@ -86,7 +87,7 @@ public static class CandyBuilder
         }
         float h = size * 0.25f;
         for (int q = 0; q < 4; q++)
-            Emit(pieces, sdf, c + new Vector2(q % 2 == 0 ? -h : h, q < 2 ? -h : h), size * 0.5f, cells);
+            Emit(pieces, sdf, c + new Vector2(q % 2 == 0 ? -h : h, q < 2 ? -h : h), size * 0.5f, cells, tiles);
     }
 
     /// <summary>Some of the square lies on the candy (more than a sliver): its piece is cut to the rim.</summary>
@@ -97,7 +98,10 @@ public static class CandyBuilder
         return nearest.Length() < Radius - 0.015f;
     }
 
-    static void AddTile(Transform parent, string tag, Vector2 at, float size, Material material)
+    /// <summary>The finest tile's grid cell that holds <paramref name="xz"/>.</summary>
+    public static (int, int) Cell(Vector2 xz) => ((int)MathF.Floor((xz.X + Radius) / Tile), (int)MathF.Floor((xz.Y + Radius) / Tile));
+
+    static GameObject AddTile(Transform parent, string tag, Vector2 at, float size, Material material)
     {
         var go = new GameObject(tag, parent) { tag = tag };
         go.transform.localPosition = new Vector3(at.X, Thickness * 0.5f, at.Y);
@@ -106,6 +110,7 @@ public static class CandyBuilder
         r.material = material;
         // No body until the piece is knocked out: a static collider costs the physics nothing while it waits.
         go.AddComponent<BoxCollider>().size = new Vector3(size * 0.94f, Thickness, size * 0.94f);
+        return go;
     }
 
     static void BuildShape(GameObject inside, List<Vector2> cells, int shape, Func<Vector2, float> sdf)
