@@ -207,7 +207,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     public void Shutdown()
     {
         if (!open) return;
-        if (PassTimes.Enabled && PassTimes.Frames > 0) Log.Info("renderer: " + PassTimes.Summary());
+        if (PassTimes.Enabled && PassTimes.Frames > 0) Log.Info($"renderer: {PassTimes.Summary()}; last frame {stats.DrawCalls} draw calls, {stats.Instances} instances, {stats.Vertices} vertices");
         // Keep the last frame so a screenshot asked for after the run can still be written.
         if (lastWorld != null) finalFrame = CaptureFrame();
         open = false;
