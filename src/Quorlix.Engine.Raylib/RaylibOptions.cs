@@ -14,4 +14,6 @@ public sealed class RaylibOptions
     public bool Hidden { get; set; }
     /// <summary>Open the sound device and play the mixed stream.</summary>
     public bool Audio { get; set; } = true;
+    /// <summary>Time each stage of the frame, waiting for the GPU after each (set QUORLIX_PASS_TIMES=1); logged on shutdown.</summary>
+    public bool MeasurePasses { get; set; } = Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1";
 }

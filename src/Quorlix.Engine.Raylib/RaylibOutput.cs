@@ -33,6 +33,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// <summary>Draw objects that are small on screen with coarse copies of their meshes (on by default).</summary>
     public bool CoarseSmallObjects { get => scene.Coarse.Enabled; set => scene.Coarse.Enabled = value; }
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
+    /// <summary>Per-stage frame times; off unless <see cref="RaylibOptions.MeasurePasses"/> (it slows every frame down).</summary>
+    public PassTimer PassTimes => scene.Timer;
 
     public RaylibOutput(RaylibOptions? options = null)
     {
@@ -52,6 +54,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         Rl.Raylib.SetWindowMinSize(180, 320);
         FollowFrameRate();
         scene = new SceneRenderer();
+        scene.Timer.Enabled = this.options.MeasurePasses;
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
         focus.Update(Rl.Raylib.IsWindowFocused(), false);
         FollowWindowSize();
@@ -126,10 +129,13 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         world.Ui.BuildDrawList();
         UiOverlay?.Invoke(world.Ui.DrawList);
         stats.UiCommands = ui.Draw(world.Ui.DrawList);
+        scene.Timer.Mark(RenderPass.Interface);
         if (pendingCapture != null) { ReadScreen(pendingCapture); pendingCapture = null; }
         inFrame = false;
         double uiEnd = frameWatch.Elapsed.TotalSeconds;
         Rl.Raylib.EndDrawing();
+        scene.Timer.Mark(RenderPass.Present);
+        scene.Timer.EndFrame();
         stats.SceneMs = sceneEnd * 1000.0;
         stats.UiMs = (uiEnd - sceneEnd) * 1000.0;
         stats.PresentMs = (frameWatch.Elapsed.TotalSeconds - uiEnd) * 1000.0;
@@ -201,6 +207,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     public void Shutdown()
     {
         if (!open) return;
+        if (PassTimes.Enabled && PassTimes.Frames > 0) Log.Info($"renderer: {PassTimes.Summary()}; last frame {stats.DrawCalls} draw calls, {stats.Instances} instances, {stats.Vertices} vertices");
         // Keep the last frame so a screenshot asked for after the run can still be written.
         if (lastWorld != null) finalFrame = CaptureFrame();
         open = false;

@@ -2,17 +2,18 @@ using Rl = Raylib_cs;
 
 namespace Quorlix.Engine.Raylib;
 
-/// <summary>Our lit shader, its uniform slots, and the raylib material that draws with it.</summary>
+/// <summary>One of our shaders (<see cref="ShaderSource"/>, <see cref="LeanShaderSource"/>), its uniform slots, and the raylib material that draws with it.</summary>
 sealed unsafe class LitShader : IDisposable
 {
     public readonly Rl.Shader Shader;
     public Rl.Material Material;
     readonly int viewProj, mode, matColor, matEmission, glossiness, lightDir, lightColor,
-        ambientSky, ambientGround, cameraPos, fogColor, fogParams, coreFraction;
+        ambientSky, ambientGround, cameraPos, fogColor, fogParams, coreFraction, twoSided;
+    int sidesSet = -1;
 
-    public LitShader()
+    public LitShader(string vertex, string fragment)
     {
-        Shader = Rl.Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+        Shader = Rl.Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Shader.Id == 0 || Shader.Id == Rl.Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile");
         Shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel] = Rl.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
@@ -32,6 +33,7 @@ sealed unsafe class LitShader : IDisposable
         fogColor = Loc("fogColor");
         fogParams = Loc("fogParams");
         coreFraction = Loc("coreFraction");
+        twoSided = Loc("twoSided");
         Material = Rl.Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -62,6 +64,15 @@ sealed unsafe class LitShader : IDisposable
         Vec3(matEmission, ColorConvert.Rgb(emission));
         Rl.Raylib.SetShaderValue(Shader, glossiness, Math.Clamp(gloss, 0f, 1f), Rl.ShaderUniformDataType.Float);
         Rl.Raylib.SetShaderValue(Shader, coreFraction, Math.Clamp(core, 0.01f, 1f), Rl.ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Tells the shader whether the inside of the next surfaces can be seen (set only when it changes).</summary>
+    public void SetTwoSided(bool on)
+    {
+        int v = on ? 1 : 0;
+        if (twoSided < 0 || v == sidesSet) return;
+        sidesSet = v;
+        Rl.Raylib.SetShaderValue(Shader, twoSided, v, Rl.ShaderUniformDataType.Int);
     }
 
     void Vec3(int loc, Vector3 v) => Rl.Raylib.SetShaderValue(Shader, loc, v, Rl.ShaderUniformDataType.Vec3);

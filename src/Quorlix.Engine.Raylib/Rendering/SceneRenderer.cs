@@ -12,7 +12,9 @@ sealed class SceneRenderer : IDisposable
     // rlgl's face names. Our meshes wind clockwise seen from outside, which OpenGL calls the back.
     const int CullGlFront = 0, CullGlBack = 1;
 
-    readonly LitShader shader = new();
+    // Glass and other see-through surfaces need the per-pixel shader; everything else goes through the cheap one.
+    readonly LitShader shader = new(ShaderSource.Vertex, ShaderSource.Fragment);
+    readonly LitShader lean = new(LeanShaderSource.Vertex, LeanShaderSource.Fragment);
     readonly MeshCache meshes = new();
     readonly Mesh billboard = EffectMeshes.Billboard(), ground = EffectMeshes.Ground(), cube = EffectMeshes.Cube();
     readonly Dictionary<(Mesh, Material), InstanceBatch> opaque = new();
@@ -29,6 +31,7 @@ sealed class SceneRenderer : IDisposable
     public readonly CoarseMeshes Coarse = new();
 
     public RenderStats Stats;
+    public readonly PassTimer Timer = new();
 
     public SceneRenderer()
     {
@@ -44,7 +47,9 @@ sealed class SceneRenderer : IDisposable
         var cam = Camera.main;
         var settings = world.Rendering.Settings;
         Stats = default;
+        Timer.Begin();
         DrawBackground(cam, settings, width, height);
+        Timer.Mark(RenderPass.Clear);
         if (cam == null || width <= 0 || height <= 0) return;
 
         float aspect = (float)width / height;
@@ -61,19 +66,27 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlFront);
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
-        shader.SetFrame(viewProj, eye, MainLight(world), settings);
+        var light = MainLight(world);
+        shader.SetFrame(viewProj, eye, light, settings);
+        lean.SetFrame(viewProj, eye, light, settings);
 
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(world, eye);
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         DrawOpaque();
+        Timer.Mark(RenderPass.Opaque);
         DrawOutlines();
+        Timer.Mark(RenderPass.Outlines);
         Rlgl.DisableDepthMask();
         DrawSky(cam, settings);
+        Timer.Mark(RenderPass.Sky);
         DrawShadows(world);
+        Timer.Mark(RenderPass.Shadows);
         DrawTransparent();
+        Timer.Mark(RenderPass.Transparent);
         DrawParticles(world, cam);
         DrawLines(world, eye);
+        Timer.Mark(RenderPass.Effects);
 
         Rl.Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
@@ -95,11 +108,11 @@ sealed class SceneRenderer : IDisposable
     void DrawSky(Camera cam, RenderSettings s)
     {
         if (!s.skyGradient) return;
-        shader.SetSurface(ShadeMode.Sky, cam.backgroundColor.WithAlpha(1f), s.skyTopColor, 0f);
+        lean.SetSurface(ShadeMode.Sky, cam.backgroundColor.WithAlpha(1f), s.skyTopColor, 0f);
         skyBatch.Count = 0;
         skyBatch.Add(Matrix4x4.Identity, Vector4.One);
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
-        Submit(skyBatch, true);
+        Submit(lean, skyBatch, true);
     }
 
     static Light? MainLight(World world)
@@ -183,8 +196,8 @@ sealed class SceneRenderer : IDisposable
         {
             if (b.Count == 0) continue;
             var mat = b.Material!;
-            shader.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
-            Submit(b, mat.doubleSided);
+            lean.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
+            Submit(lean, b, mat.doubleSided);
         }
     }
 
@@ -198,9 +211,9 @@ sealed class SceneRenderer : IDisposable
             outlines.Remove(b.Mesh);
             outlineOrder.RemoveAt(i);
         }
-        shader.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
+        lean.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
         Rlgl.SetCullFace(CullGlBack);
-        foreach (var b in outlineOrder) if (b.Count > 0) Submit(b, false);
+        foreach (var b in outlineOrder) if (b.Count > 0) Submit(lean, b, false);
         Rlgl.SetCullFace(CullGlFront);
     }
 
@@ -221,8 +234,8 @@ sealed class SceneRenderer : IDisposable
             batch.Add(m, new Vector4(0f, 0f, 0f, s.opacity * k));
         }
         if (batch.Count == 0) return;
-        shader.SetSurface(ShadeMode.SoftDot, Color.White, Color.Black, 0f);
-        Submit(batch, true);
+        lean.SetSurface(ShadeMode.SoftDot, Color.White, Color.Black, 0f);
+        Submit(lean, batch, true);
     }
 
     void DrawTransparent()
@@ -234,9 +247,9 @@ sealed class SceneRenderer : IDisposable
         {
             var mat = t.Renderer.material!;
             var mode = mat.shading switch { Shading.Glass => ShadeMode.Glass, Shading.Unlit => ShadeMode.Unlit, _ => ShadeMode.Lit };
-            shader.SetSurface(mode, mat.color, mat.emission, mat.shading == Shading.Glass ? MathF.Max(mat.glossiness, 0.6f) : mat.glossiness);
+            (mode == ShadeMode.Glass ? shader : lean).SetSurface(mode, mat.color, mat.emission, mat.shading == Shading.Glass ? MathF.Max(mat.glossiness, 0.6f) : mat.glossiness);
             one[0] = InstancePacking.Pack(t.World, t.Color.ToVector4());
-            DrawInstances(t.Renderer.mesh!, one, 1, mat.doubleSided || mat.shading == Shading.Glass);
+            DrawInstances(mode == ShadeMode.Glass ? shader : lean, t.Renderer.mesh!, one, 1, mat.doubleSided || mat.shading == Shading.Glass);
         }
     }
 
@@ -261,8 +274,8 @@ sealed class SceneRenderer : IDisposable
             if (batch.Count == 0) continue;
             Stats.Particles += batch.Count;
             Rl.Raylib.BeginBlendMode(e.additive ? Rl.BlendMode.Additive : Rl.BlendMode.Alpha);
-            shader.SetSurface(e.shape == ParticleShape.Cube ? ShadeMode.Lit : ShadeMode.SoftDot, Color.White, Color.Black, 0.3f);
-            Submit(batch, true);
+            lean.SetSurface(e.shape == ParticleShape.Cube ? ShadeMode.Lit : ShadeMode.SoftDot, Color.White, Color.Black, 0.3f);
+            Submit(lean, batch, true);
         }
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
     }
@@ -281,19 +294,20 @@ sealed class SceneRenderer : IDisposable
             }
             if (batch.Count == 0) continue;
             Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
-            shader.SetSurface(ShadeMode.Beam, Color.White, line.coreColor, 0f, line.coreFraction);
-            Submit(batch, true);
+            lean.SetSurface(ShadeMode.Beam, Color.White, line.coreColor, 0f, line.coreFraction);
+            Submit(lean, batch, true);
         }
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
     }
 
-    void Submit(InstanceBatch b, bool doubleSided) => DrawInstances(b.Mesh, b.Items, b.Count, doubleSided);
+    void Submit(LitShader with, InstanceBatch b, bool doubleSided) => DrawInstances(with, b.Mesh, b.Items, b.Count, doubleSided);
 
-    void DrawInstances(Mesh mesh, Matrix4x4[] items, int count, bool doubleSided)
+    void DrawInstances(LitShader with, Mesh mesh, Matrix4x4[] items, int count, bool doubleSided)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
         if (doubleSided) Rlgl.DisableBackfaceCulling();
-        Rl.Raylib.DrawMeshInstanced(gpu, shader.Material, items, count);
+        with.SetTwoSided(doubleSided);
+        Rl.Raylib.DrawMeshInstanced(gpu, with.Material, items, count);
         if (doubleSided) Rlgl.EnableBackfaceCulling();
         Stats.DrawCalls++;
         Stats.Instances += count;
@@ -304,6 +318,7 @@ sealed class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         shader.Dispose();
+        lean.Dispose();
     }
 
     readonly record struct TransparentItem(MeshRenderer Renderer, Matrix4x4 World, Color Color, float Distance);

@@ -47,8 +47,13 @@ public sealed class ResultScreensAutopilot : IAutopilot
     public static readonly UIID[] DayEndScreens = { UIID.UICRate, UIID.UICWinAll, UIID.UICVictory, UIID.UICFail, UIID.UICRevive, UIID.UICLoading2 };
 
     /// <summary>A day's end still waits for an answer, or the next scene is on its way.</summary>
-    public static bool DayPending() =>
-        Live.Exists(UIManager.ins) && DayEndScreens.Any(UIManager.ins.IsOpenedUI);
+    public static bool DayPending()
+    {
+        if (!Live.Exists(UIManager.ins)) return false;
+        foreach (var id in DayEndScreens)
+            if (UIManager.ins.IsOpenedUI(id)) return true;
+        return false;
+    }
 
     /// <summary>The front-most screen this pilot answers, with the button it presses there.</summary>
     (UIID, string)? Waiting()

@@ -46,37 +46,45 @@ internal sealed class StopConditions
 
     public bool ShouldStop()
     {
-        if (Reason != null) return true;
-        if (until == StopEvent.DayEnd && RunEvents.Outcomes.Count > 0) Reason = "day-end";
-        else if (until == StopEvent.SeasonEnd && RunEvents.SeasonsEnded > 0) Reason = "season-end";
-        else if (followsDays && InLobbyAtRest() && CheckNextDay()) { }
-        else if (gameSeconds is float s && Time.time >= s - 1e-4f) Reason = "seconds";
-        else if (realLimit is float r && Time.unscaledTime >= r)
-        {
-            Reason = "time-limit";
-            Log.Warning($"run: game time stood still; stopped after {r:0} s of real time");
-        }
+        Reason ??= EventReached() ?? DaysEnded() ?? LimitReached();
         return Reason != null;
+    }
+
+    string? EventReached()
+    {
+        if (until == StopEvent.DayEnd && RunEvents.Outcomes.Count > 0) return "day-end";
+        if (until == StopEvent.SeasonEnd && RunEvents.SeasonsEnded > 0) return "season-end";
+        return null;
+    }
+
+    string? DaysEnded() => followsDays && InLobbyAtRest() ? NextDayUnplayable() : null;
+
+    string? LimitReached()
+    {
+        if (gameSeconds is float s && Time.time >= s - 1e-4f) return "seconds";
+        if (realLimit is not float r || Time.unscaledTime < r) return null;
+        Log.Warning($"run: game time stood still; stopped after {r:0} s of real time");
+        return "time-limit";
     }
 
     /// <summary>Back in the lobby with no day's result waiting for an answer.</summary>
     static bool InLobbyAtRest() =>
         SceneManager.ActiveSceneName == GameRegistry.LobbyScene && GameRegistry.DayPending?.Invoke() != true;
 
-    /// <summary>True when the days cannot be followed any further (and says why).</summary>
-    bool CheckNextDay()
+    /// <summary>Why the days cannot be followed any further (said in the log), or null while they can.</summary>
+    string? NextDayUnplayable()
     {
         if (NextDayNotBuilt() is string missing)
         {
-            Reason = "not-built";
             Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
+            return "not-built";
         }
-        else if (playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
+        if (playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
         {
-            Reason = "lost";
             Log.Info("run: playing to lose, the season cannot move on; stopping after the lost day");
+            return "lost";
         }
-        return Reason != null;
+        return null;
     }
 
     static string? NextDayNotBuilt()

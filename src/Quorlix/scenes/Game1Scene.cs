@@ -70,7 +70,7 @@ public static class Game1Scene
         m.cone.m_iConeVisibilityPrecision = l.conePrecision;
         m.cone.m_vStartDistanceCone = 2f;
         m.cone.m_PostionRedzone_Y = 0.05f - l.eyeHeight;
-        m.cone.m_matVisibilityCone = new Material(new Color(1f, 0.15f, 0.1f, 0.28f), Shading.Transparent, "vision-cone") { doubleSided = true };
+        m.cone.m_matVisibilityCone = new Material(new Color(1f, 0.15f, 0.1f, 0.28f), Shading.Unlit, "vision-cone") { doubleSided = true };
         m.cone.caster = m.sight;
         m.doll.obj_coneDetector = coneGo;
 
@@ -135,18 +135,21 @@ public static class Game1Scene
     static void BuildField(Game1SceneLayout l, Transform line)
     {
         var sand = new Material(new Color(0.86f, 0.7f, 0.45f), name: "sand");
+        var sandDark = new Material(new Color(0.81f, 0.65f, 0.41f), name: "sand-dark");
         var start = new Material(new Color(0.74f, 0.58f, 0.38f), name: "start-area");
         var wall = new Material(new Color(0.93f, 0.62f, 0.55f), name: "wall");
         var finish = new Material(new Color(0.9f, 0.1f, 0.12f), Shading.Unlit, "finish-line");
         float w = l.halfWidth * 2f;
         float back = l.startBackZ - 6f, front = l.dollZ + 8f;
         float length = front - back;
-        // The floor is tiled: one long slab draws and sorts badly at grazing angles.
-        const float tile = 20f;
-        for (float z = back; z < front; z += tile)
+        // The floor is tiled: one long slab draws and sorts badly at grazing angles. Bands of two shades of sand
+        // show the runner how fast the ground goes by and how far the line still is.
+        const float tile = 10f;
+        int band = 0;
+        for (float z = back; z < front; z += tile, band++)
         {
             float len = MathF.Min(tile, front - z);
-            Game1SceneProps.Box("floor", null, new Vector3(0f, -0.25f, z + len * 0.5f), new Vector3(w + 2f, 0.5f, len), sand);
+            Game1SceneProps.Box("floor", null, new Vector3(0f, -0.25f, z + len * 0.5f), new Vector3(w + 2f, 0.5f, len), band % 2 == 0 ? sand : sandDark);
         }
         float startLen = l.zMin - back;
         Game1SceneProps.Box("startArea", null, new Vector3(0f, 0.01f, back + startLen * 0.5f), new Vector3(w, 0.02f, startLen), start);

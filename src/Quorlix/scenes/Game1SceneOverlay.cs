@@ -52,6 +52,7 @@ public static class Game1SceneOverlay
         m.ui.obj_tutorial = m.hint;
         m.ui.obj_greenLight = m.greenIcon;
         m.ui.obj_redLight = m.redIcon;
+        InGameShop.BuildWithButton(canvas.gameObject, new Vector2(-130f, -400f));
     }
 
     static T Top<T>(T graphic, float y) where T : Graphic

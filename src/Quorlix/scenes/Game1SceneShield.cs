@@ -15,6 +15,9 @@ public static class Game1SceneShield
         var go = new GameObject("Shield");
         go.transform.position = at;
         var look = PartBuilder.Node(go.transform, "look", new Vector3(0f, 0.75f, 0f));
+        // On the sand it shows its painted face to the runners, tilted back and a little larger, so it reads from afar.
+        look.localRotation = QuaternionMath.Euler(new Vector3(-20f, 180f, 0f));
+        look.localScale = new Vector3(1.3f, 1.3f, 1.3f);
         PartBuilder.Add(look, "m_face", MeshFactory.Cylinder(0.42f, 0.08f, 20), Vector3.Zero, Face, new Vector3(90f, 0f, 0f));
         PartBuilder.Add(look, "m_rim", MeshFactory.Torus(0.42f, 0.05f, 20, 6), Vector3.Zero, Rim, new Vector3(90f, 0f, 0f));
         PartBuilder.Add(look, "m_boss", MeshFactory.Sphere(0.1f, 10, 8), new Vector3(0f, 0f, 0.05f), Rim);

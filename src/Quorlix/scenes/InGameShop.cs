@@ -44,4 +44,20 @@ public static class InGameShop
         };
         return shop;
     }
+
+    /// <summary>
+    /// The shop support for a minigame whose overlay has no shop button of its own: builds it and puts a "SKINS"
+    /// button on <paramref name="canvasIngame"/>, anchored to its top-right corner at <paramref name="fromTopRight"/>.
+    /// </summary>
+    public static ShopSuporter BuildWithButton(GameObject canvasIngame, Vector2 fromTopRight, IShopDressable? player = null)
+    {
+        var shop = Build(canvasIngame, player);
+        var button = UiFactory.Button(canvasIngame.transform, "Btn_openShop", Color.Hex("#FF4F9A"), new Vector2(200f, 100f), default, "SKINS", 42f);
+        button.GetComponent<Image>()!.cornerRadius = 30f;
+        var rt = button.GetComponent<RectTransform>()!;
+        rt.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        rt.anchoredPosition = fromTopRight;
+        button.onClick.AddListener(shop.Btn_openShop);
+        return shop;
+    }
 }

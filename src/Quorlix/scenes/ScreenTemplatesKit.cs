@@ -17,10 +17,6 @@ internal static class ScreenTemplatesKit
     public static readonly Color Orange = Color.Hex("#FF9F1C");
     public static readonly Color Grey = Color.Hex("#9A94A8");
 
-    /// <summary>Top edge of the popups shown with the medium-rectangle ad, which fills the bottom third of the screen.</summary>
-    public const float AboveAdTop = 150f;
-    /// <summary>Lowest point (from the top of the 1920 reference) a popup over the medium rectangle may reach.</summary>
-    public const float AdTop = 1920f - 625f - 30f;
 
     /// <summary>
     /// A dimmed backdrop that swallows touches, and a rounded card on it that pops in when shown. Centred, or with
@@ -30,9 +26,9 @@ internal static class ScreenTemplatesKit
     {
         var back = UiNodes.Stretched("Backdrop", root);
         UiNodes.Panel(back, new Color(0.05f, 0.02f, 0.12f, dim));
-        float scale = aboveAd ? MathF.Min(1f, (AdTop - AboveAdTop) / size.Y) : 1f;
+        float scale = aboveAd ? MathF.Min(1f, AdSafeArea.Height / size.Y) : 1f;
         var holder = aboveAd
-            ? UiNodes.Placed("Popup", root, Top, new Vector2(0f, -(AboveAdTop + AdTop) * 0.5f), size)
+            ? UiNodes.Placed("Popup", root, Top, new Vector2(0f, -AdSafeArea.CentreFromTop), size)
             : UiNodes.Placed("Popup", root, Centre, Vector2.Zero, size);
         var shadow = UiNodes.Stretched("CardShadow", holder.transform);
         shadow.anchoredPosition = new Vector2(0f, -18f);

@@ -75,6 +75,7 @@ public static class TachKeoScene
         m.controller.instruction = m.instruction;
         m.controller.crackSound = Sound(go, null, SoundLibrary.Hit, SoundLibrary.GlassBreak);
         go.SetActive(false);
+        m.controller.PrepareCandy();
     }
 
     static void BuildClock(TachKeoSceneMatch m)

@@ -73,10 +73,10 @@ public class CandyJudgingTests
         foreach (var piece in f.Game.vien.ToArray()) f.TapPiece(piece);
         Assert.True(Dovra_GameController_TachKeo.isWin);
         Assert.Empty(f.Game.vien);
-        Assert.False(first.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.NotNull(first.GetComponent<CandyCrumb>());
         Assert.NotEmpty(f.Game.outSide);
-        Assert.All(f.Game.outSide, p => Assert.Null(p.GetComponent<MeshCollider>()));
-        Assert.All(f.Game.outSide, p => Assert.False(p.GetComponent<Rigidbody>()!.isKinematic));
+        Assert.All(f.Game.outSide, p => Assert.Null(p.GetComponent<Collider>()));
+        Assert.All(f.Game.outSide, p => Assert.NotNull(p.GetComponent<CandyCrumb>()));
         Assert.Null(CandyShell.Outcome);
         f.host.RunSeconds(1.1f);
         Assert.Equal(new[] { "win" }, f.endings);

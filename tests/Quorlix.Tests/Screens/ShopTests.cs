@@ -1,4 +1,6 @@
 using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
+using Quorlix.Scenes;
 
 namespace Quorlix.Tests.Screens;
 
@@ -133,5 +135,34 @@ public class ShopTests
         Assert.False(ShopSuporter.IsShown);
         Assert.Equal(1, dresser.calls);
         Assert.Equal(2, d.idSkin);
+    }
+
+    [Fact]
+    public void The_red_light_has_a_skins_button_that_opens_the_shop_and_dresses_the_runner_on_closing()
+    {
+        using var f = new ScreensFixture();
+        var d = f.Booted();
+        d.skinStatus[2] = true;
+        Game1Scene.Register();
+        GameManager.ins.currentMinigame = Minigame.Game1;
+        SceneManager.LoadScene(Game1Scene.Name);
+        f.Host.RunFrames(3);
+        var button = ShopSuporter.ins!.canvasIngame!.transform.FindDeep("Btn_openShop")!;
+        var skinBefore = Game1Scene.Current!.player.charSkin;
+
+        f.Host.Script.Tap(button.GetComponent<RectTransform>()!.ScreenRect.center);
+        f.Host.RunFrames(2);
+        Assert.True(UIManager.ins.IsOpenedUI(UIID.UICShop));
+        Assert.True(RedLightShell.IsShopShown);
+        Assert.False(button.gameObject.activeInHierarchy);
+
+        var shop = UIManager.ins.GetUI<CanvasShop>(UIID.UICShop)!;
+        shop.cardSkins[2]!.Btn_click();
+        shop.Close();
+        f.Host.RunFrames(2);
+        Assert.False(RedLightShell.IsShopShown);
+        Assert.True(button.gameObject.activeInHierarchy);
+        Assert.Equal(2, d.idSkin);
+        Assert.NotSame(skinBefore, Game1Scene.Current.player.charSkin);
     }
 }

@@ -3,7 +3,10 @@ using Quorlix.Engine;
 
 namespace Quorlix;
 
-/// <summary>Plays the first-offer panel's entrance when it is switched on at the end of the first boot.</summary>
+/// <summary>
+/// Plays the first-offer panel's entrance when it is switched on at the end of the first boot. A launch ad still
+/// on screen at that moment would hide the entrance (and the panel's buttons), so the panel waits for it to close.
+/// </summary>
 public sealed class FirstOfferReveal : Behaviour
 {
     public GameObject? panel;
@@ -11,8 +14,22 @@ public sealed class FirstOfferReveal : Behaviour
     /// <summary>What the panel replaces (the loading bar and its label).</summary>
     public GameObject?[] hideOnReveal = Array.Empty<GameObject?>();
 
+    bool revealed;
+
     protected override void OnEnable()
     {
+        revealed = false;
+        if (!AdsNetwork.IsFullScreenShowing) Reveal();
+    }
+
+    protected override void Update()
+    {
+        if (!revealed && !AdsNetwork.IsFullScreenShowing) Reveal();
+    }
+
+    void Reveal()
+    {
+        revealed = true;
         if (!panel) return;
         panel!.SetActive(true);
         foreach (var go in hideOnReveal) if (go) go!.SetActive(false);

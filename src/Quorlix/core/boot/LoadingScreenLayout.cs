@@ -49,7 +49,9 @@ internal static class LoadingScreenLayout
     {
         var panel = UiNodes.Stretched("FirstOffer", screen.transform);
         UiNodes.Panel(panel, ShellPalette.Shade);
-        var card = UiNodes.Placed("Card", panel.transform, Centre, Vector2.Zero, new Vector2(940f, 1180f));
+        // The medium-rectangle ad comes up with the panel: the card sits in the room above it.
+        var card = UiNodes.Placed("Card", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -AdSafeArea.CentreFromTop),
+            new Vector2(940f, AdSafeArea.Height - 30f));
         UiNodes.Panel(card, ShellPalette.Plum, 48f);
         var heading = UiNodes.Placed("Heading", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(860f, 120f));
         UiNodes.Label(heading, "Pick your first look!", 64f, ShellPalette.Gold);

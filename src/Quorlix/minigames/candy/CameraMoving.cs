@@ -101,11 +101,15 @@ public sealed class CameraMoving : Behaviour
         Show(countdown, true);
     }
 
-    /// <summary>The ending: back up over the hall, where the monster stands.</summary>
+    /// <summary>Where the ending is watched from: low in front of the player and to one side, so the monster behind them shows.</summary>
+    public Vector3 endPos = new(3.3f, 2.5f, -0.9f), endRot = new(17f, -21f, 0f);
+
+    /// <summary>The ending: the camera swings round from over the boxes to face the player and the monster behind them.</summary>
     public void MoveCameraEnd()
     {
         if (candyView != null) candyView.enabled = false;
-        transform.DOMove(startGamePos, 0.5f);
+        transform.DOMove(endPos, 0.6f);
+        transform.DORotate(endRot, 0.6f);
     }
 
     static void Show(GameObject? go, bool on)

@@ -7,8 +7,8 @@ namespace Quorlix.Minigames.Candy;
 /// <summary>
 /// Builds a round sugar candy with a stamped shape, cut into pieces: small tiles along the shape's outline
 /// ("vien"), tiles outside it ("out", larger where they lie clear of the outline) and the shape itself ("inSide"),
-/// the first child of the candy's first child. Every piece has a kinematic body; the tiles carry a mesh collider
-/// each, and the shape one per cell under it, so a tap in a notch of the shape never lands on the shape.
+/// the first child of the candy's first child. The tiles carry a static box collider each and get a body when
+/// knocked out; the shape has one static collider per row of cells under it, so a tap in a notch of the shape never lands on the shape.
 /// The candy lies in the x-z plane, its top at <see cref="Top"/>; screen up (seen from above) is +z.
 /// </summary>
 public static class CandyBuilder
@@ -17,7 +17,7 @@ public static class CandyBuilder
     public const float Tile = 0.11f;
     public const float Thickness = 0.12f;
     /// <summary>The shape sits a little lower than the plate, as if pressed in.</summary>
-    public const float ShapeThickness = 0.09f;
+    public const float ShapeThickness = 0.112f;
     public const float Top = Thickness;
     const float Band = Tile * 0.56f;
     const float Coarse = Tile * 4f;
@@ -43,11 +43,13 @@ public static class CandyBuilder
         var pieces = new GameObject("pieces", root.transform);
         var inside = new GameObject("inSide", pieces.transform) { tag = CandyTags.InSide };
         var cells = new List<Vector2>();
+        var tiles = new Dictionary<(int, int), GameObject>();
 
         for (float cx = -Radius; cx < Radius - 1e-4f; cx += Coarse)
             for (float cz = -Radius; cz < Radius - 1e-4f; cz += Coarse)
-                Emit(pieces.transform, sdf, new Vector2(cx + Coarse * 0.5f, cz + Coarse * 0.5f), Coarse, cells);
+                Emit(pieces.transform, sdf, new Vector2(cx + Coarse * 0.5f, cz + Coarse * 0.5f), Coarse, cells, tiles);
         BuildShape(inside, cells, shape, sdf);
+        CandyGroove.Build(sdf, tiles, inside);
         return root;
     }
 
@@ -58,15 +60,14 @@ public static class CandyBuilder
     /// One square of the candy: a single outside piece when it lies wholly on the candy and clear of the outline,
     /// else split in four, down to the finest tiles, which are outline, outside or part of the shape.
     /// </summary>
-    static void Emit(Transform pieces, Func<Vector2, float> sdf, Vector2 c, float size, List<Vector2> cells)
+    static void Emit(Transform pieces, Func<Vector2, float> sdf, Vector2 c, float size, List<Vector2> cells, Dictionary<(int, int), GameObject> tiles)
     {
         if (size <= Tile * 1.01f)
         {
-            if (c.Length() > Radius) return;
+            if (!OnDisc(c, Tile)) return;
             float d = sdf(ToShape(c));
             if (d < -Band) cells.Add(c);
-            else if (d <= Band) AddTile(pieces, CandyTags.Vien, c, Tile, CandyLooks.Outline);
-            else AddTile(pieces, CandyTags.Out, c, Tile, CandyLooks.Body);
+            else tiles[Cell(c)] = AddTile(pieces, d <= Band ? CandyTags.Vien : CandyTags.Out, c, Tile, CandyLooks.Body);
             return;
         }
         int n = (int)MathF.Round(size / Tile);
@@ -74,7 +75,7 @@ public static class CandyBuilder
         for (int i = 0; i < n * n; i++)
         {
             var f = c + new Vector2((i % n + 0.5f) * Tile - size * 0.5f, (i / n + 0.5f) * Tile - size * 0.5f);
-            bool on = f.Length() <= Radius;
+            bool on = OnDisc(f, Tile);
             anyOn |= on;
             if (!on || sdf(ToShape(f)) <= Band) clear = false;
         }
@@ -86,18 +87,30 @@ public static class CandyBuilder
         }
         float h = size * 0.25f;
         for (int q = 0; q < 4; q++)
-            Emit(pieces, sdf, c + new Vector2(q % 2 == 0 ? -h : h, q < 2 ? -h : h), size * 0.5f, cells);
+            Emit(pieces, sdf, c + new Vector2(q % 2 == 0 ? -h : h, q < 2 ? -h : h), size * 0.5f, cells, tiles);
     }
 
-    static void AddTile(Transform parent, string tag, Vector2 at, float size, Material material)
+    /// <summary>Some of the square lies on the candy (more than a sliver): its piece is cut to the rim.</summary>
+    static bool OnDisc(Vector2 c, float size)
+    {
+        float h = size * 0.5f;
+        var nearest = new Vector2(MathF.Max(MathF.Abs(c.X) - h, 0f), MathF.Max(MathF.Abs(c.Y) - h, 0f));
+        return nearest.Length() < Radius - 0.015f;
+    }
+
+    /// <summary>The finest tile's grid cell that holds <paramref name="xz"/>.</summary>
+    public static (int, int) Cell(Vector2 xz) => ((int)MathF.Floor((xz.X + Radius) / Tile), (int)MathF.Floor((xz.Y + Radius) / Tile));
+
+    static GameObject AddTile(Transform parent, string tag, Vector2 at, float size, Material material)
     {
         var go = new GameObject(tag, parent) { tag = tag };
         go.transform.localPosition = new Vector3(at.X, Thickness * 0.5f, at.Y);
         var r = go.AddComponent<MeshRenderer>();
-        r.mesh = MeshFactory.Box(size, Thickness, size);
+        r.mesh = CandyRim.Tile(at, size, Thickness, Radius);
         r.material = material;
-        go.AddComponent<MeshCollider>().sharedMesh = MeshFactory.Box(size * 0.94f, Thickness, size * 0.94f);
-        go.AddComponent<Rigidbody>().isKinematic = true;
+        // No body until the piece is knocked out: a static collider costs the physics nothing while it waits.
+        go.AddComponent<BoxCollider>().size = new Vector3(size * 0.94f, Thickness, size * 0.94f);
+        return go;
     }
 
     static void BuildShape(GameObject inside, List<Vector2> cells, int shape, Func<Vector2, float> sdf)
@@ -108,15 +121,15 @@ public static class CandyBuilder
         var r = inside.AddComponent<MeshRenderer>();
         r.mesh = MeshFactory.Cached("candy-shape-" + shape, () => MeshFactory.Merge(parts, "candy-shape"));
         r.material = CandyLooks.Full[shape];
-        // One collider per run of cells along a row: the same cover with far fewer shapes for the physics.
+        // One static collider per run of cells along a row, each tagged as the shape (a tap hits the row itself):
+        // the same cover with far fewer shapes, and no body pressed against the tiles around it.
         foreach (var (start, count) in Runs(cells))
         {
             var c = start + new Vector2((count - 1) * Tile * 0.5f, 0f);
-            var cell = new GameObject("cell", inside.transform);
+            var cell = new GameObject("cell", inside.transform) { tag = CandyTags.InSide };
             cell.transform.localPosition = new Vector3(c.X, ShapeThickness * 0.5f, c.Y);
-            cell.AddComponent<MeshCollider>().sharedMesh = MeshFactory.Box(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
+            cell.AddComponent<BoxCollider>().size = new Vector3(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
         }
-        inside.AddComponent<Rigidbody>().isKinematic = true;
         var look = inside.AddComponent<CandyCrackLook>();
         look.shape = r;
         look.firstCrack = CrackLines(inside.transform, "crack1", sdf, 11, 0.2f);

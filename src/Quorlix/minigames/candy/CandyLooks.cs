@@ -3,20 +3,21 @@ using Quorlix.Engine;
 
 namespace Quorlix.Minigames.Candy;
 
-/// <summary>The candy's materials: the sugar plate, the pressed outline and, per shape, the shape intact, cracked once and twice.</summary>
+/// <summary>The candy's materials: the sugar plate, the groove and, per shape, the shape intact, cracked once and twice (barely darker: the crack lines tell).</summary>
 public static class CandyLooks
 {
     static readonly Color Plate = Palette.Candy;
-    static readonly Color Groove = Color.Hex("#D99A3A");
-    static readonly Color[] ShapeColors = { Color.Hex("#FFDC7A"), Color.Hex("#FFD56B"), Color.Hex("#FFE08A"), Color.Hex("#FFD870") };
+    static readonly Color Groove = Color.Hex("#B8732A");
+    // The stamped shape is the same sugar as the plate, a touch lighter where it was pressed smooth.
+    static readonly Color[] ShapeColors = { Color.Hex("#F9CE68"), Color.Hex("#F9CC64"), Color.Hex("#FAD06C"), Color.Hex("#F9CD66") };
 
     public static readonly Material Body = new(Plate, name: "candy-plate") { glossiness = 0.45f };
-    public static readonly Material Outline = new(Groove, name: "candy-outline") { glossiness = 0.45f };
+    public static readonly Material Outline = new(Groove, name: "candy-outline") { glossiness = 0.2f };
     public static readonly Material CrackLine = new(Color.Hex("#5A3214"), name: "candy-crack-line");
 
     public static readonly Material[] Full = Make("full", 1f);
-    public static readonly Material[] Crack1 = Make("crack1", 0.9f);
-    public static readonly Material[] Crack2 = Make("crack2", 0.78f);
+    public static readonly Material[] Crack1 = Make("crack1", 0.97f);
+    public static readonly Material[] Crack2 = Make("crack2", 0.94f);
 
     static Material[] Make(string stage, float shade)
     {

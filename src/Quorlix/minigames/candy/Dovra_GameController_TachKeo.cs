@@ -45,9 +45,10 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
     public const int ReviveMinSeconds = 3;
 
     /// <summary>How long a knocked-out piece lingers (falling) before it is cleared away.</summary>
-    public float fallenLifetime = 3f;
+    public float fallenLifetime = 1.8f;
 
     bool endStarted;
+    GameObject? prepared;
 
     protected override void Awake() => ins = this;
 
@@ -61,10 +62,12 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
     /// <summary>Candy for this match, at the chosen box's place, and the judging state of a fresh life.</summary>
     void SetUpMatch()
     {
-        ran = Rand.Range(0, 4);
-        if (candies.Length > ran && candies[ran] != null)
+        candy = prepared ?? MakeCandy();
+        prepared = null;
+        if (candy != null)
         {
-            candy = Instantiate(candies[ran], CandyPlaces[ChosenBoxIndex()], Quaternion.Identity);
+            candy.transform.position = CandyPlaces[ChosenBoxIndex()];
+            candy.SetActive(true);
             candyInSide = candy.transform.childCount > 0 && candy.transform.GetChild(0).childCount > 0
                 ? candy.transform.GetChild(0).GetChild(0).gameObject : null;
         }
@@ -77,6 +80,23 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         endStarted = false;
         vien.Clear();
         vien.AddRange(GameObject.FindGameObjectsWithTag(CandyTags.Vien));
+    }
+
+    /// <summary>
+    /// Draws the match's shape and builds its candy ahead, while the scene loads: a candy is a few hundred
+    /// pieces, too much to build in the middle of play. It waits hidden, costing nothing per frame, until the match
+    /// moves it under the chosen box and shows it.
+    /// </summary>
+    public void PrepareCandy()
+    {
+        prepared ??= MakeCandy();
+        prepared?.SetActive(false);
+    }
+
+    GameObject? MakeCandy()
+    {
+        ran = Rand.Range(0, 4);
+        return candies.Length > ran && candies[ran] != null ? Instantiate(candies[ran], CandyPlaces[0], Quaternion.Identity) : null;
     }
 
     static int ChosenBoxIndex()
@@ -202,27 +222,28 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         Invoke(CandyShell.OpenVictory, 1f);
     }
 
-    /// <summary>A piece lets go of the candy: it stops being kinematic, loses its collider and falls.</summary>
+    /// <summary>A piece lets go of the candy: it loses its collider and falls away, popped up when tapped.</summary>
     void Release(GameObject piece, bool pop)
     {
-        var collider = piece.GetComponent<MeshCollider>();
-        if (collider != null) Destroy(collider);
-        var body = piece.GetComponent<Rigidbody>();
-        if (body != null)
+        var collider = piece.GetComponent<Collider>();
+        if (collider != null)
         {
-            body.isKinematic = false;
-            if (pop)
-            {
-                body.velocity = new Vector3(Rand.Range(-0.8f, 0.8f), Rand.Range(2.2f, 3f), Rand.Range(-0.8f, 0.8f));
-                body.angularVelocity = new Vector3(Rand.Range(-8f, 8f), Rand.Range(-4f, 4f), Rand.Range(-8f, 8f));
-            }
-            else
-            {
-                var out2d = piece.transform.position - (candy?.transform.position ?? piece.transform.position);
-                body.velocity = new Vector3(out2d.X, 0f, out2d.Z) * 0.8f;
-            }
+            collider.enabled = false;
+            Destroy(collider);
         }
-        Destroy(piece, fallenLifetime);
+        var crumb = piece.GetComponent<CandyCrumb>() ?? piece.AddComponent<CandyCrumb>();
+        crumb.lifetime = fallenLifetime;
+        if (pop)
+        {
+            crumb.velocity = new Vector3(Rand.Range(-0.8f, 0.8f), Rand.Range(2.2f, 3f), Rand.Range(-0.8f, 0.8f));
+            crumb.spin = new Vector3(Rand.Range(-8f, 8f), Rand.Range(-4f, 4f), Rand.Range(-8f, 8f));
+        }
+        else
+        {
+            var out2d = piece.transform.position - (candy?.transform.position ?? piece.transform.position);
+            crumb.velocity = new Vector3(out2d.X, 0f, out2d.Z) * 0.8f;
+            crumb.spin = new Vector3(out2d.Z, 0f, -out2d.X) * 1.5f;
+        }
     }
 
     /// <summary>The monster ending: on the time-out, or when the revive offer is turned down.</summary>

@@ -42,7 +42,12 @@ public sealed class ShieldPickup : Behaviour
         taken = runner.dummy == gameObject;
         if (!taken) return false;
         trigger!.enabled = false;
-        if (look != null) look.localPosition = Vector3.Zero;
+        if (look != null)
+        {
+            look.localPosition = Vector3.Zero;
+            look.localRotation = Quaternion.Identity;
+            look.localScale = Vector3.One;
+        }
         return taken;
     }
 }

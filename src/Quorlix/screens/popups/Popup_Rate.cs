@@ -11,8 +11,10 @@ public sealed class Popup_Rate : UICanvas
     public const float LaterDelay = 1.5f;
     public const float ThanksTime = 2f;
 
-    /// <summary>The popup is up: an app-open ad must not cover it.</summary>
-    public static bool showingRate;
+    /// <summary>The popup is up: an app-open ad must not cover it. Only a popup of the running game counts, so a
+    /// popup left open by an earlier run (or a discarded world) never holds the app-open ads back.</summary>
+    public static bool showingRate => shownBy is { } p && Live.Exists(p);
+    static Popup_Rate? shownBy;
 
     public int idStarRate = -1;
     public GameObject? obj_BtnSureOn, obj_BtnSureOff;
@@ -47,9 +49,9 @@ public sealed class Popup_Rate : UICanvas
         laterCoroutine = Invoke(() => ScreenServices.SetShown(obj_BtnLater, true), LaterDelay);
     }
 
-    static void SetShowingRate(bool on)
+    void SetShowingRate(bool on)
     {
-        showingRate = on;
+        shownBy = on ? this : null;
         if (Live.Exists(AppOpenAdsManager.Instance)) AppOpenAdsManager.Instance.showingRate = on;
     }
 

@@ -6,7 +6,7 @@ namespace Quorlix;
 /// The failure screen: pays 15 when it shows, then retries the day, goes home, or (before the last day)
 /// skips the day after a rewarded video.
 /// </summary>
-public sealed class CanvasFail : UICanvas
+public sealed class CanvasFail : ResultCanvas
 {
     public const int Reward = 15;
 
@@ -21,7 +21,6 @@ public sealed class CanvasFail : UICanvas
 
     int reward;
     int currentLevel;
-    bool settled;
 
     public override void Open()
     {
@@ -85,13 +84,6 @@ public sealed class CanvasFail : UICanvas
         ScreenServices.Record.level = currentLevel + 1;
         GameManager.ins.LoadMinigame();
         Close();
-    }
-
-    bool Settle()
-    {
-        if (settled || !gameObject.activeSelf) return false;
-        settled = true;
-        return true;
     }
 
     public override void Close()

@@ -6,7 +6,7 @@ namespace Quorlix;
 /// The victory screen: advances the day when it shows, pays 200 on continue or home, or 1000 after a rewarded
 /// video, and starts the next minigame. After the fifth day it hands over to the season-complete screen.
 /// </summary>
-public sealed class CanvasVictory : UICanvas
+public sealed class CanvasVictory : ResultCanvas
 {
     public const int Reward = 200;
     public const int RewardX5 = Reward * 5;
@@ -20,7 +20,6 @@ public sealed class CanvasVictory : UICanvas
     int reward;
     bool isOpen;
     /// <summary>This showing has paid (or is leaving); every other offer on it is void.</summary>
-    bool settled;
 
     public override void Open()
     {
@@ -94,13 +93,6 @@ public sealed class CanvasVictory : UICanvas
         ScreenServices.ChangeMoney(reward * 5, "ads_bonus_reward", "scene_win");
         GameManager.ins.LoadMinigame();
         Close();
-    }
-
-    bool Settle()
-    {
-        if (settled || !gameObject.activeSelf) return false;
-        settled = true;
-        return true;
     }
 
     public override void Close()

@@ -6,7 +6,7 @@ namespace Quorlix;
 /// The season-complete screen: pays 1000 when it shows, puts the player back on the first day of the next
 /// season, and offers two times more for a rewarded video before going home.
 /// </summary>
-public sealed class CanvasWinAll : UICanvas
+public sealed class CanvasWinAll : ResultCanvas
 {
     public const int Reward = 1000;
 
@@ -18,7 +18,6 @@ public sealed class CanvasWinAll : UICanvas
     public static event Action? SeasonCompleted;
 
     int reward;
-    bool settled;
 
     public override void Open()
     {
@@ -63,13 +62,6 @@ public sealed class CanvasWinAll : UICanvas
         ScreenServices.ChangeMoney(reward * 2, "ads_bonus_reward", "scene_win_all");
         ScreenServices.LoadHome();
         Close();
-    }
-
-    bool Settle()
-    {
-        if (settled || !gameObject.activeSelf) return false;
-        settled = true;
-        return true;
     }
 
     public override void Close()

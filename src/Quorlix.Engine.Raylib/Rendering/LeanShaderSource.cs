@@ -1,0 +1,146 @@
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>
+/// The cheap shader for everything but glass: all lighting, the highlight and the surface colour are worked
+/// out per vertex, so the fragment stage only picks the front or back colour and adds fog. Under a software
+/// rasteriser every value passed between the stages costs per triangle and per pixel, so only ten are passed.
+/// Same modes and uniforms as <see cref="ShaderSource"/> (glass excepted).
+/// </summary>
+static class LeanShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+
+        uniform mat4 viewProj;
+        uniform int mode;
+        uniform vec4 matColor;
+        uniform vec3 matEmission;
+        uniform float glossiness;
+        uniform vec3 lightDir;      // direction the light travels
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 cameraPos;
+        uniform int twoSided;       // 0: the inside is never seen, skip lighting it
+
+        out vec4 fragFront;         // colour of the outside (and alpha)
+        out vec3 fragBack;          // colour of the inside, seen on double-sided surfaces
+        out vec2 fragUv;
+        out float fragDepth;        // distance along the view, for fog
+
+        vec3 shade(vec3 base, vec3 n, vec3 toEye)
+        {
+            const float wrap = 0.4;
+            float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 c = base * (ambient * 0.5 + lightColor * diffuse * 0.72) + matEmission;
+            if (glossiness > 0.02)
+            {
+                vec3 h = normalize(toEye - lightDir);
+                c += lightColor * (pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.7);
+            }
+            return c;
+        }
+
+        void main()
+        {
+            fragUv = vertexTexCoord;
+            if (mode == 6)
+            {
+                // Sky: a screen-filling quad just in front of the far plane; horizon colour below, zenith above.
+                vec3 sky = mix(matColor.rgb, matEmission, clamp(vertexTexCoord.y, 0.0, 1.0));
+                fragFront = vec4(sky, 1.0);
+                fragBack = sky;
+                fragDepth = 0.0;
+                gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
+                return;
+            }
+            mat4 m = instanceTransform;
+            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            // Inverse-transpose of a rotation-and-scale matrix without the inverse: divide by the squared scales.
+            mat3 r = mat3(m);
+            vec3 s2 = vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2]));
+            vec3 n = normalize(r * (vertexNormal / max(s2, vec3(1e-8))));
+            vec4 base;
+            if (mode == 5)
+            {
+                // Outline hull: the alpha slot carries the width in world units.
+                world.xyz += n * tint.a;
+                base = vec4(tint.rgb + matEmission, 1.0);
+                fragBack = base.rgb;
+            }
+            else
+            {
+                base = vertexColor * tint * matColor;
+                if (mode == 0)
+                {
+                    vec3 toEye = normalize(cameraPos - world.xyz);
+                    vec3 outside = shade(base.rgb, n, toEye);
+                    fragBack = twoSided != 0 ? shade(base.rgb, -n, toEye) : outside;
+                    base.rgb = outside;
+                }
+                else
+                {
+                    if (mode == 1) base.rgb += matEmission;
+                    fragBack = base.rgb;
+                }
+            }
+            fragFront = base;
+            gl_Position = viewProj * world;
+            fragDepth = gl_Position.w;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec4 fragFront;
+        in vec3 fragBack;
+        in vec2 fragUv;
+        in float fragDepth;
+
+        uniform int mode;
+        uniform vec3 matEmission;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;     // x: 0 off, 1 linear, 2 exponential; y: start or density; z: end
+        uniform float coreFraction; // beams: share of the width that is the hot core
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            // Our outside faces wind clockwise, which OpenGL calls back faces.
+            vec3 c = gl_FrontFacing ? fragBack : fragFront.rgb;
+            float alpha = fragFront.a;
+            if (mode == 3)
+            {
+                float r = length(fragUv - vec2(0.5)) * 2.0;
+                alpha *= 1.0 - smoothstep(0.15, 1.0, r);
+            }
+            else if (mode == 4)
+            {
+                float across = abs(fragUv.y - 0.5) * 2.0;
+                float glow = 1.0 - across;
+                glow *= sqrt(glow) * 1.05; // about (1 - across) ^ 1.6
+                float core = 1.0 - smoothstep(coreFraction * 0.6, coreFraction, across);
+                // Beams: the emission slot carries the colour of the hot core.
+                finalColor = vec4(mix(c, matEmission, core), alpha * clamp(max(glow, core), 0.0, 1.0));
+                return;
+            }
+            if (fogParams.x > 0.5 && mode != 6)
+            {
+                float f = fogParams.x < 1.5
+                    ? clamp((fragDepth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0)
+                    : 1.0 - exp(-fogParams.y * fragDepth);
+                c = mix(c, fogColor, f);
+            }
+            finalColor = vec4(c, alpha);
+        }
+        """;
+}
