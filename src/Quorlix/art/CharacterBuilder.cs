@@ -104,7 +104,7 @@ public static class CharacterBuilder
     /// <summary>A rounded shoe with a flat sole, light enough for crowds.</summary>
     static Mesh ShoeMesh => MeshFactory.Cached("body_shoe", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(MeshFactory.Sphere(0.5f, 7, 4), new Vector3(0, 0.01f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.5f, 6, 3), new Vector3(0, 0.01f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
         MeshPart.At(MeshFactory.Box(0.13f, 0.03f, 0.23f), new Vector3(0, -0.035f, 0), Color.White),
     }, "body_shoe"));
 
@@ -120,7 +120,7 @@ public static class CharacterBuilder
     /// <summary>Shoulder ball and upper arm in one mesh.</summary>
     static Mesh UpperArmMesh => MeshFactory.Cached("body_upper_arm", () => MeshFactory.Merge(new[]
     {
-        new MeshPart(MeshFactory.Sphere(0.08f, 6, 4), Color.White),
+        new MeshPart(MeshFactory.Sphere(0.08f, 5, 3), Color.White),
         MeshPart.At(MeshFactory.Capsule(0.068f, 0.3f, 6, 2), new Vector3(0, -0.12f, 0), Color.White),
     }, "body_upper_arm"));
 
@@ -135,7 +135,7 @@ public static class CharacterBuilder
         parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 6, 2), new Vector3(0, -0.1f, 0), w));
         var h = PartBuilder.Node(l, hand.ToString(), new Vector3(0, -0.23f, 0));
         rig.SetBone(hand, h);
-        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 5, 4), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
+        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 5, 3), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
         return h;
     }
 
