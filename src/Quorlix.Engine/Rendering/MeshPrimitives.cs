@@ -47,36 +47,58 @@ public static class MeshPrimitives
     public static Mesh Sphere(float radius, int segments = 16, int rings = 10, string name = "sphere") =>
         Capsule(radius, 0f, segments, rings, name);
 
-    /// <summary>A vertical capsule: two hemispheres joined by a cylinder of <paramref name="cylinderHeight"/>, centred on the origin.</summary>
+    /// <summary>
+    /// A vertical capsule: two hemispheres joined by a cylinder of <paramref name="cylinderHeight"/>, centred on the
+    /// origin. Each pole is one vertex (no zero-area slivers), and a sphere shares its equator instead of doubling it.
+    /// </summary>
     public static Mesh Capsule(float radius, float cylinderHeight, int segments = 16, int rings = 10, string name = "capsule")
     {
         var b = new MeshBuilder(name);
-        int half = Math.Max(2, rings / 2);
-        int rows = half * 2 + 1; // latitude rows, the equator duplicated for the two caps
         float top = cylinderHeight * 0.5f;
-        for (int r = 0; r <= rows; r++)
+        var rows = LatitudeRows(top, rings);
+        int total = rows.Count + 1;
+        b.Add(new Vector3(0, radius + top, 0), Vector3.UnitY, new Vector2(0.5f, 0f));
+        for (int r = 0; r < rows.Count; r++)
         {
-            // r in 0..half: upper cap from the pole down to the equator; then the lower cap.
-            bool upper = r <= half;
-            float lat = upper ? MathF.PI * 0.5f * (1f - (float)r / half) : -MathF.PI * 0.5f * ((float)(r - half - 1) / half);
+            var (lat, offset) = rows[r];
             float y = MathF.Sin(lat), ring = MathF.Cos(lat);
-            float offset = upper ? top : -top;
             for (int s = 0; s <= segments; s++)
             {
                 float lon = MathF.PI * 2f * s / segments;
                 var n = new Vector3(ring * MathF.Cos(lon), y, ring * MathF.Sin(lon));
-                var p = n * radius + new Vector3(0, offset, 0);
-                b.Add(p, n, new Vector2((float)s / segments, (float)r / rows));
+                b.Add(n * radius + new Vector3(0, offset, 0), n, new Vector2((float)s / segments, (float)(r + 1) / total));
             }
         }
-        int stride = segments + 1;
-        for (int r = 0; r < rows; r++)
+        int bottom = b.Add(new Vector3(0, -radius - top, 0), -Vector3.UnitY, new Vector2(0.5f, 1f));
+        int stride = segments + 1, last = 1 + (rows.Count - 1) * stride;
+        // Rows go downward and longitude turns from +X toward +Z: these orders are clockwise from outside.
+        for (int s = 0; s < segments; s++)
+        {
+            b.Triangle(0, 1 + s + 1, 1 + s);
+            b.Triangle(last + s, last + s + 1, bottom);
+        }
+        for (int r = 0; r + 1 < rows.Count; r++)
             for (int s = 0; s < segments; s++)
             {
-                int a = r * stride + s, c = (r + 1) * stride + s;
-                // Rows go downward and longitude turns from +X toward +Z: this order is clockwise from outside.
+                int a = 1 + r * stride + s, c = a + stride;
                 b.Quad(a, a + 1, c + 1, c);
             }
         return b.Build();
+    }
+
+    /// <summary>The latitude rings between the poles, top to bottom, with the height each is lifted by.</summary>
+    static List<(float lat, float offset)> LatitudeRows(float top, int rings)
+    {
+        var rows = new List<(float, float)>();
+        if (top <= 0f)
+        {
+            int bands = Math.Max(2, rings);
+            for (int k = 1; k < bands; k++) rows.Add((MathF.PI * (0.5f - (float)k / bands), 0f));
+            return rows;
+        }
+        int half = Math.Max(1, rings / 2);
+        for (int k = 1; k <= half; k++) rows.Add((MathF.PI * 0.5f * (1f - (float)k / half), top));
+        for (int k = 0; k < half; k++) rows.Add((-MathF.PI * 0.5f * k / half, -top));
+        return rows;
     }
 }

@@ -5,7 +5,7 @@ public class MeshSimplifierTests
     [Fact]
     public void A_detailed_sphere_becomes_a_much_smaller_closed_looking_copy_of_the_same_size()
     {
-        var sphere = MeshPrimitives.Sphere(1f, 24, 16);
+        var sphere = MeshPrimitives.Sphere(1f, 32, 20);
         var coarse = MeshSimplifier.Simplify(sphere, 6)!;
         Assert.NotNull(coarse);
         Assert.True(coarse.VertexCount < sphere.VertexCount / 3, $"{coarse.VertexCount} of {sphere.VertexCount}");
@@ -27,7 +27,7 @@ public class MeshSimplifierTests
     [Fact]
     public void Vertex_colours_are_averaged_per_merged_vertex()
     {
-        var sphere = MeshPrimitives.Sphere(1f, 24, 16);
+        var sphere = MeshPrimitives.Sphere(1f, 32, 20);
         sphere.colors = sphere.vertices.Select(v => v.Y > 0 ? Color.Red : Color.Blue).ToArray();
         var coarse = MeshSimplifier.Simplify(sphere, 4)!;
         int top = Array.FindIndex(coarse.vertices, v => v.Y > 0.9f);
