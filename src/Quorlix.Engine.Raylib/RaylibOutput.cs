@@ -36,6 +36,21 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// <summary>Per-stage frame times; off unless <see cref="RaylibOptions.MeasurePasses"/> (it slows every frame down).</summary>
     public PassTimer PassTimes => scene.Timer;
 
+    /// <summary>
+    /// Opens the window, trying again a few times: a display server busy creating another program's GL context
+    /// (two games, or two test runs, starting at once) can refuse one attempt.
+    /// </summary>
+    bool OpenWindow()
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            if (attempt > 0) Thread.Sleep(150 * attempt);
+            Rl.Raylib.InitWindow(options.Width, options.Height, options.Title);
+            if (Rl.Raylib.IsWindowReady()) return true;
+        }
+        return false;
+    }
+
     public RaylibOutput(RaylibOptions? options = null)
     {
         this.options = options ?? new RaylibOptions();
@@ -47,8 +62,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         if (this.options.Hidden) flags |= Rl.ConfigFlags.HiddenWindow;
         if (!this.options.Uncapped) flags |= Rl.ConfigFlags.VSyncHint;
         Rl.Raylib.SetConfigFlags(flags);
-        Rl.Raylib.InitWindow(this.options.Width, this.options.Height, this.options.Title);
-        if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (!OpenWindow()) throw new InvalidOperationException("the window could not be opened");
         open = true;
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);

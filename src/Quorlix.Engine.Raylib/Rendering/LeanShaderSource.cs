@@ -8,13 +8,7 @@ namespace Quorlix.Engine.Raylib;
 /// </summary>
 static class LeanShaderSource
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
+    public const string Vertex = VertexParts.Inputs + """
 
         uniform mat4 viewProj;
         uniform int mode;
@@ -47,6 +41,7 @@ static class LeanShaderSource
             return c;
         }
 
+""" + VertexParts.UnpackInstance + """
         void main()
         {
             fragUv = vertexTexCoord;
@@ -60,14 +55,10 @@ static class LeanShaderSource
                 gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
                 return;
             }
-            mat4 m = instanceTransform;
-            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec4 world = m * vec4(vertexPosition, 1.0);
-            // Inverse-transpose of a rotation-and-scale matrix without the inverse: divide by the squared scales.
-            mat3 r = mat3(m);
-            vec3 s2 = vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2]));
-            vec3 n = normalize(r * (vertexNormal / max(s2, vec3(1e-8))));
+            vec4 tint;
+            vec4 world;
+            vec3 n;
+            unpackInstance(tint, world, n);
             vec4 base;
             if (mode == 5)
             {

@@ -7,13 +7,7 @@ namespace Quorlix.Engine.Raylib;
 /// </summary>
 static class ShaderSource
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
+    public const string Vertex = VertexParts.Inputs + """
 
         uniform mat4 viewProj;
         uniform int mode;
@@ -39,6 +33,7 @@ static class ShaderSource
             return ambient * 0.5 + lightColor * diffuse * 0.72;
         }
 
+""" + VertexParts.UnpackInstance + """
         void main()
         {
             if (mode == 6)
@@ -52,14 +47,10 @@ static class ShaderSource
                 gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
                 return;
             }
-            mat4 m = instanceTransform;
-            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec4 world = m * vec4(vertexPosition, 1.0);
-            // Inverse-transpose of a rotation-and-scale matrix without the inverse: divide by the squared scales.
-            mat3 r = mat3(m);
-            vec3 s2 = vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2]));
-            vec3 n = normalize(r * (vertexNormal / max(s2, vec3(1e-8))));
+            vec4 tint;
+            vec4 world;
+            vec3 n;
+            unpackInstance(tint, world, n);
             if (mode == 5)
             {
                 // Outline hull: the alpha slot carries the width in world units.
