@@ -6,7 +6,7 @@ namespace Quorlix.Bench.Render;
 
 /// <summary>
 /// Opens the demo scene in a window and reports frame times. Usage:
-/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui|--no-coarse] [--art]
+/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui|--no-coarse] [--art] [--passes]
 /// </summary>
 static class RenderBench
 {
@@ -17,7 +17,7 @@ static class RenderBench
         string? shot = StringArg(args, "--screenshot");
         var (w, h) = SizeArg(args);
         var host = new GameHost(new RealtimeClock());
-        using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = !capped });
+        using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = !capped, MeasurePasses = args.Contains("--passes") || Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1" });
         var off = new HashSet<string>();
         foreach (var a in args) if (a.StartsWith("--no-", StringComparison.Ordinal)) off.Add(a[5..]);
         output.CoarseSmallObjects = !off.Contains("coarse");
@@ -51,6 +51,7 @@ static class RenderBench
             Console.WriteLine($"  mean ms: collect {collectMs / times.Count:0.00}, scene {sceneMs / times.Count:0.00}, interface {uiMs / times.Count:0.00}, present {presentMs / times.Count:0.00}");
             Console.WriteLine($"  allocated per frame: {allocated / times.Count} bytes");
         }
+        if (output.PassTimes.Enabled) Console.WriteLine("  " + output.PassTimes.Summary());
         Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Vertices} vertices ({st.CoarseInstances} instances coarse), {st.Particles} particles, {st.UiCommands} ui commands");
         host.Quit();
         return 0;

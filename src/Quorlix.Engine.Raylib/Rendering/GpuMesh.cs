@@ -9,6 +9,8 @@ sealed class GpuMesh
     public int Version;
     /// <summary>False when the mesh was refused (nothing was uploaded).</summary>
     public bool Valid;
+    /// <summary>Some vertex colour is see-through: the surface must be blended even in the opaque pass.</summary>
+    public bool SeeThrough;
     public MeshCache Owner = null!;
     public WeakReference<Engine.Mesh> Source = null!;
 }

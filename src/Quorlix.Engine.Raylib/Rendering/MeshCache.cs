@@ -23,18 +23,28 @@ sealed class MeshCache : IDisposable
                 if (g.Valid) Rl.Raylib.UnloadMesh(g.Mesh);
                 mesh.RecalculateBounds(); // edited: its old bounds may no longer hold
                 g.Valid = Check(mesh);
+                g.SeeThrough = SeeThrough(mesh);
                 if (g.Valid) g.Mesh = Upload(mesh);
                 g.Version = mesh.Version;
             }
             gpu = g.Mesh;
             return g.Valid;
         }
-        var made = new GpuMesh { Version = mesh.Version, Owner = this, Source = new(mesh), Valid = Check(mesh) };
+        var made = new GpuMesh { Version = mesh.Version, Owner = this, Source = new(mesh), Valid = Check(mesh), SeeThrough = SeeThrough(mesh) };
         if (made.Valid) made.Mesh = Upload(mesh);
         mesh.BackendHandle = made;
         all.Add(made);
         gpu = made.Mesh;
         return made.Valid;
+    }
+
+    /// <summary>Whether the uploaded copy of <paramref name="mesh"/> has see-through vertex colours (false before its first upload).</summary>
+    public static bool IsSeeThrough(Engine.Mesh mesh) => mesh.BackendHandle is GpuMesh { SeeThrough: true };
+
+    static bool SeeThrough(Engine.Mesh mesh)
+    {
+        foreach (var c in mesh.colors) if (c.a < 0.999f) return true;
+        return false;
     }
 
     /// <summary>A triangle pointing past the vertices would make the GPU read out of bounds: refuse the mesh.</summary>

@@ -73,10 +73,13 @@ sealed class SceneRenderer : IDisposable
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(world, eye);
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        // Opaque surfaces overwrite what is behind them: blending would only read the colour buffer back per pixel.
+        Rlgl.DisableColorBlend();
         DrawOpaque();
         Timer.Mark(RenderPass.Opaque);
         DrawOutlines();
         Timer.Mark(RenderPass.Outlines);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawSky(cam, settings);
         Timer.Mark(RenderPass.Sky);
@@ -197,7 +200,11 @@ sealed class SceneRenderer : IDisposable
             if (b.Count == 0) continue;
             var mat = b.Material!;
             lean.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
+            // Opaque objects may still carry see-through colours (a faint layer painted over the ground): blend those.
+            bool blend = MeshCache.IsSeeThrough(b.Mesh);
+            if (blend) Rlgl.EnableColorBlend();
             Submit(lean, b, mat.doubleSided);
+            if (blend) Rlgl.DisableColorBlend();
         }
     }
 

@@ -15,9 +15,9 @@ public static partial class OptionParser
     /// <summary>Applies a value; returns an error text (without the "quorlix: " prefix) or null.</summary>
     delegate string? Apply(RunOptions o, string? value);
 
-    sealed record Spec(Arity Arity, Apply Apply, bool Repeatable = false);
+    sealed record Rule(Arity Arity, Apply Apply, bool Repeatable = false);
 
-    static readonly Dictionary<string, Spec> specs = new()
+    static readonly Dictionary<string, Rule> rules = new()
     {
         ["--headless"] = new(Arity.None, (o, _) => { o.Headless = true; return null; }),
         ["--autoplay"] = new(Arity.OptionalInline, (o, v) => SetAutoplay(o, v)),
@@ -38,7 +38,7 @@ public static partial class OptionParser
         ["--gallery"] = new(Arity.Required, (o, v) => Name("--gallery", v, n => o.Gallery = n)),
     };
 
-    public static IEnumerable<string> OptionNames => specs.Keys;
+    public static IEnumerable<string> OptionNames => rules.Keys;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -54,10 +54,10 @@ public static partial class OptionParser
             int eq = arg.IndexOf('=');
             string name = eq < 0 ? arg : arg[..eq];
             string? value = eq < 0 ? null : arg[(eq + 1)..];
-            if (!specs.TryGetValue(name, out var spec)) return ParseResult.Fail($"unknown option {name} (try --help)");
-            if (!seen.Add(name) && !spec.Repeatable) return ParseResult.Fail($"{name} is given more than once");
+            if (!rules.TryGetValue(name, out var rule)) return ParseResult.Fail($"unknown option {name} (try --help)");
+            if (!seen.Add(name) && !rule.Repeatable) return ParseResult.Fail($"{name} is given more than once");
 
-            switch (spec.Arity)
+            switch (rule.Arity)
             {
                 case Arity.None when value != null:
                     return ParseResult.Fail($"{name} takes no value");
@@ -67,7 +67,7 @@ public static partial class OptionParser
                     value = args[++i];
                     break;
             }
-            string? error = spec.Apply(options, value);
+            string? error = rule.Apply(options, value);
             if (error != null) return ParseResult.Fail(error);
         }
         return ParseResult.Ok(options);

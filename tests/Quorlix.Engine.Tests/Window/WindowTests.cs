@@ -248,5 +248,59 @@ public class WindowTests
         public override void OnApplicationQuit() => OnQuit?.Invoke();
     }
 
+    [WindowFact]
+    public void See_through_vertex_colours_still_blend_while_plain_opaque_meshes_cover_what_is_behind()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        host.World.Rendering.Settings.skyGradient = false;
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, new Color(0f, 0f, 1f));
+        var veil = new GameObject("veil").AddComponent<MeshRenderer>();
+        veil.mesh = MeshPrimitives.Cube(Vector3.One);
+        veil.mesh.colors = Enumerable.Repeat(new Color(1f, 1f, 1f, 0.5f), veil.mesh.vertices.Length).ToArray();
+        veil.material = new Material(Color.Red, Shading.Unlit);
+        veil.transform.position = new Vector3(-1.2f, 0, 0);
+        var solid = new GameObject("solid").AddComponent<MeshRenderer>();
+        solid.mesh = MeshPrimitives.Cube(Vector3.One);
+        solid.material = new Material(Color.Red, Shading.Unlit);
+        solid.transform.position = new Vector3(1.2f, 0, 0);
+
+        Assert.True(output.BeginFrame());
+        host.RunFrame(); // the first frame uploads the meshes
+        Assert.True(output.BeginFrame());
+        host.RunFrame();
+        var frame = output.CaptureFrame();
+
+        Color Centre(Vector3 p)
+        {
+            var s = Camera.main!.WorldToScreenPoint(p);
+            return frame[(int)s.X, (int)s.Y];
+        }
+        var blended = Centre(veil.transform.position);
+        var covered = Centre(solid.transform.position);
+        Assert.True(blended.r > 0.3f && blended.b > 0.3f, $"the half see-through cube should mix red with the blue behind, was {blended}");
+        Assert.True(Reddish(covered), $"the plain cube should be solid red, was {covered}");
+    }
+
+    [WindowFact]
+    public void Measuring_passes_keeps_only_frames_that_drew_the_scene()
+    {
+        var host = new GameHost();
+        using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = 160, Height = 240, Uncapped = true, Audio = false, Resizable = false, MeasurePasses = true });
+        Assert.True(output.BeginFrame());
+        host.RunFrame(); // no camera yet: nothing 3D to charge
+        Assert.Equal(0, output.PassTimes.Frames);
+        LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Black);
+        var cube = new GameObject("cube").AddComponent<MeshRenderer>();
+        cube.mesh = MeshPrimitives.Cube(Vector3.One);
+        cube.material = new Material(Color.Red);
+        Assert.True(output.BeginFrame());
+        host.RunFrame();
+        Assert.Equal(1, output.PassTimes.Frames);
+        Assert.True(output.PassTimes.LastFrame[(int)RenderPass.Opaque] > 0);
+        Assert.Contains("opaque", output.PassTimes.Summary());
+    }
+
     static float Luma(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
 }
