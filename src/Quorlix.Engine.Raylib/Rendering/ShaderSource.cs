@@ -150,8 +150,8 @@ static class ShaderSource
                 vec3 toEye = normalize(cameraPos - fragPos);
                 vec3 h = normalize(toEye - lightDir);
                 float shininess = mix(8.0, 96.0, glossiness);
-                float spec = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.7;
-                lit += lightColor * spec;
+                float highlight = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.7;
+                lit += lightColor * highlight;
                 if (mode == 2)
                 {
                     float fresnel = pow(1.0 - abs(dot(n, toEye)), 3.0);
@@ -161,8 +161,8 @@ static class ShaderSource
                     float band = fract(dot(fragPos, vec3(0.35, 0.5, 0.35)));
                     float sheen = smoothstep(0.0, 0.06, band) * (1.0 - smoothstep(0.12, 0.22, band)) * 0.35;
                     float glint = fresnel * 0.7 + edge * 0.6 + sheen;
-                    lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * spec;
-                    alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + spec, 0.0, 1.0);
+                    lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * highlight;
+                    alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + highlight, 0.0, 1.0);
                 }
             }
             finalColor = vec4(applyFog(lit), alpha);
