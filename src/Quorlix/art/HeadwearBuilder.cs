@@ -26,9 +26,9 @@ public static class HeadwearBuilder
                 A("m_pompom", MeshFactory.Sphere(0.065f, 6, 4), Head(0, 0.26f, -0.01f), accent);
                 break;
             case Headwear.TopHat:
-                A("m_brim", MeshFactory.Cylinder(0.27f, 0.025f, 10), Head(0, 0.15f, 0), main, new Vector3(-6, 0, 0));
-                A("m_crown", MeshFactory.Cylinder(0.16f, 0.28f, 10), Head(0, 0.3f, -0.01f), main, new Vector3(-6, 0, 0));
-                A("m_band", MeshFactory.Cylinder(0.165f, 0.05f, 10), Head(0, 0.19f, 0), accent, new Vector3(-6, 0, 0));
+                A("m_brim", MeshFactory.Cylinder(0.27f, 0.025f, 8), Head(0, 0.15f, 0), main, new Vector3(-6, 0, 0));
+                A("m_crown", MeshFactory.Cylinder(0.16f, 0.28f, 8), Head(0, 0.3f, -0.01f), main, new Vector3(-6, 0, 0));
+                A("m_band", MeshFactory.Cylinder(0.165f, 0.05f, 8), Head(0, 0.19f, 0), accent, new Vector3(-6, 0, 0));
                 break;
             case Headwear.Crown:
                 A("m_ring", MeshFactory.Cylinder(0.16f, 0.09f, 8), Head(0, 0.2f, 0), main);
@@ -66,9 +66,9 @@ public static class HeadwearBuilder
                 A("m_hood", dome, Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
                 break;
             case Headwear.Cowboy:
-                A("m_brim", MeshFactory.Cylinder(0.33f, 0.02f, 10), Head(0, 0.14f, 0), main, new Vector3(-6, 0, 0), new Vector3(1f, 1f, 0.85f));
+                A("m_brim", MeshFactory.Cylinder(0.33f, 0.02f, 8), Head(0, 0.14f, 0), main, new Vector3(-6, 0, 0), new Vector3(1f, 1f, 0.85f));
                 A("m_crown", MeshFactory.RoundedBox(0.26f, 0.18f, 0.26f, 0.08f), Head(0, 0.23f, -0.01f), main, new Vector3(-6, 0, 0));
-                A("m_band", MeshFactory.Cylinder(0.135f, 0.04f, 10), Head(0, 0.17f, 0), accent, new Vector3(-6, 0, 0));
+                A("m_band", MeshFactory.Cylinder(0.135f, 0.04f, 8), Head(0, 0.17f, 0), accent, new Vector3(-6, 0, 0));
                 break;
             case Headwear.Halo:
                 A("m_halo", MeshFactory.Torus(0.14f, 0.025f, 9, 4), Head(0, 0.33f, -0.02f), main, new Vector3(-10, 0, 0));
@@ -89,7 +89,7 @@ public static class HeadwearBuilder
                 A("m_dot", MeshFactory.Sphere(0.035f, 5, 3), Head(0, 0.085f, 0.205f), accent, s: new Vector3(1, 1, 0.4f));
                 break;
             case Headwear.Chef:
-                A("m_band", MeshFactory.Cylinder(0.18f, 0.1f, 10), Head(0, 0.17f, 0), main);
+                A("m_band", MeshFactory.Cylinder(0.18f, 0.1f, 8), Head(0, 0.17f, 0), main);
                 A("m_puff", MeshFactory.Sphere(0.2f, 8, 5), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f));
                 break;
             case Headwear.Propeller:

@@ -141,7 +141,8 @@ internal static class ShapeMeshes
         float h = height * 0.5f;
         float slope = (bottomRadius - topRadius) / MathF.Max(height, 1e-6f);
         Vector3 Ring(float radius, float angle, float y) => new(MathF.Sin(angle) * radius, y, MathF.Cos(angle) * radius);
-        for (int s = 0; s < segments; s++)
+        if (smooth && topRadius > 0f) SmoothSides(b, bottomRadius, topRadius, h, slope, segments);
+        else for (int s = 0; s < segments; s++)
         {
             float a0 = 2f * MathF.PI * s / segments, a1 = 2f * MathF.PI * (s + 1) / segments;
             float mid = (a0 + a1) * 0.5f;
@@ -155,6 +156,25 @@ internal static class ShapeMeshes
         Cap(b, bottomRadius, -h, -1f, segments);
         if (topRadius > 0f) Cap(b, topRadius, h, 1f, segments);
         return b.Build();
+    }
+
+    /// <summary>Round sides sharing one vertex pair per stop (the seam pair is kept for the texture wrap).</summary>
+    static void SmoothSides(ShapeBuilder b, float bottomRadius, float topRadius, float h, float slope, int segments)
+    {
+        int start = b.Count;
+        for (int s = 0; s <= segments; s++)
+        {
+            float a = 2f * MathF.PI * s / segments;
+            var n = new Vector3(MathF.Sin(a), slope, MathF.Cos(a));
+            float u = (float)s / segments;
+            b.Add(new Vector3(MathF.Sin(a) * bottomRadius, -h, MathF.Cos(a) * bottomRadius), n, new Vector2(u, 1f));
+            b.Add(new Vector3(MathF.Sin(a) * topRadius, h, MathF.Cos(a) * topRadius), n, new Vector2(u, 0f));
+        }
+        for (int s = 0; s < segments; s++)
+        {
+            int i = start + s * 2;
+            b.Quad(i, i + 2, i + 3, i + 1);
+        }
     }
 
     static void Cap(ShapeBuilder b, float radius, float y, float facing, int segments)

@@ -42,8 +42,7 @@ public class MeshFactoryTests
             int a = m.triangles[i], b = m.triangles[i + 1], c = m.triangles[i + 2];
             Assert.All(new[] { a, b, c }, v => Assert.InRange(v, 0, m.vertices.Length - 1));
             var face = Vector3.Cross(m.vertices[b] - m.vertices[a], m.vertices[c] - m.vertices[a]);
-            // The engine's spheres and capsules close their poles with zero-area triangles, which draw nothing.
-            if (face.Length() < 1e-7f) continue;
+            Assert.True(face.Length() > 1e-7f, $"{kind}: triangle {i / 3} has no area");
             // Clockwise from outside in our left-handed world: the cross product points the way the surface faces.
             Assert.True(Vector3.Dot(face, m.normals[a] + m.normals[b] + m.normals[c]) > 0f, $"{kind}: triangle {i / 3} faces inward");
         }
