@@ -20,7 +20,8 @@ public static class PhysicsCapsules
         return new ScenarioResult(result.Figures.Append(new Figure(Name, "step_ms", frameMs / stepsPerFrame, "ms")).ToList());
     }
 
-    static Func<bool> Fill(GameHost host)
+    /// <summary>Lays out the floor and the walking capsules; the check says they all still walk on the floor.</summary>
+    public static Func<bool> Fill(GameHost host)
     {
         var floor = new GameObject("floor");
         floor.transform.position = new Vector3(0f, -0.5f, 0f);

@@ -13,28 +13,9 @@ public static class PhysicsCrowds
     public static IEnumerable<Scenario> All()
     {
         yield return new Scenario("physics-100-solver", "physics-100 with the ground glide off: every step through the solver",
-            s => EngineFrames.Measure("physics-100-solver", s, host => { host.World.Physics.GroundGlideEnabled = false; return Capsules(host); }));
+            s => EngineFrames.Measure("physics-100-solver", s, host => { host.World.Physics.GroundGlideEnabled = false; return PhysicsCapsules.Fill(host); }));
         yield return new Scenario("movers-100", "100 character movers walking with gravity through trigger gates", s => EngineFrames.Measure("movers-100", s, Movers));
         yield return new Scenario("nav-30", "30 navigation agents chasing a moving target around obstacles", s => EngineFrames.Measure("nav-30", s, Agents));
-    }
-
-    static Func<bool> Capsules(GameHost host)
-    {
-        Floor(30f);
-        var bodies = new List<Rigidbody>();
-        for (int i = 0; i < 100; i++)
-        {
-            var go = new GameObject("capsule" + i);
-            go.transform.position = new Vector3(-8.1f + i % 10 * 1.8f, 1f, -8.1f + i / 10 * 1.8f);
-            var shape = go.AddComponent<CapsuleCollider>();
-            shape.radius = 0.4f;
-            shape.height = 1.8f;
-            var body = go.AddComponent<Rigidbody>();
-            body.freezeRotation = true;
-            bodies.Add(body);
-            go.AddComponent<Walker>();
-        }
-        return () => bodies.All(b => b.velocity.LengthSquared() > 1f && b.position.Y > 0.3f);
     }
 
     static Func<bool> Movers(GameHost host)
