@@ -41,12 +41,7 @@ public static class CharacterBuilder
         shadow.radius = 0.42f;
         shadow.groundY = null;
 
-        Transform Bone(HumanBone bone, Transform p, Vector3 at)
-        {
-            var t = PartBuilder.Node(p, bone.ToString(), at);
-            rig.SetBone(bone, t);
-            return t;
-        }
+        Transform Bone(HumanBone bone, Transform p, Vector3 at) => PartBuilder.Bone(rig, bone, p, at);
 
         var hips = Bone(HumanBone.Hips, root.transform, new Vector3(0, 0.78f, 0));
         var spine = Bone(HumanBone.Spine, hips, new Vector3(0, 0.1f, 0));

@@ -36,12 +36,7 @@ public static class MonsterBuilder
             ? (Palette.Monster, Palette.Pink, Palette.Purple.Scaled(0.6f))
             : (Palette.Green, Palette.Lime, Palette.GrassDark);
 
-        Transform Bone(HumanBone bone, Transform p, Vector3 at)
-        {
-            var t = PartBuilder.Node(p, bone.ToString(), at);
-            rig.SetBone(bone, t);
-            return t;
-        }
+        Transform Bone(HumanBone bone, Transform p, Vector3 at) => PartBuilder.Bone(rig, bone, p, at);
 
         var hips = Bone(HumanBone.Hips, root.transform, new Vector3(0, 1.0f, 0));
         var spine = Bone(HumanBone.Spine, hips, new Vector3(0, 0.15f, 0));

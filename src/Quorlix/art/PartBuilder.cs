@@ -27,4 +27,12 @@ public static class PartBuilder
         if (euler is { } e) go.transform.localRotation = QuaternionMath.Euler(e);
         return go.transform;
     }
+
+    /// <summary>A joint of <paramref name="rig"/>: a node named after the bone, registered on the rig.</summary>
+    public static Transform Bone(Rig rig, HumanBone bone, Transform parent, Vector3 position)
+    {
+        var t = Node(parent, bone.ToString(), position);
+        rig.SetBone(bone, t);
+        return t;
+    }
 }
