@@ -5,9 +5,16 @@ namespace Quorlix.Engine.Raylib;
 /// out per vertex, so the fragment stage only picks the front or back colour and adds fog. Under a software
 /// rasteriser every value passed between the stages costs per triangle and per pixel, so only ten are passed.
 /// Same modes and uniforms as <see cref="ShaderSource"/> (glass excepted).
+/// Built twice: the full form, and a solid form (<see cref="SolidDefine"/>) for one-sided opaque surfaces and
+/// outlines, the bulk of every frame, that passes a single vec4 (colour and view depth) between the stages.
 /// </summary>
 static class LeanShaderSource
 {
+    /// <summary>Put after the version line to build the solid form.</summary>
+    public const string SolidDefine = "#define SOLID\n";
+
+    public static string Solid(string source) => source.Replace("#version 330\n", "#version 330\n" + SolidDefine);
+
     public const string Vertex = VertexParts.Inputs + """
 
         uniform mat4 viewProj;
@@ -22,10 +29,17 @@ static class LeanShaderSource
         uniform vec3 cameraPos;
         uniform int twoSided;       // 0: the inside is never seen, skip lighting it
 
+        #ifdef SOLID
+        out vec4 fragSolid;         // rgb: colour of the outside; a: distance along the view, for fog
+        vec4 fragFront;
+        vec3 fragBack;
+        vec2 fragUv;
+        #else
         out vec4 fragFront;         // colour of the outside (and alpha)
         out vec3 fragBack;          // colour of the inside, seen on double-sided surfaces
         out vec2 fragUv;
         out float fragDepth;        // distance along the view, for fog
+        #endif
 
         vec3 shade(vec3 base, vec3 n, vec3 toEye)
         {
@@ -51,7 +65,11 @@ static class LeanShaderSource
                 vec3 sky = mix(matColor.rgb, matEmission, clamp(vertexTexCoord.y, 0.0, 1.0));
                 fragFront = vec4(sky, 1.0);
                 fragBack = sky;
+                #ifdef SOLID
+                fragSolid = vec4(sky, 0.0);
+                #else
                 fragDepth = 0.0;
+                #endif
                 gl_Position = vec4(vertexPosition.xy * 2.0, 0.99999, 1.0);
                 return;
             }
@@ -74,7 +92,11 @@ static class LeanShaderSource
                 {
                     vec3 toEye = normalize(cameraPos - world.xyz);
                     vec3 outside = shade(base.rgb, n, toEye);
+                    #ifdef SOLID
+                    fragBack = outside;
+                    #else
                     fragBack = twoSided != 0 ? shade(base.rgb, -n, toEye) : outside;
+                    #endif
                     base.rgb = outside;
                 }
                 else
@@ -85,16 +107,24 @@ static class LeanShaderSource
             }
             fragFront = base;
             gl_Position = viewProj * world;
+            #ifdef SOLID
+            fragSolid = vec4(base.rgb, gl_Position.w);
+            #else
             fragDepth = gl_Position.w;
+            #endif
         }
         """;
 
     public const string Fragment = """
         #version 330
+        #ifdef SOLID
+        in vec4 fragSolid;
+        #else
         in vec4 fragFront;
         in vec3 fragBack;
         in vec2 fragUv;
         in float fragDepth;
+        #endif
 
         uniform int mode;
         uniform vec3 matEmission;
@@ -104,6 +134,21 @@ static class LeanShaderSource
 
         out vec4 finalColor;
 
+        vec3 fogged(vec3 c, float depth)
+        {
+            if (fogParams.x < 0.5 || mode == 6) return c;
+            float f = fogParams.x < 1.5
+                ? clamp((depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0)
+                : 1.0 - exp(-fogParams.y * depth);
+            return mix(c, fogColor, f);
+        }
+
+        #ifdef SOLID
+        void main()
+        {
+            finalColor = vec4(fogged(fragSolid.rgb, fragSolid.a), 1.0);
+        }
+        #else
         void main()
         {
             // Our outside faces wind clockwise, which OpenGL calls back faces.
@@ -124,14 +169,8 @@ static class LeanShaderSource
                 finalColor = vec4(mix(c, matEmission, core), alpha * clamp(max(glow, core), 0.0, 1.0));
                 return;
             }
-            if (fogParams.x > 0.5 && mode != 6)
-            {
-                float f = fogParams.x < 1.5
-                    ? clamp((fragDepth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0)
-                    : 1.0 - exp(-fogParams.y * fragDepth);
-                c = mix(c, fogColor, f);
-            }
-            finalColor = vec4(c, alpha);
+            finalColor = vec4(fogged(c, fragDepth), alpha);
         }
+        #endif
         """;
 }

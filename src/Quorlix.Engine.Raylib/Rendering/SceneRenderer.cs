@@ -15,6 +15,8 @@ sealed class SceneRenderer : IDisposable
     // Glass and other see-through surfaces need the per-pixel shader; everything else goes through the cheap one.
     readonly LitShader shader = new(ShaderSource.Vertex, ShaderSource.Fragment);
     readonly LitShader lean = new(LeanShaderSource.Vertex, LeanShaderSource.Fragment);
+    // One-sided opaque surfaces and outlines, most of every frame: one value between the stages instead of four.
+    readonly LitShader solid = new(LeanShaderSource.Solid(LeanShaderSource.Vertex), LeanShaderSource.Solid(LeanShaderSource.Fragment));
     readonly MeshCache meshes = new();
     readonly Mesh billboard = EffectMeshes.Billboard(), ground = EffectMeshes.Ground(), cube = EffectMeshes.Cube();
     readonly Dictionary<(Mesh, Material), InstanceBatch> opaque = new();
@@ -69,6 +71,7 @@ sealed class SceneRenderer : IDisposable
         var light = MainLight(world);
         shader.SetFrame(viewProj, eye, light, settings);
         lean.SetFrame(viewProj, eye, light, settings);
+        solid.SetFrame(viewProj, eye, light, settings);
 
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(world, eye);
@@ -199,11 +202,12 @@ sealed class SceneRenderer : IDisposable
         {
             if (b.Count == 0) continue;
             var mat = b.Material!;
-            lean.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
             // Opaque objects may still carry see-through colours (a faint layer painted over the ground): blend those.
             bool blend = MeshCache.IsSeeThrough(b.Mesh);
+            var with = blend || mat.doubleSided ? lean : solid;
+            with.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
             if (blend) Rlgl.EnableColorBlend();
-            Submit(lean, b, mat.doubleSided);
+            Submit(with, b, mat.doubleSided);
             if (blend) Rlgl.DisableColorBlend();
         }
     }
@@ -218,9 +222,9 @@ sealed class SceneRenderer : IDisposable
             outlines.Remove(b.Mesh);
             outlineOrder.RemoveAt(i);
         }
-        lean.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
+        solid.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
         Rlgl.SetCullFace(CullGlBack);
-        foreach (var b in outlineOrder) if (b.Count > 0) Submit(lean, b, false);
+        foreach (var b in outlineOrder) if (b.Count > 0) Submit(solid, b, false);
         Rlgl.SetCullFace(CullGlFront);
     }
 
@@ -326,6 +330,7 @@ sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         shader.Dispose();
         lean.Dispose();
+        solid.Dispose();
     }
 
     readonly record struct TransparentItem(MeshRenderer Renderer, Matrix4x4 World, Color Color, float Distance);
