@@ -3,7 +3,8 @@ namespace Quorlix.Engine;
 /// <summary>
 /// Makes a coarse copy of a mesh for drawing it small on screen: vertices are snapped to a grid with
 /// <c>cells</c> steps across the mesh's largest side and merged per grid cell (positions, normals and
-/// colours averaged); triangles that collapse are dropped. Meshes already about that coarse come back as null.
+/// colours averaged); triangles that collapse are dropped. Vertices of clearly different colours never merge, so
+/// a hat stays its colour instead of bleeding into the hair under it. Meshes already about that coarse come back as null.
 /// </summary>
 public static class MeshSimplifier
 {
@@ -18,12 +19,13 @@ public static class MeshSimplifier
         if (cell <= 0f) return null;
 
         var clusterOf = new int[source.vertices.Length];
-        var lookup = new Dictionary<(int, int, int), int>();
+        var lookup = new Dictionary<(int, int, int, int), int>();
         var sums = new List<(Vector3 pos, Vector3 normal, Vector4 color, Vector2 uv, int n)>();
         for (int i = 0; i < source.vertices.Length; i++)
         {
             Vector3 p = source.vertices[i];
-            var key = ((int)MathF.Floor((p.X - min.X) / cell), (int)MathF.Floor((p.Y - min.Y) / cell), (int)MathF.Floor((p.Z - min.Z) / cell));
+            var key = ((int)MathF.Floor((p.X - min.X) / cell), (int)MathF.Floor((p.Y - min.Y) / cell), (int)MathF.Floor((p.Z - min.Z) / cell),
+                i < source.colors.Length ? ColourKey(source.colors[i]) : 0);
             if (!lookup.TryGetValue(key, out int c))
             {
                 c = sums.Count;
@@ -70,5 +72,12 @@ public static class MeshSimplifier
         mesh.boundsMin = source.boundsMin;
         mesh.boundsMax = source.boundsMax;
         return mesh;
+    }
+
+    /// <summary>The colour in 16 steps a channel: shades of one paint share a key, different paints do not.</summary>
+    static int ColourKey(Color c)
+    {
+        static int Step(float v) => (int)(Math.Clamp(v, 0f, 1f) * 15f + 0.5f);
+        return Step(c.r) | Step(c.g) << 4 | Step(c.b) << 8 | Step(c.a) << 12;
     }
 }

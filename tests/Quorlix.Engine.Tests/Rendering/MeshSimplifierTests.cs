@@ -25,14 +25,16 @@ public class MeshSimplifierTests
     }
 
     [Fact]
-    public void Vertex_colours_are_averaged_per_merged_vertex()
+    public void Different_paints_never_merge_so_no_coarse_vertex_takes_a_blend_of_them()
     {
+        // A red cap over a blue ball, the band where they meet falling inside shared grid cells.
         var sphere = MeshPrimitives.Sphere(1f, 32, 20);
-        sphere.colors = sphere.vertices.Select(v => v.Y > 0 ? Color.Red : Color.Blue).ToArray();
+        sphere.colors = sphere.vertices.Select(v => v.Y > 0.1f ? Color.Red : Color.Blue).ToArray();
         var coarse = MeshSimplifier.Simplify(sphere, 4)!;
-        int top = Array.FindIndex(coarse.vertices, v => v.Y > 0.9f);
-        Assert.True(top >= 0);
-        Assert.Equal(Color.Red, coarse.colors[top]);
+        Assert.NotNull(coarse);
+        Assert.All(coarse.colors, c => Assert.True(c == Color.Red || c == Color.Blue, $"blended colour {c}"));
+        Assert.Contains(Color.Red, coarse.colors);
+        Assert.Contains(Color.Blue, coarse.colors);
     }
 
     [Fact]
