@@ -20,6 +20,9 @@ public sealed class ResultScreensAutopilot : IAutopilot
     readonly bool win;
     /// <summary>Leaves every screen to someone else (the run's scheduled taps).</summary>
     public bool StandsBack { get; init; }
+
+    /// <summary>The run schedules its own taps: every pilot leaves the screens that end a match (the revive offer too) to them.</summary>
+    public static bool ScreensLeftToTaps => RunOptions.Current.Taps.Count > 0;
     UIID? facing;
     int frames;
 
@@ -27,7 +30,7 @@ public sealed class ResultScreensAutopilot : IAutopilot
 
     public static void Register() =>
         AutopilotRegistry.RegisterEverywhere("result screens",
-            goal => new ResultScreensAutopilot(goal == AutoplayGoal.Win) { StandsBack = RunOptions.Current.Taps.Count > 0 });
+            goal => new ResultScreensAutopilot(goal == AutoplayGoal.Win) { StandsBack = ScreensLeftToTaps });
 
     public void Step(GameHost host)
     {
