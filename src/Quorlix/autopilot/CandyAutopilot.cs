@@ -80,7 +80,7 @@ public sealed class CandyAutopilot : IAutopilot
             CandyShell.AnswerRevive(revive: win);
             return;
         }
-        if (++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
+        if (ResultScreensAutopilot.ScreensLeftToTaps || ++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
         var screen = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive);
         var button = screen?.transform.FindDeep(win ? "Btn_revive" : "Btn_continue")?.GetComponent<RectTransform>();
         if (button != null) finger!.Tap(button.ScreenRect.center);

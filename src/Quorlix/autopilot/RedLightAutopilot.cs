@@ -74,7 +74,7 @@ public sealed class RedLightAutopilot : IAutopilot
             RedLightShell.AnswerRevive(revive: win);
             return;
         }
-        if (++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
+        if (ResultScreensAutopilot.ScreensLeftToTaps || ++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
         var button = screen.transform.FindDeep(win ? "Btn_revive" : "Btn_continue")?.GetComponent<RectTransform>();
         if (button != null) finger!.Tap(button.ScreenRect.center);
     }

@@ -9,7 +9,8 @@ namespace Quorlix.Autopilot;
 /// victory pays its reward there), the season complete with Next Season; playing to lose, it also says
 /// "No thanks" to the revive offer.
 /// It waits for a screen to settle before tapping, never taps over a full-screen ad, and taps again after a
-/// while if the screen is still up.
+/// while if the screen is still up. When the run schedules its own taps (<c>--tap</c>), those answer the screens and
+/// this pilot stands back.
 /// </summary>
 public sealed class ResultScreensAutopilot : IAutopilot
 {
@@ -17,17 +18,23 @@ public sealed class ResultScreensAutopilot : IAutopilot
     public const int SettleFrames = 45;
 
     readonly bool win;
+    /// <summary>Leaves every screen to someone else (the run's scheduled taps).</summary>
+    public bool StandsBack { get; init; }
+
+    /// <summary>The run schedules its own taps: every pilot leaves the screens that end a match (the revive offer too) to them.</summary>
+    public static bool ScreensLeftToTaps => RunOptions.Current.Taps.Count > 0;
     UIID? facing;
     int frames;
 
     public ResultScreensAutopilot(bool win) { this.win = win; }
 
     public static void Register() =>
-        AutopilotRegistry.RegisterEverywhere("result screens", goal => new ResultScreensAutopilot(goal == AutoplayGoal.Win));
+        AutopilotRegistry.RegisterEverywhere("result screens",
+            goal => new ResultScreensAutopilot(goal == AutoplayGoal.Win) { StandsBack = ScreensLeftToTaps });
 
     public void Step(GameHost host)
     {
-        if (!Live.Exists(UIManager.ins) || AdsNetwork.IsFullScreenShowing)
+        if (StandsBack || !Live.Exists(UIManager.ins) || AdsNetwork.IsFullScreenShowing)
         {
             facing = null;
             return;

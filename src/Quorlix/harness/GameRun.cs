@@ -121,9 +121,10 @@ internal sealed class GameRun
         Log.Info($"run: recording the mixed sound to {Path.GetFullPath(path)}");
     }
 
-    /// <summary>The end of every frame: the autopilot plays, then scheduled screenshots are taken.</summary>
+    /// <summary>The end of every frame: the autopilot plays, scheduled taps go down, then scheduled screenshots are taken.</summary>
     void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
     {
+        var taps = TapSchedule.For(options, host.Script);
         // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
         AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
         AutopilotDriver? driver = null;
@@ -133,10 +134,11 @@ internal sealed class GameRun
             driver = new AutopilotDriver(goal);
             SceneManager.sceneLoaded += driver.SceneLoaded;
         }
-        if (driver == null && shots == null) return;
+        if (driver == null && shots == null && taps == null) return;
         host.AfterFrame = () =>
         {
             driver?.Step(host);
+            taps?.AfterFrame();
             shots?.AfterFrame();
         };
     }

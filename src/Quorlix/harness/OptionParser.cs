@@ -5,7 +5,7 @@ namespace Quorlix.Harness;
 
 /// <summary>
 /// Reads the command line strictly: every option is known, every value is checked, and an option
-/// given twice is an error (except <c>--screenshot-at</c>, which may repeat). Values follow as the next
+/// given twice is an error (except <c>--screenshot-at</c> and <c>--tap</c>, which may repeat). Values follow as the next
 /// argument or after '='.
 /// </summary>
 public static partial class OptionParser
@@ -30,6 +30,7 @@ public static partial class OptionParser
         ["--data-dir"] = new(Arity.Required, (o, v) => Path("--data-dir", v, p => o.DataDir = p)),
         ["--screenshot"] = new(Arity.Required, (o, v) => Path("--screenshot", v, p => o.Screenshot = p)),
         ["--screenshot-at"] = new(Arity.Required, (o, v) => AddScreenshotAt(o, v), Repeatable: true),
+        ["--tap"] = new(Arity.Required, (o, v) => AddTap(o, v), Repeatable: true),
         ["--size"] = new(Arity.Required, (o, v) => SetSize(o, v)),
         ["--fullscreen"] = new(Arity.None, (o, _) => { o.Fullscreen = true; return null; }),
         ["--uncapped"] = new(Arity.None, (o, _) => { o.Uncapped = true; return null; }),
@@ -140,6 +141,21 @@ public static partial class OptionParser
         return null;
     }
 
+    static string? AddTap(RunOptions o, string? v)
+    {
+        var m = v == null ? null : TapPattern().Match(v);
+        if (m == null || !m.Success
+            || !TryParseSeconds(m.Groups[1].Value, allowZero: true, out float s)
+            || !TryParseCoordinate(m.Groups[2].Value, ScheduledTap.ReferenceWidth, out float x)
+            || !TryParseCoordinate(m.Groups[3].Value, ScheduledTap.ReferenceHeight, out float y))
+            return Bad("--tap", v, "SECONDS:X,Y with X from 0 to 1080 and Y from 0 to 1920, for example 12.5:540,1500");
+        o.Taps.Add(new ScheduledTap(s, x, y));
+        return null;
+    }
+
+    static bool TryParseCoordinate(string v, float max, out float c) =>
+        float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out c) && float.IsFinite(c) && c <= max;
+
     static string? SetSize(RunOptions o, string? v)
     {
         var m = v == null ? null : SizePattern().Match(v);
@@ -156,6 +172,9 @@ public static partial class OptionParser
 
     [GeneratedRegex("^[A-Za-z][A-Za-z0-9_]*$")]
     private static partial Regex NamePattern();
+
+    [GeneratedRegex("^([^:]+):([^,]+),(.+)$")]
+    private static partial Regex TapPattern();
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex SizePattern();

@@ -20,6 +20,8 @@ public sealed class RunOptions
     public string? DataDir { get; set; }
     public string? Screenshot { get; set; }
     public List<ScheduledScreenshot> ScreenshotsAt { get; } = new();
+    /// <summary>Touches at given moments of the run (<c>--tap</c>); while any are asked for, the result screens are left to them.</summary>
+    public List<ScheduledTap> Taps { get; } = new();
     public int Width { get; set; } = 540;
     public int Height { get; set; } = 960;
     public bool SizeGiven { get; set; }

@@ -1,4 +1,4 @@
 namespace Quorlix.Harness;
 
-/// <summary>A screenshot taken once <see cref="Seconds"/> of game time have passed.</summary>
+/// <summary>A screenshot taken once <see cref="Seconds"/> of the run have passed (frozen game time counts too).</summary>
 public readonly record struct ScheduledScreenshot(float Seconds, string File);

@@ -2,7 +2,11 @@ using Quorlix.Engine;
 
 namespace Quorlix.Harness;
 
-/// <summary><c>--screenshot-at S:FILE</c> once S seconds of game time have passed, and <c>--screenshot FILE</c> at the end.</summary>
+/// <summary>
+/// <c>--screenshot-at S:FILE</c> once S seconds of the run have passed, and <c>--screenshot FILE</c> at the end. The
+/// seconds are the run clock's (<see cref="Time.unscaledTime"/>): the same as game time until a screen freezes the
+/// game, and still running while it is frozen, so a frozen screen (the revive offer and its ad) can be taken.
+/// </summary>
 internal sealed class ScreenshotSchedule
 {
     readonly Queue<ScheduledScreenshot> pending;
@@ -32,7 +36,7 @@ internal sealed class ScreenshotSchedule
     /// <summary>After each drawn frame.</summary>
     public void AfterFrame()
     {
-        while (pending.Count > 0 && Time.time >= pending.Peek().Seconds - 1e-4f) Take(pending.Dequeue().File);
+        while (pending.Count > 0 && Time.unscaledTime >= pending.Peek().Seconds - 1e-4f) Take(pending.Dequeue().File);
     }
 
     /// <summary>When the run stops, before the window closes (a window closed by the player takes no last shot).</summary>

@@ -16,7 +16,10 @@ usage: quorlix [options]
   --data-dir DIR             where the settings store and files live
                              (default $XDG_DATA_HOME/quorlix or ~/.local/share/quorlix)
   --screenshot FILE          save a PNG of the last frame (window only)
-  --screenshot-at S:FILE     save a PNG after S seconds of game time (repeatable; window only)
+  --screenshot-at S:FILE     save a PNG after S seconds of the run (repeatable; window only)
+  --tap S:X,Y                touch down and up after S seconds of the run at X,Y of the 1080x1920
+                             reference canvas, origin top-left (repeatable; the result screens are then
+                             left to the taps)
   --size WxH                 window size (default 540x960)
   --fullscreen               full-screen window
   --uncapped                 do not cap the frame rate

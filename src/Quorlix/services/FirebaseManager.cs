@@ -178,15 +178,15 @@ public sealed class FirebaseManager : Behaviour
         var dm = DataManager.ins;
         bool installDay = !Live.Exists(AdsManager.Ins) || AdsManager.Ins.daysPlayed == 0;
         if (Live.Exists(dm) && dm.isLoaded && installDay) dm.playerData.level_played_1stday++;
-        Send("g_game_start", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", Season() + 1), P("skin_ID", SkinId()));
+        Send("g_game_start", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", SeasonText()), P("skin_ID", SkinText()));
     }
 
     public static void g_game_end(string status)
     {
         var gm = GameManager.ins;
         double duration = Live.Exists(gm) ? Time.time - gm.timeStartMinigame : 0;
-        Send("g_game_end", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", Season() + 1),
-            P("status", status), P("duration", duration), P("skin_ID", SkinId()));
+        Send("g_game_end", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", SeasonText()),
+            P("status", status), P("duration", duration), P("skin_ID", SkinText()));
     }
 
     /// <summary>Once per installation: the first time loading starts.</summary>
@@ -300,6 +300,9 @@ public sealed class FirebaseManager : Behaviour
 
     static int Season() => Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData.season : 0;
     static int SkinId() => Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData.idSkin : 0;
+    // The match events carry the season (counted from 1) and the skin as text, like every parameter not marked as a number.
+    static string SeasonText() => (Season() + 1).ToString(CultureInfo.InvariantCulture);
+    static string SkinText() => SkinId().ToString(CultureInfo.InvariantCulture);
 
     static KeyValuePair<string, object> P(string key, object value) => new(key, value);
 

@@ -30,6 +30,8 @@ public class OptionParserTests
         { "--data-dir /tmp/q", o => o.DataDir, "/tmp/q" },
         { "--screenshot out.png", o => o.Screenshot, "out.png" },
         { "--screenshot-at 1:a.png --screenshot-at 2.5:b/c.png", o => string.Join(",", o.ScreenshotsAt), "ScheduledScreenshot { Seconds = 1, File = a.png },ScheduledScreenshot { Seconds = 2.5, File = b/c.png }" },
+        { "--tap 12.5:540,1500 --tap=0:0,1920 --tap 3:1080,0.5", o => string.Join(" ", o.Taps.Select(t => $"{t.Seconds}:{t.X},{t.Y}")), "12.5:540,1500 0:0,1920 3:1080,0.5" },
+        { "", o => o.Taps.Count, 0 },
         { "--size 1080x1920", o => (o.Width, o.Height, o.SizeGiven), (1080, 1920, true) },
         { "", o => (o.Width, o.Height, o.SizeGiven), (540, 960, false) },
         { "--fullscreen --uncapped --dev", o => (o.Fullscreen, o.Uncapped, o.Dev), (true, true, true) },
@@ -66,6 +68,16 @@ public class OptionParserTests
     [InlineData("--screenshot-at shot.png", "bad value for --screenshot-at")]
     [InlineData("--screenshot-at 2:", "bad value for --screenshot-at")]
     [InlineData("--screenshot-at x:a.png", "bad value for --screenshot-at")]
+    [InlineData("--tap 540,1500", "bad value for --tap")]
+    [InlineData("--tap 2:540", "bad value for --tap")]
+    [InlineData("--tap 2:540,1500,3", "bad value for --tap")]
+    [InlineData("--tap -1:540,1500", "bad value for --tap")]
+    [InlineData("--tap 2:-5,1500", "bad value for --tap")]
+    [InlineData("--tap 2:1081,1500", "bad value for --tap")]
+    [InlineData("--tap 2:540,1921", "bad value for --tap")]
+    [InlineData("--tap 2:NaN,1500", "bad value for --tap")]
+    [InlineData("--tap x:540,1500", "bad value for --tap")]
+    [InlineData("--tap", "--tap needs a value")]
     [InlineData("--size 540", "bad value for --size")]
     [InlineData("--size 10x10", "bad value for --size")]
     [InlineData("--size 540x960x2", "bad value for --size")]

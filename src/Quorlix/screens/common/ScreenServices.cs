@@ -17,6 +17,10 @@ internal static class ScreenServices
         if (Sounds is { } s) SoundManager.PlayEfxSound(pick(s));
     }
 
+    /// <summary>
+    /// The result screens go on at once rather than from the ad's finish: the next scene loads under the ad, and its
+    /// match waits for the player's own first touch, which the ad on top keeps from reaching it.
+    /// </summary>
     public static void Interstitial(string placement = "") => Ads?.ShowInterstitial(placement, null);
 
     public static void Rewarded(string nameEvent, Action onReward, Action? onFail, string button, string scene)
