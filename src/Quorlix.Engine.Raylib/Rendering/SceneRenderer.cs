@@ -98,6 +98,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
+        GlSync.Flush();
         meshes.Tick();
     }
 
