@@ -10,11 +10,13 @@ namespace Quorlix.Bench;
 public static class SceneRunner
 {
     /// <summary>
-    /// One run, sampled while <paramref name="scene"/> is the active scene (any scene when null), ending
-    /// after <paramref name="sampleSeconds"/> of game time in it when given. Null with <paramref name="problem"/>
-    /// set when the run failed or never reached the scene.
+    /// One run, sampled while <paramref name="scene"/> is the active scene (any scene when null), from
+    /// <paramref name="settleSeconds"/> of game time after it came up, ending after <paramref name="sampleSeconds"/>
+    /// of game time sampled when given. <paramref name="atStart"/> runs at the first frame boundary, once the game's
+    /// modules are in. Null with <paramref name="problem"/> set when the run failed or never reached the scene.
     /// </summary>
-    public static FrameSampler? RunOnce(RunOptions options, string? scene, float? sampleSeconds, int capacity, out string? problem)
+    public static FrameSampler? RunOnce(RunOptions options, string? scene, float? sampleSeconds, int capacity, out string? problem,
+        float settleSeconds = 0f, Action? atStart = null)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "quorlix-bench-" + Guid.NewGuid().ToString("N"));
         options.DataDir = dataDir;
@@ -26,7 +28,14 @@ public static class SceneRunner
         try
         {
             GameModules.Install();
-            var run = new GameRun(options, TextWriter.Null, errors) { FrameBoundary = () => Sample(sampler, scene, sampleSeconds) };
+            float? cameUp = null;
+            bool started = false;
+            bool Boundary()
+            {
+                if (!started) { started = true; atStart?.Invoke(); }
+                return Sample(sampler, scene, sampleSeconds, settleSeconds, ref cameUp);
+            }
+            var run = new GameRun(options, TextWriter.Null, errors) { FrameBoundary = Boundary };
             code = run.Execute();
             sampler.End();
         }
@@ -42,10 +51,20 @@ public static class SceneRunner
         return problem == null ? sampler : null;
     }
 
+    /// <summary>
+    /// The scene a scenario samples: the minigame's for its first season, or the lobby when null. The game's
+    /// modules are put in first, since they name the lobby.
+    /// </summary>
+    public static string? SceneOf(string? minigame)
+    {
+        GameModules.Install();
+        return minigame == null ? GameRegistry.LobbyScene : GameRegistry.SceneFor(minigame, 0);
+    }
+
     /// <summary>True when the lobby scene is in the game.</summary>
     public static bool LobbyBuilt => GameRegistry.LobbyScene is string lobby && SceneManager.IsRegistered(lobby);
 
-    static bool Sample(FrameSampler sampler, string? scene, float? sampleSeconds)
+    static bool Sample(FrameSampler sampler, string? scene, float? sampleSeconds, float settleSeconds, ref float? cameUp)
     {
         bool inScene = scene == null || SceneManager.ActiveSceneName == scene;
         if (sampler.Running)
@@ -54,7 +73,9 @@ public static class SceneRunner
             sampler.Mark();
             return sampleSeconds is float s && sampler.GameSeconds >= s;
         }
-        if (inScene && sampler.Count == 0) sampler.Begin();
+        if (!inScene || sampler.Count > 0) return false;
+        cameUp ??= Time.time;
+        if (Time.time - cameUp.Value >= settleSeconds) sampler.Begin();
         return false;
     }
 

@@ -3,7 +3,8 @@ using Quorlix.Harness;
 namespace Quorlix.Bench;
 
 /// <summary>
-/// A scene of the game played headless by the autopilot: simulation speed, update cost per frame,
+/// A scene of the game played headless by the autopilot (the lobby at rest, see <see cref="LobbyAtRest"/>):
+/// simulation speed, update cost per frame,
 /// allocations per frame and collections per match (a minigame must reach its result within
 /// <see cref="BenchSettings.SceneSeconds"/>). The first match of the scene is reported on its own
 /// (<c>first_sim_speed</c>: what a one-off command-line run sees); the others come after a warm-up.
@@ -11,7 +12,7 @@ namespace Quorlix.Bench;
 public static class SceneScenario
 {
     public static Scenario Create(string name, string? minigame) =>
-        new(name, minigame == null ? "the lobby, booted headless" : $"{minigame} headless with the autopilot", s => Run(name, minigame, s));
+        new(name, minigame == null ? "the lobby at rest, headless" : $"{minigame} headless with the autopilot", s => Run(name, minigame, s));
 
     static ScenarioResult Run(string name, string? minigame, BenchSettings settings)
     {
@@ -43,14 +44,16 @@ public static class SceneScenario
 
     static (FrameSampler frames, double gameSeconds)? PlayOnce(string? minigame, BenchSettings settings, int seed, out string? problem)
     {
-        // A minigame is timed over its match, from its scene's load to the result; the lobby over SceneSeconds.
+        // A minigame is timed over its match, from its scene's load to the result; the lobby standing idle over SceneSeconds.
         var options = new RunOptions
         {
             Headless = true, Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.SceneSeconds, Seed = seed,
             Until = minigame == null ? null : StopEvent.DayEnd,
         };
-        string? scene = minigame == null ? GameRegistry.LobbyScene : GameRegistry.SceneFor(minigame, 0);
-        var sampler = SceneRunner.RunOnce(options, scene, minigame == null ? settings.SceneSeconds : null, (int)((60f + settings.SceneSeconds) * 60), out problem);
+        string? scene = SceneRunner.SceneOf(minigame);
+        var sampler = minigame == null
+            ? SceneRunner.RunOnce(options, scene, settings.SceneSeconds, (int)((60f + settings.SceneSeconds) * 60), out problem, LobbyAtRest.SettleSeconds, LobbyAtRest.StandStill)
+            : SceneRunner.RunOnce(options, scene, null, (int)((60f + settings.SceneSeconds) * 60), out problem);
         if (minigame == null && !SceneRunner.LobbyBuilt) { problem = "the lobby is not built yet"; return null; }
         if (sampler == null) return null;
         if (minigame != null && RunEvents.Outcomes.Count == 0) { problem = $"no result within {settings.SceneSeconds:0} s of game time"; return null; }

@@ -3,14 +3,15 @@ using Quorlix.Harness;
 namespace Quorlix.Bench;
 
 /// <summary>
-/// A scene in the 540x960 window with the frame rate uncapped, played by the autopilot: the whole frame
+/// A scene in the 540x960 window with the frame rate uncapped, played by the autopilot (the lobby at rest,
+/// see <see cref="LobbyAtRest"/>): the whole frame
 /// (input, update, draw, present) as median and 99th percentile, over <see cref="BenchSettings.WindowSeconds"/>
 /// in the scene. Needs a display (run under xvfb-run for software GL).
 /// </summary>
 public static class WindowScenario
 {
     public static Scenario Create(string name, string? minigame) =>
-        new(name, $"{minigame ?? "the lobby"} in the window, uncapped", s => Run(name, minigame, s));
+        new(name, $"{minigame ?? "the lobby at rest"} in the window, uncapped", s => Run(name, minigame, s));
 
     static ScenarioResult Run(string name, string? minigame, BenchSettings settings)
     {
@@ -20,8 +21,12 @@ public static class WindowScenario
         for (int i = 0; i < windowRuns; i++)
         {
             var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = 1 + i, Uncapped = true };
-            string? scene = minigame == null ? GameRegistry.LobbyScene : GameRegistry.SceneFor(minigame, 0);
-            var sampler = SceneRunner.RunOnce(options, scene, settings.WindowSeconds, (int)(settings.WindowSeconds * 3000) + 120, out string? problem);
+            string? scene = SceneRunner.SceneOf(minigame);
+            int capacity = (int)(settings.WindowSeconds * 3000) + 120;
+            string? problem;
+            var sampler = minigame == null
+                ? SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem, LobbyAtRest.SettleSeconds, LobbyAtRest.StandStill)
+                : SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem);
             if (minigame == null && !SceneRunner.LobbyBuilt) return ScenarioResult.Skip("the lobby is not built yet");
             if (sampler == null) return ScenarioResult.Skip(problem!);
             runs.Add(sampler);

@@ -4,18 +4,23 @@ using static Quorlix.Scenes.ScreenTemplatesKit;
 
 namespace Quorlix.Scenes;
 
-/// <summary>Layout of the skin shop: a bottom sheet with the 27 cards under the stage preview, and the two buy buttons.</summary>
+/// <summary>
+/// Layout of the skin shop: a bottom sheet with the 27 cards under the stage preview, and the two buy buttons.
+/// The sheet is as tall as its content needs for the last row of cards to end above the banner.
+/// </summary>
 internal static class ScreenTemplatesShop
 {
     const int Columns = 6;
     const float Cell = 150f, Gap = 10f;
+    /// <summary>From the sheet's top edge to the first row of cards: the header, the skin's name and the buy buttons.</summary>
+    const float GridTop = 425f;
 
     public static GameObject Shop(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasShop>(UIID.UICShop, parent);
         var root = screen.transform;
 
-        var sheet = UiNodes.Placed("Sheet", root, Bottom, new Vector2(0f, 640f), new Vector2(1080f, 1280f));
+        var sheet = UiNodes.Placed("Sheet", root, Bottom, new Vector2(0f, SheetHeight * 0.5f), new Vector2(1080f, SheetHeight));
         UiNodes.Panel(sheet, Card, 60f);
         var head = UiNodes.Placed("Header", sheet.transform, Top, new Vector2(0f, -80f), new Vector2(1080f, 160f));
         Label(head.transform, "Title", new Vector2(0f, 0.5f), new Vector2(220f, 0f), new Vector2(380f, 120f), "SKINS", 84f, CardInk);
@@ -31,7 +36,7 @@ internal static class ScreenTemplatesShop
         var ads = Button(sheet.transform, "obj_buttonAds", Top, new Vector2(230f, -320f), new Vector2(420f, 130f), "FREE", Orange, screen.Btn_unlockAds, "ad", 60f);
         screen.obj_buttonAds = ads.gameObject;
 
-        var grid = UiNodes.Placed("Cards", sheet.transform, Top, new Vector2(0f, -425f - GridHeight * 0.5f), new Vector2(GridWidth, GridHeight));
+        var grid = UiNodes.Placed("Cards", sheet.transform, Top, new Vector2(0f, -GridTop - GridHeight * 0.5f), new Vector2(GridWidth, GridHeight));
         for (int i = 0; i < PlayerData.SkinCount; i++)
         {
             screen.icon_chars[i] = SkinAvatar.Get(i);
@@ -43,6 +48,7 @@ internal static class ScreenTemplatesShop
     static int Rows => (PlayerData.SkinCount + Columns - 1) / Columns;
     static float GridWidth => Columns * Cell + (Columns - 1) * Gap;
     static float GridHeight => Rows * Cell + (Rows - 1) * Gap;
+    static float SheetHeight => GridTop + GridHeight + AdSafeArea.BannerClearance;
 
     static CardSkin BuildCard(CanvasShop shop, Transform grid, int id)
     {

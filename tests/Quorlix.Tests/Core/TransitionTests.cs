@@ -80,10 +80,18 @@ public class TransitionTests
         GameManager.ins.currentMinigame = (Minigame)99;
         d.level = 99;
         int errors = Log.ErrorCount;
-        GameManager.ins.LoadMinigame();
-        shell.Host.RunSeconds(0.5f);
+        var warnings = new List<string>();
+        Log.Listener = (level, message) => { if (level == "warn") warnings.Add(message); };
+        try
+        {
+            GameManager.ins.LoadMinigame();
+            shell.Host.RunSeconds(0.5f);
+        }
+        finally { Log.Listener = null; }
         Assert.Equal(CanvasLoading2.NotReadyNotice, screen.txt_loading!.text);
-        Assert.Equal(errors + 1, Log.ErrorCount);
+        // An unbuilt day is expected in this build: a warning, never counted as an error.
+        Assert.Contains(warnings, w => w.Contains("not built"));
+        Assert.Equal(errors, Log.ErrorCount);
         shell.Host.RunSeconds(2f);
         Assert.False(ui.IsOpenedUI(UIID.UICLoading2));
         Assert.True(GameManager.ins.canControll);

@@ -31,6 +31,19 @@ public class SeasonRunTests
     }
 
     [Fact]
+    public void Pressing_play_on_a_day_not_built_yet_is_no_error()
+    {
+        using var run = new HarnessFixture();
+
+        // Day 3 with no --until: the autopilot keeps pressing play and the transition keeps saying "coming soon".
+        Assert.Equal(0, run.Run("--headless", "--autoplay", "--level", "2", "--seconds", "15", "--seed", "1"));
+
+        var s = run.Summary();
+        Assert.Equal(("Home", 2, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
+        Assert.Empty(s.GetProperty("outcomes").EnumerateArray());
+    }
+
+    [Fact]
     public void Playing_to_lose_declines_the_revive_and_stops_in_the_lobby_after_the_lost_day()
     {
         using var run = new HarnessFixture();

@@ -12,6 +12,22 @@ public class ShopTests
         return UIManager.ins.GetUI<CanvasShop>(UIID.UICShop)!;
     }
 
+    [Fact]
+    public void Every_card_is_clear_of_the_banner_strip()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        Assert.True(f.Host.RunUntil(() => AdsNetwork.Banner.IsVisible, 3f));
+        var shop = OpenShop(f);
+        f.Host.RunSeconds(1f);
+        var strip = GameObject.Find("House banner")!.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var card in shop.cardSkins)
+        {
+            var box = card!.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(box.yMax <= strip.yMin, $"{card.gameObject.name} reaches {box.yMax:0.#}, the banner starts at {strip.yMin:0.#}");
+        }
+    }
+
     [Theory]
     [InlineData(1999, 1999, false)]
     [InlineData(2000, 0, true)]

@@ -77,10 +77,13 @@ public sealed class CanvasLoading2 : UICanvas
         FirebaseManager.g_game_start();
     }
 
-    /// <summary>The scene is not in this build: say so, then go back to the lobby.</summary>
+    /// <summary>
+    /// The scene is not in this build: say so, then go back to the lobby. Expected while later days are still
+    /// being made, so it is a warning, not an error.
+    /// </summary>
     IEnumerator ie_NotReady(string scene)
     {
-        Log.Error($"transition: the minigame scene \"{scene}\" is not built into this game yet; back to the lobby");
+        Log.Warning($"transition: the minigame scene \"{scene}\" is not built into this game yet; back to the lobby");
         Cover(0f);
         if (txt_loading) txt_loading!.text = NotReadyNotice;
         yield return Cache.GetWFS(2f);
