@@ -44,6 +44,8 @@ static class RendererDemo
         {
             var figure = Quorlix.Art.CharacterBuilder.Build(i % 27);
             figure.transform.position = new Vector3((i % side - side / 2f) * 1.3f, 0, (i / side) * 1.3f - 2f);
+            // As in the minigames: only the player's figure wears the marker over its head.
+            figure.GetComponentInChildren<Quorlix.Art.CharSkin>()?.ShowMarker(i == 0);
             var anim = figure.GetComponent<Animator>();
             anim?.SetTrigger(i % 2 == 0 ? "run" : "idle");
             if (i % 10 == 0 && !off.Contains("outline"))
