@@ -50,7 +50,7 @@ public static class CharacterBuilder
         var head = Bone(HumanBone.Head, neck, new Vector3(0, 0.04f, 0));
 
         var w = Color.White;
-        parts.bottom.Add(PartBuilder.Add(hips, "m_pelvis", MeshFactory.RoundedBox(0.34f, 0.2f, 0.23f, 0.08f), new Vector3(0, 0.0f, 0), w));
+        parts.bottom.Add(PartBuilder.Add(hips, "m_pelvis", PelvisMesh, new Vector3(0, 0.0f, 0), w));
         parts.lookChest = PartBuilder.Add(chest, "m_look_chest", TorsoMesh, Vector3.Zero, w);
         parts.lookHead = PartBuilder.Add(head, "m_look_head", HeadMesh, Vector3.Zero, w);
 
@@ -96,28 +96,35 @@ public static class CharacterBuilder
         MeshPart.At(MeshFactory.RoundedBox(0.39f, 0.45f, 0.26f, 0.1f), new Vector3(0, -0.02f, 0), Color.White),
     }, "body_torso"));
 
-    /// <summary>A rounded shoe with a flat sole, light enough for crowds.</summary>
+    /// <summary>A rounded shoe with a flat sole: a rounded upper over a wide low ring, light enough for crowds.</summary>
     static Mesh ShoeMesh => MeshFactory.Cached("body_shoe", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(MeshFactory.Sphere(0.5f, 6, 3), new Vector3(0, 0.01f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
-        MeshPart.At(MeshFactory.Box(0.13f, 0.03f, 0.23f), new Vector3(0, -0.035f, 0), Color.White),
+        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.36f, 0.36f), new(0.5f, -0.16f), new(0.46f, -0.5f), new(0f, -0.5f) }, 8),
+            new Vector3(0, 0.005f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
     }, "body_shoe"));
 
-    internal static Mesh CollarMesh => MeshFactory.Torus(0.085f, 0.03f, 8, 3);
+    /// <summary>The hips: a low block, mostly inside the torso and the legs.</summary>
+    static Mesh PelvisMesh => MeshFactory.Cached("body_pelvis", () => MeshFactory.Merge(new[]
+    {
+        MeshPart.At(MeshFactory.Capsule(0.5f, 1f, 6, 1), Vector3.Zero, Quaternion.Identity, new Vector3(0.34f, 0.2f, 0.23f), Color.White),
+    }, "body_pelvis"));
+
+    internal static Mesh CollarMesh => MeshFactory.Torus(0.085f, 0.03f, 6, 3);
 
     /// <summary>An upper leg with the tracksuit stripe down its outer side (side −1 left, +1 right), in the bone's space.</summary>
     internal static void AddUpperLeg(PieceBatch leg, float side, Color cloth, Color stripe)
     {
-        leg.Add(MeshFactory.Capsule(0.09f, 0.42f, 7, 2), new Vector3(0, -0.16f, 0), cloth);
-        leg.Add(MeshFactory.Box(0.014f, 0.34f, 0.035f), new Vector3(0.085f * side, -0.16f, 0), stripe);
+        leg.Add(LegMesh, new Vector3(0, -0.16f, 0), cloth);
+        // The stripe is one face of the six-sided leg, lifted just off it.
+        leg.Add(MeshFactory.Quad(0.035f, 0.24f), new Vector3(0.08f * side, -0.16f, 0), stripe, new Vector3(0, -90f * side, 0));
     }
 
-    /// <summary>Shoulder ball and upper arm in one mesh.</summary>
-    static Mesh UpperArmMesh => MeshFactory.Cached("body_upper_arm", () => MeshFactory.Merge(new[]
-    {
-        new MeshPart(MeshFactory.Sphere(0.08f, 5, 3), Color.White),
-        MeshPart.At(MeshFactory.Capsule(0.068f, 0.3f, 6, 2), new Vector3(0, -0.12f, 0), Color.White),
-    }, "body_upper_arm"));
+    /// <summary>Six-sided limbs with a low point at each end, which reads as a rounded joint when the limb bends.</summary>
+    static Mesh LegMesh => MeshFactory.Capsule(0.09f, 0.42f, 6, 1);
+
+    /// <summary>Round shoulder and upper arm in one tapering six-sided limb.</summary>
+    static Mesh UpperArmMesh => MeshFactory.Cached("body_upper_arm", () => Lathe.Build("body_upper_arm",
+        new Vector2[] { new(0f, 0.08f), new(0.058f, 0.06f), new(0.08f, 0.005f), new(0.066f, -0.2f), new(0f, -0.27f) }, 6));
 
     static Transform BuildArm(Rig rig, CharSkin parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
     {
@@ -127,10 +134,10 @@ public static class CharacterBuilder
         parts.top.Add(PartBuilder.Add(u, "m_upper_arm", UpperArmMesh, Vector3.Zero, w));
         var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.25f, 0));
         rig.SetBone(lower, l);
-        parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 6, 2), new Vector3(0, -0.1f, 0), w));
+        parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 6, 1), new Vector3(0, -0.1f, 0), w));
         var h = PartBuilder.Node(l, hand.ToString(), new Vector3(0, -0.23f, 0));
         rig.SetBone(hand, h);
-        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 5, 3), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
+        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 6, 3), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
         return h;
     }
 
@@ -139,10 +146,10 @@ public static class CharacterBuilder
         var w = Color.White;
         var u = PartBuilder.Node(hips, upper.ToString(), new Vector3(0.095f * side, -0.05f, 0));
         rig.SetBone(upper, u);
-        parts.lookLegs[side < 0 ? 0 : 1] = PartBuilder.Add(u, "m_look_leg", MeshFactory.Capsule(0.09f, 0.42f, 7, 2), new Vector3(0, 0, 0), w);
+        parts.lookLegs[side < 0 ? 0 : 1] = PartBuilder.Add(u, "m_look_leg", LegMesh, new Vector3(0, 0, 0), w);
         var l = PartBuilder.Node(u, lower.ToString(), new Vector3(0, -0.35f, 0));
         rig.SetBone(lower, l);
-        parts.bottom.Add(PartBuilder.Add(l, "m_lower_leg", MeshFactory.Capsule(0.078f, 0.36f, 6, 2), new Vector3(0, -0.14f, 0), w));
+        parts.bottom.Add(PartBuilder.Add(l, "m_lower_leg", MeshFactory.Capsule(0.078f, 0.36f, 6, 1), new Vector3(0, -0.14f, 0), w));
         var f = PartBuilder.Node(l, foot.ToString(), new Vector3(0, -0.3f, 0));
         rig.SetBone(foot, f);
         parts.shoes.Add(PartBuilder.Add(f, "m_foot", ShoeMesh, new Vector3(0, -0.03f, 0.045f), w));
