@@ -71,22 +71,34 @@ public static class CharacterBuilder
     /// <summary>Head, ears and neck in one mesh, tinted with the skin colour.</summary>
     internal static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(MeshFactory.Cylinder(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
+        MeshPart.At(MeshFactory.Tube(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.2f, 8, 5), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 4), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 4), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
     }, "body_head"));
 
-    /// <summary>Eyes and blushing cheeks, coloured in the mesh; the variants leave out what a skin covers.</summary>
+    /// <summary>Only the neck, for headwear that hides the whole head (helmets, masks, pumpkins).</summary>
+    internal static Mesh NeckMesh => MeshFactory.Cached("body_neck", () => MeshFactory.Merge(new[]
+    {
+        MeshPart.At(MeshFactory.Tube(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
+    }, "body_neck"));
+
+    /// <summary>Eyes and blushing cheeks as flat shapes on the face, coloured in the mesh; the variants leave out what a skin covers.</summary>
     public static Mesh FaceMesh(bool eyes, bool cheeks) => MeshFactory.Cached($"body_face:{eyes}:{cheeks}", () =>
     {
         var pieces = new List<MeshPart>();
-        var eye = MeshFactory.Cylinder(0.028f, 0.02f, 8);
-        var cheek = MeshFactory.Cylinder(0.03f, 0.01f, 6);
+        var eye = MeshFactory.Polygon(0.028f, 6);
+        var cheek = MeshFactory.Polygon(0.03f, 6);
+        // Each shape lies where the front of a thin disc would, facing out of the head.
+        MeshPart OnFace(Mesh m, Vector3 at, float yaw, float lift, Vector3 scale, Color c)
+        {
+            var turn = QuaternionMath.Euler(90f, yaw, 0f);
+            return MeshPart.At(m, at + Vector3.Transform(new Vector3(0, lift, 0), turn), turn, scale, c);
+        }
         foreach (float s in new[] { -1f, 1f })
         {
-            if (eyes) pieces.Add(MeshPart.At(eye, new Vector3(0.07f * s, 0.15f, 0.183f), QuaternionMath.Euler(-90f, 20f * s, 0f), new Vector3(1f, 1f, 1.35f), Palette.EyeDark));
-            if (cheeks) pieces.Add(MeshPart.At(cheek, new Vector3(0.12f * s, 0.09f, 0.165f), QuaternionMath.Euler(-90f + 0f, 30f * s, 0f), new Vector3(1f, 1f, 0.6f), Palette.Blush));
+            if (eyes) pieces.Add(OnFace(eye, new Vector3(0.07f * s, 0.15f, 0.183f), 20f * s, 0.01f, new Vector3(1f, 1f, 1.35f), Palette.EyeDark));
+            if (cheeks) pieces.Add(OnFace(cheek, new Vector3(0.12f * s, 0.09f, 0.165f), 30f * s, 0.005f, new Vector3(1f, 1f, 0.6f), Palette.Blush));
         }
         return MeshFactory.Merge(pieces, $"body_face_{eyes}_{cheeks}");
     });
@@ -99,7 +111,7 @@ public static class CharacterBuilder
     /// <summary>A rounded shoe with a flat sole: a rounded upper over a wide low ring, light enough for crowds.</summary>
     static Mesh ShoeMesh => MeshFactory.Cached("body_shoe", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.36f, 0.36f), new(0.5f, -0.16f), new(0.46f, -0.5f), new(0f, -0.5f) }, 8),
+        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.36f, 0.36f), new(0.5f, -0.16f), new(0.46f, -0.5f), new(0f, -0.5f) }, 6),
             new Vector3(0, 0.005f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
     }, "body_shoe"));
 
@@ -115,12 +127,34 @@ public static class CharacterBuilder
     internal static void AddUpperLeg(PieceBatch leg, float side, Color cloth, Color stripe)
     {
         leg.Add(LegMesh, new Vector3(0, -0.16f, 0), cloth);
-        // The stripe is one face of the six-sided leg, lifted just off it.
-        leg.Add(MeshFactory.Quad(0.035f, 0.24f), new Vector3(0.08f * side, -0.16f, 0), stripe, new Vector3(0, -90f * side, 0));
+        leg.Add(StripeMesh(side), new Vector3(0, -0.16f, 0), stripe);
     }
 
+    /// <summary>
+    /// The leg's stripe: a strip folded over the leg's outer edge (a corner of the six sides points out), lifted
+    /// just off the cloth, so it shows from the front as well as from the side.
+    /// </summary>
+    static Mesh StripeMesh(float side) => MeshFactory.Cached($"body_stripe:{side}", () =>
+    {
+        var b = new ShapeBuilder("body_stripe");
+        const float r = 0.09f, half = 0.025f, lift = 0.002f, top = 0.12f;
+        var corner = new Vector3(r * side, 0f, 0f);
+        foreach (float y in new[] { top, -top })
+            foreach (float k in new[] { -1f, 0f, 1f })
+            {
+                // Along the face towards the front (k = 1) or back (k = -1) neighbour corner, at 60 degrees on either side.
+                var along = new Vector3(-0.5f * side, 0f, 0.866f * k);
+                var n = k == 0f ? new Vector3(side, 0f, 0f) : new Vector3(0.866f * side, 0f, 0.5f * k);
+                b.Add(corner + (k == 0f ? Vector3.Zero : Vector3.Normalize(along) * half) + n * lift + new Vector3(0, y, 0), n);
+            }
+        b.Quad(0, 1, 4, 3);
+        b.Quad(1, 2, 5, 4);
+        return b.Build();
+    });
+
     /// <summary>Six-sided limbs with a low point at each end, which reads as a rounded joint when the limb bends.</summary>
-    static Mesh LegMesh => MeshFactory.Capsule(0.09f, 0.42f, 6, 1);
+    static Mesh LegMesh => MeshFactory.Cached("body_leg", () => Lathe.Build("body_leg",
+        new Vector2[] { new(0f, 0.21f), new(0.09f, 0.12f), new(0.09f, -0.12f), new(0f, -0.21f) }, 6, phaseDegrees: 30f));
 
     /// <summary>Round shoulder and upper arm in one tapering six-sided limb.</summary>
     static Mesh UpperArmMesh => MeshFactory.Cached("body_upper_arm", () => Lathe.Build("body_upper_arm",

@@ -101,13 +101,48 @@ internal static class Lathe
         return Build(name, profile, segments);
     }
 
-    /// <summary>A cone centred on the origin with its point up and no base: horns, spikes, ears that stand in something.</summary>
-    public static Mesh Spike(float radius, float height, int segments) =>
-        Build("spike", new[] { new Vector2(0f, height * 0.5f), new Vector2(radius, -height * 0.5f) }, segments);
+    /// <summary>
+    /// A cone centred on the origin with its point up: open below for horns, spikes and ears that stand in
+    /// something, or with a soft-edged base for points seen from every side.
+    /// </summary>
+    public static Mesh Spike(float radius, float height, int segments, bool closed) =>
+        Build(closed ? "closed_spike" : "spike", closed
+            ? new[] { new Vector2(0f, height * 0.5f), new Vector2(radius, -height * 0.5f), new Vector2(0f, -height * 0.5f) }
+            : new[] { new Vector2(0f, height * 0.5f), new Vector2(radius, -height * 0.5f) }, segments);
+
+    /// <summary>
+    /// A crown's band: a ring of <paramref name="points"/> teeth round the Y axis, from <paramref name="bottom"/>
+    /// up to <paramref name="tip"/>, dipping to <paramref name="valley"/> between the teeth.
+    /// </summary>
+    public static Mesh Crown(float radius, float bottom, float valley, float tip, int points)
+    {
+        int stops = points * 2;
+        var positions = new List<Vector3>();
+        for (int s = 0; s < stops; s++)
+        {
+            float a = 2f * MathF.PI * s / stops;
+            var d = new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
+            positions.Add(d + new Vector3(0f, s % 2 == 0 ? tip : valley, 0f));
+        }
+        for (int s = 0; s < stops; s++) positions.Add(new Vector3(positions[s].X, bottom, positions[s].Z));
+        var triangles = new List<int>();
+        for (int s = 0; s < stops; s++)
+        {
+            int a = s, b = (s + 1) % stops, c = stops + b, d = stops + s;
+            triangles.AddRange(new[] { a, d, b, b, d, c });
+        }
+        return Assemble("crown", positions, triangles);
+    }
 
     /// <summary>The side of a (possibly tapering) cylinder centred on the origin, open at both ends.</summary>
     public static Mesh Tube(float bottomRadius, float topRadius, float height, int segments) =>
         Build("tube", new[] { new Vector2(topRadius, height * 0.5f), new Vector2(bottomRadius, -height * 0.5f) }, segments);
+
+    static float Angle(Vector3 at, Vector3 p, Vector3 q)
+    {
+        float cos = Vector3.Dot(Vector3.Normalize(p - at), Vector3.Normalize(q - at));
+        return MathF.Acos(Math.Clamp(cos, -1f, 1f));
+    }
 
     static Mesh Assemble(string name, List<Vector3> positions, List<int> triangles)
     {
@@ -115,9 +150,12 @@ internal static class Lathe
         for (int t = 0; t + 2 < triangles.Count; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
-            // Clockwise from outside in the left-handed world: this cross product points out, weighted by area.
-            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            normals[a] += face; normals[b] += face; normals[c] += face;
+            // Clockwise from outside in the left-handed world: this cross product points out. Each face counts by
+            // its angle at the vertex, so how a quad is split into triangles does not tilt the normal.
+            var face = Vector3.Normalize(Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]));
+            normals[a] += face * Angle(positions[a], positions[b], positions[c]);
+            normals[b] += face * Angle(positions[b], positions[c], positions[a]);
+            normals[c] += face * Angle(positions[c], positions[a], positions[b]);
         }
         var builder = new MeshBuilder(name);
         for (int i = 0; i < positions.Count; i++)

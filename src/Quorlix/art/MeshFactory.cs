@@ -52,9 +52,16 @@ public static class MeshFactory
     public static Mesh Dome(float radius, int segments, int rings, float lowestDegrees) =>
         Cached(Key("dome", radius, segments, rings, lowestDegrees), () => Lathe.Dome(radius, Math.Max(3, segments), Math.Max(1, rings), lowestDegrees));
 
-    /// <summary>A smooth cone with its point up and no base, centred on the origin, for points that stand in another part.</summary>
-    public static Mesh Spike(float radius, float height, int segments = 6) =>
-        Cached(Key("spike", radius, height, segments), () => Lathe.Spike(radius, height, Math.Max(3, segments)));
+    /// <summary>
+    /// A smooth cone with its point up, centred on the origin: without a base for points that stand in another
+    /// part, or <paramref name="closed"/> with a soft-edged one.
+    /// </summary>
+    public static Mesh Spike(float radius, float height, int segments = 6, bool closed = false) =>
+        Cached(Key(closed ? "closed_spike" : "spike", radius, height, segments), () => Lathe.Spike(radius, height, Math.Max(3, segments), closed));
+
+    /// <summary>A crown's toothed band round the Y axis, open at the top and bottom.</summary>
+    public static Mesh Crown(float radius, float bottom, float valley, float tip, int points) =>
+        Cached(Key("crown", radius, bottom, valley, tip, points), () => Lathe.Crown(radius, bottom, valley, tip, Math.Max(3, points)));
 
     /// <summary>The round side of a cylinder, open at both ends (its ends sit inside other parts).</summary>
     public static Mesh Tube(float radius, float height, int segments = 6) =>
@@ -67,6 +74,10 @@ public static class MeshFactory
     /// <summary>A box of eight shared corners with corner normals: a soft block for small parts.</summary>
     public static Mesh SoftBox(float x, float y, float z) =>
         Cached(Key("softbox", x, y, z), () => ShapeMeshes.SoftBox(new Vector3(x, y, z)));
+
+    /// <summary>A thin round plate in the XZ plane drawn as its top and bottom only.</summary>
+    public static Mesh RoundSlab(float radius, float thickness, int sides = 8) =>
+        Cached(Key("round_slab", radius, thickness, sides), () => ShapeMeshes.RoundSlab(radius, thickness, Math.Max(3, sides)));
 
     /// <summary>A flat regular polygon in the XZ plane facing +Y, a corner along +Z: eyes, lenses, badges.</summary>
     public static Mesh Polygon(float radius, int sides) =>

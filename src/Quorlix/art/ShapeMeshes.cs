@@ -256,6 +256,23 @@ internal static class ShapeMeshes
         return b.Build();
     }
 
+    /// <summary>A thin round plate as two polygons back to back (its rim is too thin to see): brims of hats.</summary>
+    public static Mesh RoundSlab(float radius, float thickness, int sides, string name = "round_slab")
+    {
+        var b = new ShapeBuilder(name);
+        foreach (float sign in new[] { -1f, 1f })
+        {
+            int start = b.Count;
+            for (int s = 0; s < sides; s++)
+            {
+                float a = 2f * MathF.PI * s / sides;
+                b.Add(new Vector3(MathF.Sin(a) * radius, sign * thickness * 0.5f, MathF.Cos(a) * radius), new Vector3(0f, sign, 0f));
+            }
+            for (int s = 1; s + 1 < sides; s++) b.Triangle(start, start + s, start + s + 1);
+        }
+        return b.Build();
+    }
+
     /// <summary>A flat regular polygon in the XZ plane facing +Y, fanned from its first corner (no centre vertex).</summary>
     public static Mesh Polygon(float radius, int sides, string name = "polygon")
     {
