@@ -21,7 +21,7 @@ public static class AccessoryBuilder
                 break;
             case Accessory.Cape:
                 chest.Add(MeshFactory.Slab(0.42f, 0.62f, 0.025f), new Vector3(0, -0.14f, -0.16f), color, new Vector3(-8, 0, 0));
-                chest.Add(MeshFactory.Sphere(0.035f, 5, 2), new Vector3(0, 0.19f, 0.12f), Palette.Gold);
+                chest.Add(MeshFactory.Sphere(0.035f, 6, 3), new Vector3(0, 0.19f, 0.12f), Palette.Gold);
                 break;
             case Accessory.Scarf:
                 chest.Add(MeshFactory.Torus(0.1f, 0.045f, 6, 3), new Vector3(0, 0.2f, 0), color);
@@ -49,10 +49,12 @@ public static class AccessoryBuilder
 
     static void Glasses(PieceBatch head, Color frame, Color lens)
     {
+        // A frame the colour of its lenses would not show: the lenses grow to the frame's size instead.
+        bool framed = frame != lens;
         foreach (float s in new[] { -1f, 1f })
         {
-            head.Add(MeshFactory.Torus(0.045f, 0.011f, 6, 3), Head(0.07f * s, 0.01f, 0.19f), frame, new Vector3(90, 0, 0));
-            head.Add(MeshFactory.Polygon(0.042f, 6), Head(0.07f * s, 0.01f, 0.194f), lens, new Vector3(90, 0, 0));
+            if (framed) head.Add(MeshFactory.Ring(0.04f, 0.056f, 6), Head(0.07f * s, 0.01f, 0.197f), frame, new Vector3(90, 0, 0));
+            head.Add(framed ? MeshFactory.Polygon(0.042f, 6) : MeshFactory.Polygon(0.056f, 8), Head(0.07f * s, 0.01f, 0.194f), lens, new Vector3(90, 0, 0));
         }
         head.Add(MeshFactory.SoftBox(0.06f, 0.014f, 0.014f), Head(0, 0.015f, 0.2f), frame);
     }

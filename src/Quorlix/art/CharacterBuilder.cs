@@ -72,7 +72,7 @@ public static class CharacterBuilder
     internal static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
     {
         MeshPart.At(MeshFactory.Tube(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.2f, 8, 5), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.2f, 8, 4), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
     }, "body_head"));
@@ -121,7 +121,9 @@ public static class CharacterBuilder
         MeshPart.At(MeshFactory.Capsule(0.5f, 1f, 6, 1), Vector3.Zero, Quaternion.Identity, new Vector3(0.34f, 0.2f, 0.23f), Color.White),
     }, "body_pelvis"));
 
-    internal static Mesh CollarMesh => MeshFactory.Torus(0.085f, 0.03f, 6, 3);
+    /// <summary>A sloping band round the neck; its top and bottom edges are inside the head and the torso.</summary>
+    internal static Mesh CollarMesh => MeshFactory.Cached("body_collar", () =>
+        Lathe.Build("body_collar", new Vector2[] { new(0.075f, 0.03f), new(0.115f, -0.025f) }, 6));
 
     /// <summary>An upper leg with the tracksuit stripe down its outer side (side −1 left, +1 right), in the bone's space.</summary>
     internal static void AddUpperLeg(PieceBatch leg, float side, Color cloth, Color stripe)

@@ -30,7 +30,7 @@ public static class HairBuilder
                 yield return P(MeshFactory.Sphere(0.09f, 6, 3), SkinDresser.Head(0.05f, 0.15f, 0.13f), new Vector3(0, 0, -20), new Vector3(1.6f, 0.55f, 0.8f));
                 break;
             case HairStyle.Spiky:
-                var spike = MeshFactory.Spike(0.07f, 0.18f, 5);
+                var spike = MeshFactory.Spike(0.07f, 0.18f, 4);
                 for (int i = 0; i < 7; i++)
                 {
                     float a = (i - 3) * 24f;

@@ -18,7 +18,7 @@ public static class HeadwearBuilder
             case Headwear.None: break;
             case Headwear.Cap:
                 A("m_cap", dome, Head(0, 0.07f, -0.01f), main, s: new Vector3(1.1f, 0.72f, 1.1f));
-                A("m_brim", MeshFactory.Slab(0.3f, 0.02f, 0.2f), Head(0, 0.1f, 0.2f), main, new Vector3(-8, 0, 0));
+                A("m_brim", MeshFactory.RoundedBox(0.3f, 0.03f, 0.2f, 0.012f), Head(0, 0.1f, 0.2f), main, new Vector3(-8, 0, 0));
                 A("m_button", MeshFactory.Sphere(0.03f, 5, 2), Head(0, 0.22f, -0.01f), accent);
                 break;
             case Headwear.Beanie:
@@ -37,7 +37,7 @@ public static class HeadwearBuilder
                 for (int i = 0; i < 6; i++)
                 {
                     float a = i * 60f * Mathf.Deg2Rad;
-                    A("m_gem", MeshFactory.Sphere(0.024f, 4, 2), Head(MathF.Sin(a) * 0.162f, 0.2f, MathF.Cos(a) * 0.162f), accent);
+                    A("m_gem", MeshFactory.Polygon(0.026f, 4), Head(MathF.Sin(a) * 0.163f, 0.2f, MathF.Cos(a) * 0.163f), accent, new Vector3(90f, i * 60f, 0f));
                 }
                 break;
             case Headwear.Helmet:

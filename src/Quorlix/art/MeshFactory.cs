@@ -75,6 +75,10 @@ public static class MeshFactory
     public static Mesh SoftBox(float x, float y, float z) =>
         Cached(Key("softbox", x, y, z), () => ShapeMeshes.SoftBox(new Vector3(x, y, z)));
 
+    /// <summary>A flat ring in the XZ plane facing +Y, without a seam.</summary>
+    public static Mesh Ring(float innerRadius, float outerRadius, int sides = 8) =>
+        Cached(Key("ring", innerRadius, outerRadius, sides), () => ShapeMeshes.Ring(innerRadius, outerRadius, Math.Max(3, sides)));
+
     /// <summary>A thin round plate in the XZ plane drawn as its top and bottom only.</summary>
     public static Mesh RoundSlab(float radius, float thickness, int sides = 8) =>
         Cached(Key("round_slab", radius, thickness, sides), () => ShapeMeshes.RoundSlab(radius, thickness, Math.Max(3, sides)));

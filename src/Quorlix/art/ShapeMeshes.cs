@@ -256,6 +256,25 @@ internal static class ShapeMeshes
         return b.Build();
     }
 
+    /// <summary>A flat ring in the XZ plane facing +Y, one vertex per corner on each edge: rims of glasses.</summary>
+    public static Mesh Ring(float inner, float outer, int sides, string name = "ring")
+    {
+        var b = new ShapeBuilder(name);
+        for (int s = 0; s < sides; s++)
+        {
+            float a = 2f * MathF.PI * s / sides;
+            var d = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            b.Add(d * inner, Vector3.UnitY);
+            b.Add(d * outer, Vector3.UnitY);
+        }
+        for (int s = 0; s < sides; s++)
+        {
+            int i = s * 2, j = (s + 1) % sides * 2;
+            b.Quad(i, i + 1, j + 1, j);
+        }
+        return b.Build();
+    }
+
     /// <summary>A thin round plate as two polygons back to back (its rim is too thin to see): brims of hats.</summary>
     public static Mesh RoundSlab(float radius, float thickness, int sides, string name = "round_slab")
     {
