@@ -72,7 +72,7 @@ public static class CharacterBuilder
     internal static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
     {
         MeshPart.At(MeshFactory.Tube(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.2f, 8, 4), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
+        MeshPart.At(MeshFactory.Sphere(0.2f, 8, 5), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
         MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
     }, "body_head"));
@@ -111,7 +111,7 @@ public static class CharacterBuilder
     /// <summary>A rounded shoe with a flat sole: a rounded upper over a wide low ring, light enough for crowds.</summary>
     static Mesh ShoeMesh => MeshFactory.Cached("body_shoe", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.36f, 0.36f), new(0.5f, -0.16f), new(0.46f, -0.5f), new(0f, -0.5f) }, 6),
+        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.46f, 0.12f), new(0.47f, -0.5f), new(0f, -0.5f) }, 6),
             new Vector3(0, 0.005f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
     }, "body_shoe"));
 
@@ -173,7 +173,7 @@ public static class CharacterBuilder
         parts.sleeves.Add(PartBuilder.Add(l, "m_lower_arm", MeshFactory.Capsule(0.06f, 0.27f, 6, 1), new Vector3(0, -0.1f, 0), w));
         var h = PartBuilder.Node(l, hand.ToString(), new Vector3(0, -0.23f, 0));
         rig.SetBone(hand, h);
-        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 6, 3), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
+        parts.skin.Add(PartBuilder.Add(h, "m_hand", MeshFactory.Sphere(0.072f, 5, 3), new Vector3(0, -0.03f, 0), w, scale: new Vector3(0.9f, 1f, 1f)));
         return h;
     }
 
