@@ -160,7 +160,7 @@ public static class CharacterBuilder
 
     /// <summary>Round shoulder and upper arm in one tapering six-sided limb.</summary>
     static Mesh UpperArmMesh => MeshFactory.Cached("body_upper_arm", () => Lathe.Build("body_upper_arm",
-        new Vector2[] { new(0f, 0.08f), new(0.058f, 0.06f), new(0.08f, 0.005f), new(0.066f, -0.2f), new(0f, -0.27f) }, 6));
+        new Vector2[] { new(0f, 0.065f), new(0.08f, 0.005f), new(0.066f, -0.2f), new(0f, -0.27f) }, 6));
 
     static Transform BuildArm(Rig rig, CharSkin parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
     {

@@ -102,9 +102,9 @@ public class SkinTests
         _ = new GameHost();
         var figure = CharacterBuilder.Build(id);
         var parts = figure.GetComponent<CharSkin>()!;
-        Assert.InRange(parts.lookHead.mesh!.VertexCount, 1, 260);
+        Assert.InRange(parts.lookHead.mesh!.VertexCount, 1, 220);
         int total = figure.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).Sum(r => r.mesh!.VertexCount);
-        Assert.InRange(total, 1, 450);
+        Assert.InRange(total, 1, 440);
         Assert.InRange(MarkerBuilder.ArrowMesh.VertexCount, 1, 24);
     }
 
