@@ -69,13 +69,21 @@ public static class CharacterBuilder
     }
 
     /// <summary>Head, ears and neck in one mesh, tinted with the skin colour.</summary>
-    internal static Mesh HeadMesh => MeshFactory.Cached("body_head", () => MeshFactory.Merge(new[]
+    internal static Mesh HeadMesh => Head(ears: true);
+
+    /// <summary>Head and neck, with or without the ears (some hair hides them).</summary>
+    internal static Mesh Head(bool ears) => MeshFactory.Cached($"body_head:{ears}", () =>
     {
-        MeshPart.At(MeshFactory.Tube(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.2f, 8, 5), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(-0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
-        MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(0.19f, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White),
-    }, "body_head"));
+        var pieces = new List<MeshPart>
+        {
+            MeshPart.At(MeshFactory.Tube(0.06f, 0.12f, 6), new Vector3(0, -0.04f, 0), Color.White),
+            MeshPart.At(MeshFactory.Sphere(0.2f, 8, 5), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
+        };
+        if (ears)
+            foreach (float s in new[] { -1f, 1f })
+                pieces.Add(MeshPart.At(MeshFactory.Sphere(0.045f, 5, 2), new Vector3(0.19f * s, 0.13f, 0), Quaternion.Identity, new Vector3(0.6f, 1f, 1f), Color.White));
+        return MeshFactory.Merge(pieces, "body_head");
+    });
 
     /// <summary>Only the neck, for headwear that hides the whole head (helmets, masks, pumpkins).</summary>
     internal static Mesh NeckMesh => MeshFactory.Cached("body_neck", () => MeshFactory.Merge(new[]

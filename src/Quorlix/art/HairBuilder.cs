@@ -6,20 +6,27 @@ namespace Quorlix.Art;
 /// <summary>Hair styles as merged meshes in head space.</summary>
 public static class HairBuilder
 {
-    /// <summary>Adds the hair, in head space, to <paramref name="head"/>.</summary>
-    internal static void Build(PieceBatch head, HairStyle style, Color color, bool underHat)
+    /// <summary>Adds the hair worn under <paramref name="hat"/>, in head space, to <paramref name="head"/>.</summary>
+    internal static void Build(PieceBatch head, HairStyle style, Color color, Headwear hat)
     {
-        if (style != HairStyle.Bald) head.Add(Mesh(style, underHat), Vector3.Zero, color);
+        if (style != HairStyle.Bald) head.Add(Mesh(style, hat != Headwear.None, UnderDome(hat)), Vector3.Zero, color);
     }
 
-    public static Mesh Mesh(HairStyle style, bool underHat) =>
-        MeshFactory.Cached($"hair:{style}:{underHat}", () => MeshFactory.Merge(Pieces(style, underHat), "hair_" + style));
+    /// <summary>Whether the style's hair covers the ears (so the head can leave them out).</summary>
+    internal static bool HidesEars(HairStyle style) => style is HairStyle.Afro or HairStyle.Pigtails;
 
-    static IEnumerable<MeshPart> Pieces(HairStyle style, bool underHat)
+    /// <summary>Round hats that close over the whole top of the hair cap.</summary>
+    static bool UnderDome(Headwear hat) => hat is Headwear.Cap or Headwear.Beanie or Headwear.Viking or Headwear.Propeller;
+
+    public static Mesh Mesh(HairStyle style, bool underHat, bool underDome = false) =>
+        MeshFactory.Cached($"hair:{style}:{underHat}:{underDome}", () => MeshFactory.Merge(Pieces(style, underHat, underDome), "hair_" + style));
+
+    static IEnumerable<MeshPart> Pieces(HairStyle style, bool underHat, bool underDome)
     {
         var w = Color.White;
-        // The cap's lower half is inside the head except at the nape, so it stops there.
-        var cap = MeshFactory.Dome(0.2f, 8, 3, -40f);
+        // The cap's lower half is inside the head except at the nape, so it stops there; under a round hat
+        // only the band below the hat's shell is left.
+        var cap = underDome ? HairBand : MeshFactory.Dome(0.2f, 8, 3, -40f);
         MeshPart P(Mesh m, Vector3 at, Vector3 euler, Vector3 scale) => MeshPart.At(m, at, QuaternionMath.Euler(euler), scale, w);
         if (style != HairStyle.Afro)
             yield return P(cap, SkinDresser.Head(0, 0.045f, -0.025f), Vector3.Zero, new Vector3(1.07f, 0.82f, 1.02f));
@@ -68,4 +75,12 @@ public static class HairBuilder
                 break;
         }
     }
+
+    /// <summary>The hair cap from just above its widest ring down to the nape, open at the top.</summary>
+    static Mesh HairBand => MeshFactory.Cached("hair_band", () =>
+    {
+        float Lat(int k) => (90f - 130f * k / 3f) * Mathf.Deg2Rad;
+        var profile = new[] { 2, 3 }.Select(k => new Vector2(MathF.Cos(Lat(k)) * 0.2f, MathF.Sin(Lat(k)) * 0.2f)).ToArray();
+        return Lathe.Build("hair_band", profile, 8);
+    });
 }

@@ -23,9 +23,9 @@ public static class SkinDresser
         var head = new PieceBatch();
         var chest = new PieceBatch();
         // Headwear that covers the face hides the whole head: only the neck shows below it.
-        head.Add(faceCovered ? CharacterBuilder.NeckMesh : CharacterBuilder.HeadMesh, Vector3.Zero, look.skin);
+        head.Add(faceCovered ? CharacterBuilder.NeckMesh : CharacterBuilder.Head(ears: !HairBuilder.HidesEars(look.hair)), Vector3.Zero, look.skin);
         if (!eyesHidden || !faceCovered) head.Add(CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered), Vector3.Zero, Color.White);
-        if (!hatCoversHair) HairBuilder.Build(head, look.hair, look.hairColor, look.headwear != Headwear.None);
+        if (!hatCoversHair) HairBuilder.Build(head, look.hair, look.hairColor, look.headwear);
         HeadwearBuilder.Build(head, look.headwear, look.headwearColor, look.headwearAccent);
         chest.Add(CharacterBuilder.TorsoMesh, Vector3.Zero, look.top);
         bool scarf = look.accessory == Accessory.Scarf || look.extra == Accessory.Scarf;
