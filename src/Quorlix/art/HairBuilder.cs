@@ -6,6 +6,9 @@ namespace Quorlix.Art;
 /// <summary>Hair styles as merged meshes in head space.</summary>
 public static class HairBuilder
 {
+    const float CapRadius = 0.2f, CapLowest = -40f;
+    const int CapSegments = 8, CapRings = 3;
+
     /// <summary>Adds the hair worn under <paramref name="hat"/>, in head space, to <paramref name="head"/>.</summary>
     internal static void Build(PieceBatch head, HairStyle style, Color color, Headwear hat)
     {
@@ -26,7 +29,7 @@ public static class HairBuilder
         var w = Color.White;
         // The cap's lower half is inside the head except at the nape, so it stops there; under a round hat
         // only the band below the hat's shell is left.
-        var cap = underDome ? HairBand : MeshFactory.Dome(0.2f, 8, 3, -40f);
+        var cap = underDome ? HairBand : MeshFactory.Dome(CapRadius, CapSegments, CapRings, CapLowest);
         MeshPart P(Mesh m, Vector3 at, Vector3 euler, Vector3 scale) => MeshPart.At(m, at, QuaternionMath.Euler(euler), scale, w);
         if (style != HairStyle.Afro)
             yield return P(cap, SkinDresser.Head(0, 0.045f, -0.025f), Vector3.Zero, new Vector3(1.07f, 0.82f, 1.02f));
@@ -78,9 +81,5 @@ public static class HairBuilder
 
     /// <summary>The hair cap from just above its widest ring down to the nape, open at the top.</summary>
     static Mesh HairBand => MeshFactory.Cached("hair_band", () =>
-    {
-        float Lat(int k) => (90f - 130f * k / 3f) * Mathf.Deg2Rad;
-        var profile = new[] { 2, 3 }.Select(k => new Vector2(MathF.Cos(Lat(k)) * 0.2f, MathF.Sin(Lat(k)) * 0.2f)).ToArray();
-        return Lathe.Build("hair_band", profile, 8);
-    });
+        Lathe.Build("hair_band", Lathe.DomeProfile(CapRadius, CapRings, CapLowest).Skip(2).ToList(), CapSegments));
 }

@@ -89,7 +89,11 @@ internal static class Lathe
     /// The top of a sphere down to <paramref name="lowestDegrees"/> of latitude, open below: a hair cap or a
     /// hat crown whose underside is inside the head.
     /// </summary>
-    public static Mesh Dome(float radius, int segments, int rings, float lowestDegrees, string name = "dome")
+    public static Mesh Dome(float radius, int segments, int rings, float lowestDegrees, string name = "dome") =>
+        Build(name, DomeProfile(radius, rings, lowestDegrees), segments);
+
+    /// <summary>The stops of <see cref="Dome"/>: the pole, then <paramref name="rings"/> rings evenly down to the lowest latitude.</summary>
+    public static List<Vector2> DomeProfile(float radius, int rings, float lowestDegrees)
     {
         float lowest = lowestDegrees * Mathf.Deg2Rad;
         var profile = new List<Vector2> { new(0f, radius) };
@@ -98,7 +102,7 @@ internal static class Lathe
             float lat = MathF.PI * 0.5f + (lowest - MathF.PI * 0.5f) * k / rings;
             profile.Add(new Vector2(MathF.Cos(lat) * radius, MathF.Sin(lat) * radius));
         }
-        return Build(name, profile, segments);
+        return profile;
     }
 
     /// <summary>
