@@ -69,10 +69,10 @@ public static class CharacterBuilder
     }
 
     /// <summary>Head, ears and neck in one mesh, tinted with the skin colour.</summary>
-    internal static Mesh HeadMesh => Head(ears: true);
+    internal static Mesh HeadMesh => SkinHead(ears: true);
 
     /// <summary>Head and neck, with or without the ears (some hair hides them).</summary>
-    internal static Mesh Head(bool ears) => MeshFactory.Cached($"body_head:{ears}", () =>
+    internal static Mesh SkinHead(bool ears) => MeshFactory.Cached($"body_head:{ears}", () =>
     {
         var pieces = new List<MeshPart>
         {
@@ -162,7 +162,10 @@ public static class CharacterBuilder
         return b.Build();
     });
 
-    /// <summary>Six-sided limbs with a low point at each end, which reads as a rounded joint when the limb bends.</summary>
+    /// <summary>
+    /// A six-sided upper leg with a low point at each end, which reads as a rounded joint when the knee bends;
+    /// a corner points out to each side, where the stripe folds over it.
+    /// </summary>
     static Mesh LegMesh => MeshFactory.Cached("body_leg", () => Lathe.Build("body_leg",
         new Vector2[] { new(0f, 0.21f), new(0.09f, 0.12f), new(0.09f, -0.12f), new(0f, -0.21f) }, 6, phaseDegrees: 30f));
 

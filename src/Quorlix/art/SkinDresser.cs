@@ -23,7 +23,7 @@ public static class SkinDresser
         var head = new PieceBatch();
         var chest = new PieceBatch();
         // Headwear that covers the face hides the whole head: only the neck shows below it.
-        head.Add(faceCovered ? CharacterBuilder.NeckMesh : CharacterBuilder.Head(ears: !HairBuilder.HidesEars(look.hair)), Vector3.Zero, look.skin);
+        head.Add(faceCovered ? CharacterBuilder.NeckMesh : CharacterBuilder.SkinHead(ears: !HairBuilder.HidesEars(look.hair)), Vector3.Zero, look.skin);
         if (!eyesHidden || !faceCovered) head.Add(CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered), Vector3.Zero, Color.White);
         if (!hatCoversHair) HairBuilder.Build(head, look.hair, look.hairColor, look.headwear);
         HeadwearBuilder.Build(head, look.headwear, look.headwearColor, look.headwearAccent);
