@@ -8,8 +8,9 @@ public static class MarkerBuilder
 {
     public static Mesh ArrowMesh => MeshFactory.Cached("marker_arrow", () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(MeshFactory.Cone(0.16f, 0.2f, 4), new Vector3(0, 0, 0), QuaternionMath.Euler(180, 45, 0), Vector3.One, Color.White),
-        MeshPart.At(MeshFactory.Box(0.1f, 0.16f, 0.1f), new Vector3(0, 0.17f, 0), QuaternionMath.Euler(0, 45, 0), Vector3.One, Color.White),
+        // Unlit, so shared corners cost nothing in looks, and their normals give the outline one unbroken hull.
+        MeshPart.At(MeshFactory.Spike(0.16f, 0.2f, 4, closed: true), new Vector3(0, 0, 0), QuaternionMath.Euler(180, 45, 0), Vector3.One, Color.White),
+        MeshPart.At(MeshFactory.SoftBox(0.1f, 0.16f, 0.1f), new Vector3(0, 0.17f, 0), QuaternionMath.Euler(0, 45, 0), Vector3.One, Color.White),
     }, "marker_arrow"));
 
     public static GameObject Build(Transform parent, Vector3 localPosition)

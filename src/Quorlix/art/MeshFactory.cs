@@ -40,8 +40,52 @@ public static class MeshFactory
     }
     public static Mesh RoundedBox(float x, float y, float z, float radius, int segments = 1) => RoundedBox(new Vector3(x, y, z), radius, segments);
 
+    /// <summary>A sphere of <paramref name="rings"/> bands from pole to pole (2 bands: one ring at the equator).</summary>
     public static Mesh Sphere(float radius = 0.5f, int segments = 16, int rings = 10) =>
-        Cached(Key("sphere", radius, segments, rings), () => WithoutSlivers(MeshPrimitives.Sphere(radius, Math.Max(3, segments), Math.Max(4, rings))));
+        Cached(Key("sphere", radius, segments, rings), () => Lathe.Sphere(radius, Math.Max(3, segments), Math.Max(2, rings)));
+
+    /// <summary>A sphere with <paramref name="lobes"/> bulges round its middle, each <paramref name="depth"/> of the radius deep (a pumpkin).</summary>
+    public static Mesh LobedSphere(float radius, int lobes, int rings, float depth) =>
+        Cached(Key("lobed", radius, lobes, rings, depth), () => Lathe.Sphere(radius, Math.Max(3, lobes) * 2, Math.Max(2, rings), s => s % 2 == 0 ? 1f + depth : 1f - depth, "lobed_sphere"));
+
+    /// <summary>The top of a sphere down to <paramref name="lowestDegrees"/> of latitude, open below (caps, hair, crowns of hats).</summary>
+    public static Mesh Dome(float radius, int segments, int rings, float lowestDegrees) =>
+        Cached(Key("dome", radius, segments, rings, lowestDegrees), () => Lathe.Dome(radius, Math.Max(3, segments), Math.Max(1, rings), lowestDegrees));
+
+    /// <summary>
+    /// A smooth cone with its point up, centred on the origin: without a base for points that stand in another
+    /// part, or <paramref name="closed"/> with a soft-edged one.
+    /// </summary>
+    public static Mesh Spike(float radius, float height, int segments = 6, bool closed = false) =>
+        Cached(Key(closed ? "closed_spike" : "spike", radius, height, segments), () => Lathe.Spike(radius, height, Math.Max(3, segments), closed));
+
+    /// <summary>A crown's toothed band round the Y axis, open at the top and bottom.</summary>
+    public static Mesh Crown(float radius, float bottom, float valley, float tip, int points) =>
+        Cached(Key("crown", radius, bottom, valley, tip, points), () => Lathe.Crown(radius, bottom, valley, tip, Math.Max(3, points)));
+
+    /// <summary>The round side of a cylinder, open at both ends (its ends sit inside other parts).</summary>
+    public static Mesh Tube(float radius, float height, int segments = 6) =>
+        Cached(Key("tube", radius, height, segments), () => Lathe.Tube(radius, radius, height, Math.Max(3, segments)));
+
+    /// <summary>A thin box drawn as its two broad faces only: brims, blades, capes, patches. The smallest side is the thickness.</summary>
+    public static Mesh Slab(float x, float y, float z) =>
+        Cached(Key("slab", x, y, z), () => ShapeMeshes.Slab(new Vector3(x, y, z)));
+
+    /// <summary>A box of eight shared corners with corner normals: a soft block for small parts.</summary>
+    public static Mesh SoftBox(float x, float y, float z) =>
+        Cached(Key("softbox", x, y, z), () => ShapeMeshes.SoftBox(new Vector3(x, y, z)));
+
+    /// <summary>A flat ring in the XZ plane facing +Y, without a seam.</summary>
+    public static Mesh Ring(float innerRadius, float outerRadius, int sides = 8) =>
+        Cached(Key("ring", innerRadius, outerRadius, sides), () => ShapeMeshes.Ring(innerRadius, outerRadius, Math.Max(3, sides)));
+
+    /// <summary>A thin round plate in the XZ plane drawn as its top and bottom only.</summary>
+    public static Mesh RoundSlab(float radius, float thickness, int sides = 8) =>
+        Cached(Key("round_slab", radius, thickness, sides), () => ShapeMeshes.RoundSlab(radius, thickness, Math.Max(3, sides)));
+
+    /// <summary>A flat regular polygon in the XZ plane facing +Y, a corner along +Z: eyes, lenses, badges.</summary>
+    public static Mesh Polygon(float radius, int sides) =>
+        Cached(Key("polygon", radius, sides), () => ShapeMeshes.Polygon(radius, Math.Max(3, sides)));
 
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 16) =>
         Cached(Key("cyl", radius, height, segments), () => ShapeMeshes.Prism(radius, radius, height, Math.Max(3, segments), smooth: true, "cylinder"));
@@ -57,8 +101,9 @@ public static class MeshFactory
     public static Mesh HexPrism(float radius = 0.5f, float height = 0.2f) =>
         Cached(Key("hex", radius, height), () => ShapeMeshes.Prism(radius, radius, height, 6, smooth: false, "hex_prism"));
 
+    /// <summary>A vertical capsule <paramref name="height"/> tall overall, with <paramref name="rings"/> bands on each round end.</summary>
     public static Mesh Capsule(float radius = 0.25f, float height = 1f, int segments = 12, int rings = 4) =>
-        Cached(Key("capsule", radius, height, segments, rings), () => WithoutSlivers(MeshPrimitives.Capsule(radius, MathF.Max(0f, height - radius * 2f), Math.Max(3, segments), Math.Max(2, rings) * 2)));
+        Cached(Key("capsule", radius, height, segments, rings), () => Lathe.Capsule(radius, height, Math.Max(3, segments), Math.Max(1, rings)));
 
     /// <summary>A flat round disc in the XZ plane facing +Y.</summary>
     public static Mesh Disc(float radius = 0.5f, int segments = 24) =>
@@ -83,20 +128,6 @@ public static class MeshFactory
     /// <summary>A flat rectangle in the XY plane facing -Z (towards a camera that looks along +Z).</summary>
     public static Mesh Quad(float width = 1f, float height = 1f) =>
         Cached(Key("quad", width, height), () => Merge(new[] { MeshPart.At(MeshPrimitives.Quad(), Vector3.Zero, Quaternion.Identity, new Vector3(width, height, 1f), Color.White) }, "quad"));
-
-    /// <summary>Drops zero-area triangles (the poles of the engine's spheres), which cost vertex work and draw nothing.</summary>
-    static Mesh WithoutSlivers(Mesh mesh)
-    {
-        var kept = new List<int>(mesh.triangles.Length);
-        for (int i = 0; i + 2 < mesh.triangles.Length; i += 3)
-        {
-            Vector3 a = mesh.vertices[mesh.triangles[i]], b = mesh.vertices[mesh.triangles[i + 1]], c = mesh.vertices[mesh.triangles[i + 2]];
-            if (Vector3.Cross(b - a, c - a).LengthSquared() < 1e-14f) continue;
-            kept.Add(mesh.triangles[i]); kept.Add(mesh.triangles[i + 1]); kept.Add(mesh.triangles[i + 2]);
-        }
-        mesh.triangles = kept.ToArray();
-        return mesh;
-    }
 
     /// <summary>Combines meshes, each moved by its transform and coloured through its vertex colours, into one new mesh.</summary>
     public static Mesh Merge(IEnumerable<MeshPart> parts, string name = "merged")

@@ -124,17 +124,6 @@ internal static class ShapeMeshes
         if (axis == 0) v.X = value; else if (axis == 1) v.Y = value; else v.Z = value;
     }
 
-    static void Grid(ShapeBuilder b, int start, int rows, int columns)
-    {
-        int stride = columns + 1;
-        for (int r = 0; r < rows; r++)
-            for (int s = 0; s < columns; s++)
-            {
-                int a = start + r * stride + s;
-                b.Quad(a, a + 1, a + stride + 1, a + stride);
-            }
-    }
-
     public static Mesh Prism(float bottomRadius, float topRadius, float height, int segments, bool smooth, string name)
     {
         var b = new ShapeBuilder(name);
@@ -158,22 +147,21 @@ internal static class ShapeMeshes
         return b.Build();
     }
 
-    /// <summary>Round sides sharing one vertex pair per stop (the seam pair is kept for the texture wrap).</summary>
+    /// <summary>Round sides sharing one vertex pair per stop, all the way round (the art is vertex coloured: no texture seam).</summary>
     static void SmoothSides(ShapeBuilder b, float bottomRadius, float topRadius, float h, float slope, int segments)
     {
         int start = b.Count;
-        for (int s = 0; s <= segments; s++)
+        for (int s = 0; s < segments; s++)
         {
             float a = 2f * MathF.PI * s / segments;
             var n = new Vector3(MathF.Sin(a), slope, MathF.Cos(a));
-            float u = (float)s / segments;
-            b.Add(new Vector3(MathF.Sin(a) * bottomRadius, -h, MathF.Cos(a) * bottomRadius), n, new Vector2(u, 1f));
-            b.Add(new Vector3(MathF.Sin(a) * topRadius, h, MathF.Cos(a) * topRadius), n, new Vector2(u, 0f));
+            b.Add(new Vector3(MathF.Sin(a) * bottomRadius, -h, MathF.Cos(a) * bottomRadius), n);
+            b.Add(new Vector3(MathF.Sin(a) * topRadius, h, MathF.Cos(a) * topRadius), n);
         }
         for (int s = 0; s < segments; s++)
         {
-            int i = start + s * 2;
-            b.Quad(i, i + 2, i + 3, i + 1);
+            int i = start + s * 2, j = start + (s + 1) % segments * 2;
+            b.Quad(i, j, j + 1, i + 1);
         }
     }
 
@@ -190,21 +178,130 @@ internal static class ShapeMeshes
         for (int s = 0; s < segments; s++) b.Triangle(centre, first + s, first + (s + 1) % segments);
     }
 
+    /// <summary>A ring round the Y axis, its vertices shared all the way round both ways.</summary>
     public static Mesh Torus(float major, float minor, int segments, int sides, string name = "torus")
     {
         var b = new ShapeBuilder(name);
-        for (int s = 0; s <= segments; s++)
+        for (int s = 0; s < segments; s++)
         {
             float a = 2f * MathF.PI * s / segments;
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-            for (int k = 0; k <= sides; k++)
+            for (int k = 0; k < sides; k++)
             {
                 float c = 2f * MathF.PI * k / sides;
                 Vector3 n = dir * MathF.Cos(c) + Vector3.UnitY * MathF.Sin(c);
-                b.Add(dir * major + n * minor, n, new Vector2((float)s / segments, (float)k / sides));
+                b.Add(dir * major + n * minor, n);
             }
         }
-        Grid(b, 0, segments, sides);
+        for (int s = 0; s < segments; s++)
+            for (int k = 0; k < sides; k++)
+            {
+                int s1 = (s + 1) % segments, k1 = (k + 1) % sides;
+                b.Quad(s * sides + k, s * sides + k1, s1 * sides + k1, s1 * sides + k);
+            }
+        return b.Build();
+    }
+
+    /// <summary>A thin box as its two broad faces, back to back across the smallest side.</summary>
+    public static Mesh Slab(Vector3 size, string name = "slab")
+    {
+        var b = new ShapeBuilder(name);
+        Vector3 half = size * 0.5f;
+        int thin = size.X <= size.Y && size.X <= size.Z ? 0 : size.Y <= size.Z ? 1 : 2;
+        int u = (thin + 1) % 3, v = (thin + 2) % 3;
+        foreach (float sign in new[] { -1f, 1f })
+        {
+            var n = new Vector3();
+            Set(ref n, thin, sign);
+            int start = b.Count;
+            foreach (var (su, sv) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            {
+                var p = new Vector3();
+                Set(ref p, thin, sign * Get(half, thin));
+                Set(ref p, u, su * Get(half, u));
+                Set(ref p, v, sv * Get(half, v));
+                b.Add(p, n);
+            }
+            b.Quad(start, start + 1, start + 2, start + 3);
+        }
+        return b.Build();
+    }
+
+    /// <summary>A box of eight shared corners whose normals point out through the corners.</summary>
+    public static Mesh SoftBox(Vector3 size, string name = "soft_box")
+    {
+        var b = new ShapeBuilder(name);
+        Vector3 half = size * 0.5f;
+        int Corner(int x, int y, int z) => x * 4 + y * 2 + z;
+        for (int x = 0; x < 2; x++)
+            for (int y = 0; y < 2; y++)
+                for (int z = 0; z < 2; z++)
+                {
+                    var sign = new Vector3(x * 2 - 1, y * 2 - 1, z * 2 - 1);
+                    b.Add(sign * half, sign);
+                }
+        for (int axis = 0; axis < 3; axis++)
+            for (int side = 0; side < 2; side++)
+            {
+                int[] c = new int[4];
+                int k = 0;
+                foreach (var (p, q) in new[] { (0, 0), (1, 0), (1, 1), (0, 1) })
+                {
+                    var i = new int[3];
+                    i[axis] = side; i[(axis + 1) % 3] = p; i[(axis + 2) % 3] = q;
+                    c[k++] = Corner(i[0], i[1], i[2]);
+                }
+                b.Quad(c[0], c[1], c[2], c[3]);
+            }
+        return b.Build();
+    }
+
+    /// <summary>A flat ring in the XZ plane facing +Y, one vertex per corner on each edge: rims of glasses.</summary>
+    public static Mesh Ring(float inner, float outer, int sides, string name = "ring")
+    {
+        var b = new ShapeBuilder(name);
+        for (int s = 0; s < sides; s++)
+        {
+            float a = 2f * MathF.PI * s / sides;
+            var d = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            b.Add(d * inner, Vector3.UnitY);
+            b.Add(d * outer, Vector3.UnitY);
+        }
+        for (int s = 0; s < sides; s++)
+        {
+            int i = s * 2, j = (s + 1) % sides * 2;
+            b.Quad(i, i + 1, j + 1, j);
+        }
+        return b.Build();
+    }
+
+    /// <summary>A thin round plate as two polygons back to back (its rim is too thin to see): brims of hats.</summary>
+    public static Mesh RoundSlab(float radius, float thickness, int sides, string name = "round_slab")
+    {
+        var b = new ShapeBuilder(name);
+        foreach (float sign in new[] { -1f, 1f })
+        {
+            int start = b.Count;
+            for (int s = 0; s < sides; s++)
+            {
+                float a = 2f * MathF.PI * s / sides;
+                b.Add(new Vector3(MathF.Sin(a) * radius, sign * thickness * 0.5f, MathF.Cos(a) * radius), new Vector3(0f, sign, 0f));
+            }
+            for (int s = 1; s + 1 < sides; s++) b.Triangle(start, start + s, start + s + 1);
+        }
+        return b.Build();
+    }
+
+    /// <summary>A flat regular polygon in the XZ plane facing +Y, fanned from its first corner (no centre vertex).</summary>
+    public static Mesh Polygon(float radius, int sides, string name = "polygon")
+    {
+        var b = new ShapeBuilder(name);
+        for (int s = 0; s < sides; s++)
+        {
+            float a = 2f * MathF.PI * s / sides;
+            b.Add(new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius), Vector3.UnitY);
+        }
+        for (int s = 1; s + 1 < sides; s++) b.Triangle(0, s, s + 1);
         return b.Build();
     }
 

@@ -22,12 +22,14 @@ public static class SkinDresser
         bool hatCoversHair = look.headwear is Headwear.Helmet or Headwear.Pumpkin;
         var head = new PieceBatch();
         var chest = new PieceBatch();
-        head.Add(CharacterBuilder.HeadMesh, Vector3.Zero, look.skin);
+        // Headwear that covers the face hides the whole head: only the neck shows below it.
+        head.Add(faceCovered ? CharacterBuilder.NeckMesh : CharacterBuilder.SkinHead(ears: !HairBuilder.HidesEars(look.hair)), Vector3.Zero, look.skin);
         if (!eyesHidden || !faceCovered) head.Add(CharacterBuilder.FaceMesh(!eyesHidden, !faceCovered), Vector3.Zero, Color.White);
-        if (!hatCoversHair) HairBuilder.Build(head, look.hair, look.hairColor, look.headwear != Headwear.None);
+        if (!hatCoversHair) HairBuilder.Build(head, look.hair, look.hairColor, look.headwear);
         HeadwearBuilder.Build(head, look.headwear, look.headwearColor, look.headwearAccent);
         chest.Add(CharacterBuilder.TorsoMesh, Vector3.Zero, look.top);
-        chest.Add(CharacterBuilder.CollarMesh, new Vector3(0, 0.2f, 0), look.trim);
+        bool scarf = look.accessory == Accessory.Scarf || look.extra == Accessory.Scarf;
+        if (!scarf) chest.Add(CharacterBuilder.CollarMesh, new Vector3(0, 0.2f, 0), look.trim);
         AccessoryBuilder.Build(head, chest, look.accessory, look.accessoryColor);
         AccessoryBuilder.Build(head, chest, look.extra, look.extraColor);
 

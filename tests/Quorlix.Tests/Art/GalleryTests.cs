@@ -9,6 +9,7 @@ public class GalleryTests
     [Theory]
     [InlineData(Galleries.Skins, 27, 0)]
     [InlineData(Galleries.Anims, 20, 0)]
+    [InlineData(Galleries.Faces, 27, 0)]
     [InlineData(Galleries.Doll, 0, 4)]
     public void Galleries_build_their_figures_with_labels_and_animate_without_errors(string scene, int figures, int monsters)
     {

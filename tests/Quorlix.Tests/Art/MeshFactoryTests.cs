@@ -7,7 +7,8 @@ namespace Quorlix.Tests.Art;
 public class MeshFactoryTests
 {
     /// <summary>Every closed shape, built smooth and flat, with the point its surface surrounds.</summary>
-    public static TheoryData<string> ClosedShapes => new() { "box", "rounded_box", "sphere", "cylinder", "frustum", "cone", "hex", "capsule", "torus" };
+    public static TheoryData<string> ClosedShapes => new() { "box", "rounded_box", "sphere", "cylinder", "frustum", "cone", "hex", "capsule", "torus",
+        "low_sphere", "low_capsule", "lobed", "dome", "spike", "tube", "soft_box", "slab" };
 
     static Mesh Make(string kind) => kind switch
     {
@@ -20,6 +21,15 @@ public class MeshFactoryTests
         "hex" => MeshFactory.HexPrism(0.6f, 0.3f),
         "capsule" => MeshFactory.Capsule(0.3f, 1.4f, 10, 3),
         "torus" => MeshFactory.Torus(0.6f, 0.2f, 14, 6),
+        "low_sphere" => MeshFactory.Sphere(0.3f, 6, 2),
+        "low_capsule" => MeshFactory.Capsule(0.1f, 0.5f, 6, 1),
+        "lobed" => MeshFactory.LobedSphere(0.4f, 5, 3, 0.08f),
+        "dome" => MeshFactory.Dome(0.4f, 8, 3, -30f),
+        "spike" => MeshFactory.Spike(0.1f, 0.3f, 4),
+        "tube" => MeshFactory.Tube(0.2f, 0.5f, 6),
+        "soft_box" => MeshFactory.SoftBox(0.3f, 0.1f, 0.5f),
+        "slab" => MeshFactory.Slab(0.4f, 0.02f, 0.3f),
+        "polygon" => MeshFactory.Polygon(0.1f, 6),
         "disc" => MeshFactory.Disc(0.8f, 12),
         "arc" => MeshFactory.Arc(0.4f, 0.9f, -60f, 120f, 10),
         "plane" => MeshFactory.Plane(3f, 2f),
@@ -29,7 +39,7 @@ public class MeshFactoryTests
 
     [Theory]
     [MemberData(nameof(ClosedShapes))]
-    [InlineData("disc"), InlineData("arc"), InlineData("plane"), InlineData("quad")]
+    [InlineData("disc"), InlineData("arc"), InlineData("plane"), InlineData("quad"), InlineData("polygon")]
     public void Shapes_have_unit_normals_valid_triangles_and_faces_that_follow_their_normals(string kind)
     {
         var m = Make(kind);

@@ -89,6 +89,25 @@ public class SkinTests
         Assert.Equal("Rookie", SkinCatalog.DisplayName(-1));
     }
 
+    public static TheoryData<int> SkinIds => new(Enumerable.Range(0, SkinCatalog.Count));
+
+    /// <summary>
+    /// Crowds are drawn vertex by vertex on software GL: every skin's head (with hair, hat and glasses) and
+    /// whole figure stay within their vertex budgets, and so does the player's marker.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SkinIds))]
+    public void Every_skin_stays_within_its_vertex_budget(int id)
+    {
+        _ = new GameHost();
+        var figure = CharacterBuilder.Build(id);
+        var parts = figure.GetComponent<CharSkin>()!;
+        Assert.InRange(parts.lookHead.mesh!.VertexCount, 1, 220);
+        int total = figure.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).Sum(r => r.mesh!.VertexCount);
+        Assert.InRange(total, 1, 440);
+        Assert.InRange(MarkerBuilder.ArrowMesh.VertexCount, 1, 24);
+    }
+
     [Fact]
     public void Skin_templates_register_once_under_their_paths()
     {

@@ -6,13 +6,14 @@ namespace Quorlix.Art;
 /// <summary>Review scenes for the art: every skin, every clip, the doll and the monsters.</summary>
 public static class Galleries
 {
-    public const string Skins = "GallerySkins", Anims = "GalleryAnims", Doll = "GalleryDoll";
+    public const string Skins = "GallerySkins", Anims = "GalleryAnims", Doll = "GalleryDoll", Faces = "GalleryFaces";
 
     public static void Register()
     {
         SceneManager.Register(Skins, BuildSkins);
         SceneManager.Register(Anims, BuildAnims);
         SceneManager.Register(Doll, BuildDoll);
+        SceneManager.Register(Faces, BuildFaces);
     }
 
     /// <summary>All skins on a stepped stand, five to a row, each with its number and name.</summary>
@@ -35,6 +36,22 @@ public static class Galleries
             figure.transform.rotation = QuaternionMath.Euler(0f, 180f, 0f);
             Replay(figure, CharacterClips.Idle, i * 0.13f % 1f);
             GalleryStage.Label(canvas, figure.transform, new Vector3(0f, -0.12f, -0.5f), $"{i} {SkinCatalog.DisplayName(i)}", 24f);
+        }
+    }
+
+    /// <summary>Every skin close up, heads and shoulders in tiers and turned a little, to judge faces, hair and hats.</summary>
+    static void BuildFaces()
+    {
+        const int columns = 5;
+        var canvas = GalleryStage.Build(new Vector3(0f, 5.2f, -13f), new Vector3(0f, 3.2f, 1.5f), 30f);
+        for (int i = 0; i < SkinCatalog.Count; i++)
+        {
+            int row = i / columns, col = i % columns;
+            var figure = CharacterBuilder.Build(i);
+            figure.transform.position = new Vector3((col - (columns - 1) * 0.5f) * 0.8f, row * 0.85f, row * 0.6f);
+            figure.transform.rotation = QuaternionMath.Euler(0f, 160f, 0f);
+            Replay(figure, CharacterClips.Idle, i * 0.13f % 1f);
+            GalleryStage.Label(canvas, figure.transform, new Vector3(0f, 1.1f, -0.3f), $"{i} {SkinCatalog.DisplayName(i)}", 18f);
         }
     }
 
