@@ -32,6 +32,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     public bool AudioLive => audio?.IsLive ?? false;
     /// <summary>Draw objects that are small on screen with coarse copies of their meshes (on by default).</summary>
     public bool CoarseSmallObjects { get => scene.Coarse.Enabled; set => scene.Coarse.Enabled = value; }
+    /// <summary>Small opaque meshes that share a material are drawn merged (on by default).</summary>
+    public bool MergeSmallMeshes { get => scene.MergeSmallMeshes; set => scene.MergeSmallMeshes = value; }
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
     /// <summary>Per-stage frame times; off unless <see cref="RaylibOptions.MeasurePasses"/> (it slows every frame down).</summary>
     public PassTimer PassTimes => scene.Timer;

@@ -6,7 +6,7 @@ namespace Quorlix.Bench.Render;
 
 /// <summary>
 /// Opens the demo scene in a window and reports frame times. Usage:
-/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui|--no-coarse] [--art] [--passes]
+/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui|--no-coarse|--no-merge] [--art] [--passes]
 /// </summary>
 static class RenderBench
 {
@@ -21,6 +21,7 @@ static class RenderBench
         var off = new HashSet<string>();
         foreach (var a in args) if (a.StartsWith("--no-", StringComparison.Ordinal)) off.Add(a[5..]);
         output.CoarseSmallObjects = !off.Contains("coarse");
+        output.MergeSmallMeshes = !off.Contains("merge");
         RendererDemo.Build(figures, off, args.Contains("--art"));
         if (!off.Contains("ui")) output.UiOverlay = new DemoOverlay().Fill;
         if (args.Contains("--mesh-report"))
@@ -52,7 +53,7 @@ static class RenderBench
             Console.WriteLine($"  allocated per frame: {allocated / times.Count} bytes");
         }
         if (output.PassTimes.Enabled) Console.WriteLine("  " + output.PassTimes.Summary());
-        Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Vertices} vertices ({st.CoarseInstances} instances coarse), {st.Particles} particles, {st.UiCommands} ui commands");
+        Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Vertices} vertices ({st.CoarseInstances} instances coarse, {st.MergedInstances} merged), {st.Particles} particles, {st.UiCommands} ui commands");
         host.Quit();
         return 0;
     }

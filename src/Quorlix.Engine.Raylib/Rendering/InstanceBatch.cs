@@ -12,6 +12,8 @@ sealed class InstanceBatch
     public float Radius;
     /// <summary>Frames in a row this batch drew nothing.</summary>
     public int IdleFrames;
+    /// <summary>Drawn this frame inside its material's merged meshes rather than on its own.</summary>
+    public bool Merged;
 
     public InstanceBatch(Mesh mesh, Material? material) { Mesh = mesh; Material = material; }
 

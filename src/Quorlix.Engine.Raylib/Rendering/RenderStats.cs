@@ -9,6 +9,8 @@ public struct RenderStats
     public int Vertices;
     /// <summary>Instances drawn with a coarse copy of their mesh because they were small on screen.</summary>
     public int CoarseInstances;
+    /// <summary>Instances of small meshes drawn inside their material's merged meshes.</summary>
+    public int MergedInstances;
     public int TransparentObjects;
     public int Particles;
     public int UiCommands;

@@ -26,11 +26,16 @@ sealed class SceneRenderer : IDisposable
     readonly List<TransparentItem> transparent = new();
     readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
     readonly Matrix4x4[] one = new Matrix4x4[1];
+    static readonly Matrix4x4[] InPlace = { InstancePacking.Pack(Matrix4x4.Identity, Vector4.One) };
+    readonly Dictionary<Material, MaterialMerge> merges = new();
+    readonly List<KeyValuePair<Material, MaterialMerge>> mergeOrder = new();
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
     Frustum frustum;
     float pixelsPerUnit;
     public readonly CoarseMeshes Coarse = new();
+    /// <summary>Small opaque meshes sharing a material are drawn merged, a few calls per material.</summary>
+    public bool MergeSmallMeshes = true;
 
     public RenderStats Stats;
     public readonly PassTimer Timer = new();
@@ -199,9 +204,21 @@ sealed class SceneRenderer : IDisposable
             opaqueOrder.RemoveAt(i);
         }
         opaqueOrder.Sort(SmallFirst);
+        foreach (var m in mergeOrder) m.Value.Begin();
+        foreach (var b in opaqueOrder)
+            if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b);
+        // The merged small things go first: the big grounds and walls after them are mostly hidden behind.
+        foreach (var (mat, merge) in mergeOrder)
+        {
+            if (merge.Count == 0) continue;
+            solid.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
+            for (int i = 0; i < merge.Count; i++) DrawGpu(solid, merge.Upload(i), InPlace, 1, false);
+            Stats.MergedInstances += merge.Instances;
+            Stats.Instances += merge.Instances - merge.Count;
+        }
         foreach (var b in opaqueOrder)
         {
-            if (b.Count == 0) continue;
+            if (b.Count == 0 || b.Merged) continue;
             var mat = b.Material!;
             // Opaque objects may still carry see-through colours (a faint layer painted over the ground): blend those.
             bool blend = MeshCache.IsSeeThrough(b.Mesh);
@@ -211,6 +228,25 @@ sealed class SceneRenderer : IDisposable
             Submit(with, b, mat.doubleSided);
             if (blend) Rlgl.DisableColorBlend();
         }
+    }
+
+    /// <summary>Whether a batch goes into its material's merged meshes this frame (and marks it so).</summary>
+    bool Mergeable(InstanceBatch b)
+    {
+        var mat = b.Material!;
+        // Uploading checks the mesh (bad indices are refused) and finds out whether it has see-through colours.
+        b.Merged = MergeSmallMeshes && !mat.doubleSided && MaterialMerge.Suits(b.Mesh)
+            && meshes.TryGet(b.Mesh, out _) && !MeshCache.IsSeeThrough(b.Mesh);
+        return b.Merged;
+    }
+
+    MaterialMerge Merge(Material mat)
+    {
+        if (merges.TryGetValue(mat, out var m)) return m;
+        m = new MaterialMerge();
+        merges[mat] = m;
+        mergeOrder.Add(new(mat, m));
+        return m;
     }
 
     void DrawOutlines()
@@ -316,18 +352,23 @@ sealed class SceneRenderer : IDisposable
 
     void DrawInstances(LitShader with, Mesh mesh, Matrix4x4[] items, int count, bool doubleSided)
     {
-        if (!meshes.TryGet(mesh, out var gpu)) return;
+        if (meshes.TryGet(mesh, out var gpu)) DrawGpu(with, gpu, items, count, doubleSided);
+    }
+
+    void DrawGpu(LitShader with, in Rl.Mesh gpu, Matrix4x4[] items, int count, bool doubleSided)
+    {
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         with.SetTwoSided(doubleSided);
         Rl.Raylib.DrawMeshInstanced(gpu, with.Material, items, count);
         if (doubleSided) Rlgl.EnableBackfaceCulling();
         Stats.DrawCalls++;
         Stats.Instances += count;
-        Stats.Vertices += mesh.VertexCount * count;
+        Stats.Vertices += gpu.VertexCount * count;
     }
 
     public void Dispose()
     {
+        foreach (var m in mergeOrder) m.Value.Dispose();
         meshes.Dispose();
         shader.Dispose();
         lean.Dispose();

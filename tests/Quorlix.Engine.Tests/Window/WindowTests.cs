@@ -58,6 +58,56 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Small_meshes_merged_per_material_look_the_same_as_drawn_one_by_one()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        LookingCamera(new Vector3(0, 3, -7), new Vector3(0, 0.5f, 0), new Color(0.1f, 0.2f, 0.6f));
+        new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(40, 30, 0));
+        var shared = new Material(Color.White);
+        var cube = MeshPrimitives.Cube(Vector3.One);
+        var ball = MeshPrimitives.Sphere(0.5f, 8, 6);
+        Color[] tints = { Color.Red, Color.Green, Color.Hex("#FFC83D"), Color.Hex("#3B82F6") };
+        for (int i = 0; i < 8; i++)
+        {
+            var r = new GameObject($"piece{i}").AddComponent<MeshRenderer>();
+            r.mesh = i % 2 == 0 ? cube : ball;
+            r.material = shared;
+            r.tint = tints[i % tints.Length];
+            r.transform.position = new Vector3((i % 4) * 1.6f - 2.4f, 0.5f, (i / 4) * 1.8f);
+            r.transform.rotation = QuaternionMath.Euler(new Vector3(10 * i, 25 * i, 0));
+            // Squashed and stretched pieces test that the normals are turned as the shader turns them.
+            r.transform.localScale = new Vector3(1f, 0.6f + 0.15f * i, 1.3f);
+        }
+
+        FrameImage Draw(bool merge)
+        {
+            output.MergeSmallMeshes = merge;
+            Assert.True(output.BeginFrame());
+            host.RunFrame();
+            return output.CaptureFrame();
+        }
+        var apart = Draw(false);
+        int apartCalls = output.Stats.DrawCalls;
+        var merged = Draw(true);
+
+        Assert.Equal(8, output.Stats.MergedInstances);
+        Assert.True(output.Stats.DrawCalls < apartCalls, $"{output.Stats.DrawCalls} draw calls merged, {apartCalls} apart");
+        int differing = 0, covered = 0;
+        for (int y = 0; y < apart.Height; y++)
+            for (int x = 0; x < apart.Width; x++)
+            {
+                Color a = apart[x, y], b = merged[x, y];
+                if (MathF.Abs(a.b - 0.6f) > 0.1f || a.r > 0.2f) covered++;
+                float d = MathF.Max(MathF.Abs(a.r - b.r), MathF.Max(MathF.Abs(a.g - b.g), MathF.Abs(a.b - b.b)));
+                if (d > 0.04f) differing++;
+            }
+        Assert.True(covered > 2000, $"the pieces should cover the view, covered {covered} pixels");
+        Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
+    }
+
+    [WindowFact]
     public void Lit_faces_turned_to_the_light_are_brighter_and_a_cube_behind_the_camera_is_skipped()
     {
         var host = new GameHost();
@@ -171,6 +221,8 @@ public class WindowTests
     {
         var host = new GameHost();
         using var output = Open(host);
+        // The uploaded copies are what this is about: merged small meshes are rebuilt from the arrays every frame.
+        output.MergeSmallMeshes = false;
         host.World.Rendering.Settings.fog = false;
         LookingCamera(new Vector3(0, 0, -5), Vector3.Zero, Color.Black);
         var cube = new GameObject("cube").AddComponent<MeshRenderer>();

@@ -1,0 +1,56 @@
+using Rl = Raylib_cs;
+
+namespace Quorlix.Engine.Raylib;
+
+/// <summary>
+/// Gathers the small opaque meshes of one material (a crowd's limbs, heads and outfits, the props' pieces) into a few
+/// meshes rebuilt each frame, so they cost a handful of draw calls instead of one per mesh: software GL charges every
+/// draw call a fixed price, which for a crowd of characters in many looks is most of the opaque pass.
+/// </summary>
+sealed class MaterialMerge : IDisposable
+{
+    /// <summary>Meshes with more vertices than this are left to instancing.</summary>
+    public const int MaxMeshVertices = 256;
+
+    readonly List<MergeChunk> chunks = new();
+    int used;
+    public int Instances { get; private set; }
+
+    public static bool Suits(Mesh mesh) => mesh.vertices.Length <= MaxMeshVertices;
+
+    public void Begin()
+    {
+        used = 0;
+        Instances = 0;
+    }
+
+    public bool IsEmpty => used == 0;
+
+    public void Add(InstanceBatch b)
+    {
+        int n = b.Mesh.vertices.Length, t = b.Mesh.triangles.Length / 3 * 3;
+        for (int k = 0; k < b.Count; k++) Current(n, t).Append(b.Mesh, b.Items[k]);
+        Instances += b.Count;
+    }
+
+    MergeChunk Current(int vertices, int indexCount)
+    {
+        if (used > 0 && chunks[used - 1].Fits(vertices, indexCount)) return chunks[used - 1];
+        if (used == chunks.Count) chunks.Add(new MergeChunk());
+        var c = chunks[used++];
+        c.Clear();
+        return c;
+    }
+
+    /// <summary>How many merged meshes this frame filled.</summary>
+    public int Count => used;
+
+    /// <summary>Uploads merged mesh <paramref name="i"/> and returns it, ready to draw with an identity instance.</summary>
+    public Rl.Mesh Upload(int i) => chunks[i].Upload();
+
+    public void Dispose()
+    {
+        foreach (var c in chunks) c.Dispose();
+        chunks.Clear();
+    }
+}
