@@ -84,6 +84,9 @@ sealed class SceneRenderer : IDisposable
         // Opaque surfaces overwrite what is behind them: blending would only read the colour buffer back per pixel.
         Rlgl.DisableColorBlend();
         DrawOpaque();
+        // Software GL rasterises only what it has been handed: start on the opaque pass, the bulk of the pixels,
+        // while the outlines, shadows, effects and interface are still being prepared on this thread.
+        GlSync.Flush();
         Timer.Mark(RenderPass.Opaque);
         DrawOutlines();
         Timer.Mark(RenderPass.Outlines);
