@@ -15,6 +15,8 @@ sealed class MaterialMerge : IDisposable
     readonly List<MergeChunk> chunks = new();
     int used;
     public int Instances { get; private set; }
+    /// <summary>Frames in a row nothing of this material was merged.</summary>
+    public int IdleFrames;
 
     public static bool Suits(Mesh mesh) => mesh.vertices.Length <= MaxMeshVertices;
 

@@ -210,6 +210,7 @@ sealed class SceneRenderer : IDisposable
         foreach (var m in mergeOrder) m.Value.Begin();
         foreach (var b in opaqueOrder)
             if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b);
+        ForgetIdleMerges();
         // The merged small things go first: the big grounds and walls after them are mostly hidden behind.
         foreach (var (mat, merge) in mergeOrder)
         {
@@ -241,6 +242,20 @@ sealed class SceneRenderer : IDisposable
         b.Merged = MergeSmallMeshes && !mat.doubleSided && MaterialMerge.Suits(b.Mesh)
             && meshes.TryGet(b.Mesh, out _) && !MeshCache.IsSeeThrough(b.Mesh);
         return b.Merged;
+    }
+
+    /// <summary>Materials that have merged nothing for a while (a scene left behind) give their buffers back.</summary>
+    void ForgetIdleMerges()
+    {
+        for (int i = mergeOrder.Count - 1; i >= 0; i--)
+        {
+            var (mat, merge) = mergeOrder[i];
+            if (merge.Count > 0) { merge.IdleFrames = 0; continue; }
+            if (++merge.IdleFrames < 600) continue;
+            merge.Dispose();
+            merges.Remove(mat);
+            mergeOrder.RemoveAt(i);
+        }
     }
 
     MaterialMerge Merge(Material mat)
