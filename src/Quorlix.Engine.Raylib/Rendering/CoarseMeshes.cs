@@ -10,9 +10,9 @@ namespace Quorlix.Engine.Raylib;
 sealed class CoarseMeshes
 {
     /// <summary>Objects whose bounding sphere covers fewer pixels than this (radius) are drawn coarse...</summary>
-    public float SmallPixels = 30f;
+    public float SmallPixels = 20f;
     /// <summary>...and below this, coarser still.</summary>
-    public float TinyPixels = 12f;
+    public float TinyPixels = 8f;
     // Plain boxes (24 vertices) keep their flat faces: merging their corners would round their shading.
     const int MinVertices = 40;
     const int SmallCells = 6, TinyCells = 3;
