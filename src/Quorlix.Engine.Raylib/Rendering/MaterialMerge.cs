@@ -26,18 +26,16 @@ sealed class MaterialMerge : IDisposable
         Instances = 0;
     }
 
-    public bool IsEmpty => used == 0;
-
     public void Add(InstanceBatch b)
     {
-        int n = b.Mesh.vertices.Length, t = b.Mesh.triangles.Length / 3 * 3;
-        for (int k = 0; k < b.Count; k++) Current(n, t).Append(b.Mesh, b.Items[k]);
+        int n = b.Mesh.vertices.Length;
+        for (int k = 0; k < b.Count; k++) Current(n).Append(b.Mesh, b.Items[k]);
         Instances += b.Count;
     }
 
-    MergeChunk Current(int vertices, int indexCount)
+    MergeChunk Current(int vertices)
     {
-        if (used > 0 && chunks[used - 1].Fits(vertices, indexCount)) return chunks[used - 1];
+        if (used > 0 && chunks[used - 1].Fits(vertices)) return chunks[used - 1];
         if (used == chunks.Count) chunks.Add(new MergeChunk());
         var c = chunks[used++];
         c.Clear();

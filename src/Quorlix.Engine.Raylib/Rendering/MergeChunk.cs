@@ -12,8 +12,8 @@ sealed unsafe class MergeChunk : IDisposable
     // Raylib's slot for a mesh's index buffer among its vertex buffers.
     const int IndexBufferSlot = 6;
 
+    // No texture coordinates: merged meshes are drawn with the solid shader, which never reads them.
     Vector3[] positions = new Vector3[1024], normals = new Vector3[1024];
-    Vector2[] uvs = new Vector2[1024];
     Rl.Color[] colors = new Rl.Color[1024];
     ushort[] indices = new ushort[2048];
     Rl.Mesh gpu;
@@ -24,7 +24,7 @@ sealed unsafe class MergeChunk : IDisposable
 
     public void Clear() { VertexCount = 0; IndexCount = 0; }
 
-    public bool Fits(int vertices, int indexCount) => VertexCount + vertices <= MaxVertices;
+    public bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
 
     /// <summary>Appends one instance of <paramref name="mesh"/> placed by its packed matrix.</summary>
     public void Append(Mesh mesh, in Matrix4x4 packed)
@@ -44,14 +44,12 @@ sealed unsafe class MergeChunk : IDisposable
             1f / MathF.Max(new Vector3(world.M31, world.M32, world.M33).LengthSquared(), 1e-8f));
         var nrm = mesh.normals;
         var col = mesh.colors;
-        var uv = mesh.uv;
         for (int i = 0; i < n; i++)
         {
             positions[at + i] = Vector3.Transform(v[i], world);
             var d = Vector3.TransformNormal((i < nrm.Length ? nrm[i] : Vector3.UnitY) * inverseSquares, world);
             float len = d.Length();
             normals[at + i] = len > 1e-12f ? d / len : Vector3.UnitY;
-            uvs[at + i] = i < uv.Length ? uv[i] : Vector2.Zero;
             var c = i < col.Length ? col[i].ToVector4() * tint : tint;
             colors[at + i] = ColorConvert.ToRaylib(new Color(c.X, c.Y, c.Z, c.W));
         }
@@ -67,7 +65,6 @@ sealed unsafe class MergeChunk : IDisposable
             int size = Math.Min(Math.Max(vertices, positions.Length * 2), MaxVertices);
             Array.Resize(ref positions, size);
             Array.Resize(ref normals, size);
-            Array.Resize(ref uvs, size);
             Array.Resize(ref colors, size);
         }
         if (indexCount > indices.Length) Array.Resize(ref indices, Math.Max(indexCount, indices.Length * 2));
@@ -78,7 +75,6 @@ sealed unsafe class MergeChunk : IDisposable
     {
         if (VertexCount > gpuVertices || IndexCount > gpuIndices) Allocate(positions.Length, indices.Length);
         fixed (Vector3* p = positions) Rl.Raylib.UpdateMeshBuffer(gpu, 0, p, VertexCount * sizeof(Vector3), 0);
-        fixed (Vector2* p = uvs) Rl.Raylib.UpdateMeshBuffer(gpu, 1, p, VertexCount * sizeof(Vector2), 0);
         fixed (Vector3* p = normals) Rl.Raylib.UpdateMeshBuffer(gpu, 2, p, VertexCount * sizeof(Vector3), 0);
         fixed (Rl.Color* p = colors) Rl.Raylib.UpdateMeshBuffer(gpu, 3, p, VertexCount * sizeof(Rl.Color), 0);
         fixed (ushort* p = indices) Rl.Raylib.UpdateMeshBuffer(gpu, IndexBufferSlot, p, IndexCount * sizeof(ushort), 0);

@@ -11,6 +11,8 @@ sealed class SceneRenderer : IDisposable
 {
     // rlgl's face names. Our meshes wind clockwise seen from outside, which OpenGL calls the back.
     const int CullGlFront = 0, CullGlBack = 1;
+    // Batches and merge buffers unused for this many frames (ten seconds at 60 fps) are let go.
+    const int ForgetAfterIdleFrames = 600;
 
     // Glass and other see-through surfaces need the per-pixel shader; everything else goes through the cheap one.
     readonly LitShader shader = new(ShaderSource.Vertex, ShaderSource.Fragment);
@@ -202,7 +204,7 @@ sealed class SceneRenderer : IDisposable
             // Forget batches of meshes or materials that have not been drawn for a while.
             var b = opaqueOrder[i];
             if (b.Count > 0) { b.IdleFrames = 0; continue; }
-            if (++b.IdleFrames < 600) continue;
+            if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
             opaque.Remove((b.Mesh, b.Material!));
             opaqueOrder.RemoveAt(i);
         }
@@ -251,7 +253,7 @@ sealed class SceneRenderer : IDisposable
         {
             var (mat, merge) = mergeOrder[i];
             if (merge.Count > 0) { merge.IdleFrames = 0; continue; }
-            if (++merge.IdleFrames < 600) continue;
+            if (++merge.IdleFrames < ForgetAfterIdleFrames) continue;
             merge.Dispose();
             merges.Remove(mat);
             mergeOrder.RemoveAt(i);
@@ -273,7 +275,7 @@ sealed class SceneRenderer : IDisposable
         {
             var b = outlineOrder[i];
             if (b.Count > 0) { b.IdleFrames = 0; continue; }
-            if (++b.IdleFrames < 600) continue;
+            if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
             outlines.Remove(b.Mesh);
             outlineOrder.RemoveAt(i);
         }
