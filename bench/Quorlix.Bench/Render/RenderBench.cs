@@ -27,7 +27,7 @@ static class RenderBench
         if (args.Contains("--mesh-report"))
             foreach (var g in host.World.Rendering.Renderers.Where(r => r.mesh != null).GroupBy(r => r.mesh!)
                          .OrderByDescending(g => g.Key.VertexCount * g.Count()).Take(25))
-                Console.WriteLine($"  mesh {g.Key.name,-24} {g.Key.VertexCount,6} vertices x {g.Count(),5} = {g.Key.VertexCount * g.Count(),8}");
+                Console.WriteLine($"  mesh {g.Key.name,-24} {g.Key.VertexCount,6} vertices {g.Key.triangles.Length / 3,6} triangles x {g.Count(),5} = {g.Key.VertexCount * g.Count(),8} vertices");
         var times = new List<double>(frames);
         double collectMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
         var watch = new Stopwatch();
@@ -53,7 +53,7 @@ static class RenderBench
             Console.WriteLine($"  allocated per frame: {allocated / times.Count} bytes");
         }
         if (output.PassTimes.Enabled) Console.WriteLine("  " + output.PassTimes.Summary());
-        Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Vertices} vertices ({st.CoarseInstances} instances coarse, {st.MergedInstances} merged), {st.Particles} particles, {st.UiCommands} ui commands");
+        Console.WriteLine($"  last frame: {st.DrawCalls} draw calls, {st.Instances} instances, {st.Vertices} vertices, {st.Triangles} triangles ({st.CoarseInstances} instances coarse, {st.MergedInstances} merged), {st.Particles} particles, {st.UiCommands} ui commands");
         host.Quit();
         return 0;
     }

@@ -26,10 +26,11 @@ sealed class MaterialMerge : IDisposable
         Instances = 0;
     }
 
-    public void Add(InstanceBatch b)
+    /// <summary>Adds every instance of the batch, as seen through <paramref name="view"/> (what cannot draw is left out).</summary>
+    public void Add(InstanceBatch b, in MergeView view)
     {
         int n = b.Mesh.vertices.Length;
-        for (int k = 0; k < b.Count; k++) Current(n).Append(b.Mesh, b.Items[k]);
+        for (int k = 0; k < b.Count; k++) Current(n).Append(b.Mesh, b.Items[k], view);
         Instances += b.Count;
     }
 

@@ -16,6 +16,10 @@ sealed unsafe class MergeChunk : IDisposable
     Vector3[] positions = new Vector3[1024], normals = new Vector3[1024];
     Rl.Color[] colors = new Rl.Color[1024];
     ushort[] indices = new ushort[2048];
+    // One instance at a time: its vertices in world space and on screen, where each landed among the kept ones,
+    // and which were kept.
+    Vector3[] moved = new Vector3[256], onScreen = new Vector3[256];
+    int[] firstUse = new int[256], kept = new int[256];
     Rl.Mesh gpu;
     int gpuVertices, gpuIndices;
 
@@ -26,36 +30,113 @@ sealed unsafe class MergeChunk : IDisposable
 
     public bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
 
-    /// <summary>Appends one instance of <paramref name="mesh"/> placed by its packed matrix.</summary>
-    public void Append(Mesh mesh, in Matrix4x4 packed)
+    /// <summary>
+    /// Appends one instance of <paramref name="mesh"/> placed by its packed matrix, keeping only the triangles that can
+    /// draw a pixel seen through <paramref name="view"/> and the vertices they use.
+    /// </summary>
+    public void Append(Mesh mesh, in Matrix4x4 packed, in MergeView view)
     {
         var v = mesh.vertices;
-        var tris = mesh.triangles;
-        int n = v.Length, t = tris.Length / 3 * 3, at = VertexCount, ia = IndexCount;
-        Reserve(at + n, ia + t);
+        int n = v.Length, at = VertexCount;
+        Reserve(at + n, IndexCount + mesh.triangles.Length / 3 * 3);
         var world = Matrix4x4.Transpose(packed);
         var tint = new Vector4(world.M14, world.M24, world.M34, world.M44);
         world.M14 = world.M24 = world.M34 = 0f;
         world.M44 = 1f;
-        // As the shader does for an instance: normals divided by the squared axis scales, then turned.
+        MovePositions(v, world, view);
+        int used = KeepDrawn(mesh.triangles, n, at, view);
+        CopyPositions(used, at);
+        MoveNormals(mesh.normals, used, world, at);
+        PaintColors(mesh.colors, used, tint, at);
+        VertexCount = at + used;
+    }
+
+    void MovePositions(Vector3[] v, in Matrix4x4 world, in MergeView view)
+    {
+        if (moved.Length < v.Length)
+        {
+            moved = new Vector3[v.Length];
+            onScreen = new Vector3[v.Length];
+            firstUse = new int[v.Length];
+            kept = new int[v.Length];
+        }
+        for (int i = 0; i < v.Length; i++)
+        {
+            moved[i] = Vector3.Transform(v[i], world);
+            onScreen[i] = view.ToScreen(moved[i]);
+        }
+    }
+
+    /// <summary>
+    /// Appends the triangles that can draw a pixel, numbering their vertices in order of first use; returns how many
+    /// vertices they use.
+    /// </summary>
+    int KeepDrawn(int[] tris, int n, int at, in MergeView view)
+    {
+        Array.Fill(firstUse, -1, 0, n);
+        int k = IndexCount, used = 0, t = tris.Length / 3 * 3;
+        var p = moved;
+        var s = onScreen;
+        for (int i = 0; i < t; i += 3)
+        {
+            int a = tris[i], b = tris[i + 1], c = tris[i + 2];
+            if (!view.Draws(p[a], p[b], p[c], s[a], s[b], s[c])) continue;
+            indices[k++] = Number(a, at, ref used);
+            indices[k++] = Number(b, at, ref used);
+            indices[k++] = Number(c, at, ref used);
+        }
+        IndexCount = k;
+        return used;
+    }
+
+    ushort Number(int vertex, int at, ref int used)
+    {
+        int j = firstUse[vertex];
+        if (j < 0)
+        {
+            j = firstUse[vertex] = used++;
+            kept[j] = vertex;
+        }
+        return (ushort)(at + j);
+    }
+
+    void CopyPositions(int used, int at)
+    {
+        var into = positions.AsSpan(at, used);
+        for (int j = 0; j < used; j++) into[j] = moved[kept[j]];
+    }
+
+    /// <summary>As the shader does for an instance: normals divided by the squared axis scales, then turned.</summary>
+    void MoveNormals(Vector3[] nrm, int used, in Matrix4x4 world, int at)
+    {
         var inverseSquares = new Vector3(
             1f / MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), 1e-8f),
             1f / MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), 1e-8f),
             1f / MathF.Max(new Vector3(world.M31, world.M32, world.M33).LengthSquared(), 1e-8f));
-        var nrm = mesh.normals;
-        var col = mesh.colors;
-        for (int i = 0; i < n; i++)
+        var into = normals.AsSpan(at, used);
+        for (int j = 0; j < used; j++)
         {
-            positions[at + i] = Vector3.Transform(v[i], world);
+            int i = kept[j];
             var d = Vector3.TransformNormal((i < nrm.Length ? nrm[i] : Vector3.UnitY) * inverseSquares, world);
             float len = d.Length();
-            normals[at + i] = len > 1e-12f ? d / len : Vector3.UnitY;
-            var c = i < col.Length ? col[i].ToVector4() * tint : tint;
-            colors[at + i] = ColorConvert.ToRaylib(new Color(c.X, c.Y, c.Z, c.W));
+            into[j] = len > 1e-12f ? d / len : Vector3.UnitY;
         }
-        for (int i = 0; i < t; i++) indices[ia + i] = (ushort)(at + tris[i]);
-        VertexCount = at + n;
-        IndexCount = ia + t;
+    }
+
+    void PaintColors(Color[] col, int used, Vector4 tint, int at)
+    {
+        var into = colors.AsSpan(at, used);
+        for (int j = 0; j < used; j++)
+        {
+            int i = kept[j];
+            into[j] = ToBytes(i < col.Length ? col[i].ToVector4() * tint : tint);
+        }
+    }
+
+    static Rl.Color ToBytes(Vector4 c)
+    {
+        var b = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return new Rl.Color((byte)b.X, (byte)b.Y, (byte)b.Z, (byte)b.W);
     }
 
     void Reserve(int vertices, int indexCount)

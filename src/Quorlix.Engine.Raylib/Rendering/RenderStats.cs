@@ -7,6 +7,8 @@ public struct RenderStats
     public int Instances;
     /// <summary>Vertices sent through the GPU's vertex stage (mesh vertices times instances).</summary>
     public int Vertices;
+    /// <summary>Triangles handed to the GPU: under software GL each one costs setting up, drawn or not.</summary>
+    public int Triangles;
     /// <summary>Instances drawn with a coarse copy of their mesh because they were small on screen.</summary>
     public int CoarseInstances;
     /// <summary>Instances of small meshes drawn inside their material's merged meshes.</summary>

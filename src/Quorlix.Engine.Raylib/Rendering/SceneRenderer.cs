@@ -85,7 +85,7 @@ sealed class SceneRenderer : IDisposable
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         // Opaque surfaces overwrite what is behind them: blending would only read the colour buffer back per pixel.
         Rlgl.DisableColorBlend();
-        DrawOpaque();
+        DrawOpaque(new MergeView(eye, viewProj, width, height));
         // Software GL rasterises only what it has been handed: start on the opaque pass, the bulk of the pixels,
         // while the outlines, shadows, effects and interface are still being prepared on this thread.
         GlSync.Flush();
@@ -197,7 +197,7 @@ sealed class SceneRenderer : IDisposable
         return b;
     }
 
-    void DrawOpaque()
+    void DrawOpaque(in MergeView view)
     {
         for (int i = opaqueOrder.Count - 1; i >= 0; i--)
         {
@@ -211,14 +211,18 @@ sealed class SceneRenderer : IDisposable
         opaqueOrder.Sort(SmallFirst);
         foreach (var m in mergeOrder) m.Value.Begin();
         foreach (var b in opaqueOrder)
-            if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b);
+            if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b, view);
         ForgetIdleMerges();
         // The merged small things go first: the big grounds and walls after them are mostly hidden behind.
         foreach (var (mat, merge) in mergeOrder)
         {
             if (merge.Count == 0) continue;
             solid.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
-            for (int i = 0; i < merge.Count; i++) DrawGpu(solid, merge.Upload(i), InPlace, 1, false);
+            for (int i = 0; i < merge.Count; i++)
+            {
+                var chunk = merge.Upload(i);
+                if (chunk.TriangleCount > 0) DrawGpu(solid, chunk, InPlace, 1, false);
+            }
             Stats.MergedInstances += merge.Instances;
             Stats.Instances += merge.Instances - merge.Count;
         }
@@ -384,6 +388,7 @@ sealed class SceneRenderer : IDisposable
         Stats.DrawCalls++;
         Stats.Instances += count;
         Stats.Vertices += gpu.VertexCount * count;
+        Stats.Triangles += gpu.TriangleCount * count;
     }
 
     public void Dispose()

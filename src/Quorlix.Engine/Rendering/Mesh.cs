@@ -16,6 +16,13 @@ public sealed class Mesh
     public Vector2[] uv = Array.Empty<Vector2>();
     public int[] triangles = Array.Empty<int>();
     public Vector3 boundsMin, boundsMax;
+    /// <summary>
+    /// A simpler stand-in drawn instead while the object's bounding sphere covers fewer than
+    /// <see cref="distantBelowPixels"/> pixels (radius) on screen: far crowds get cheap without looking any different
+    /// at their size. It may have its own stand-in for smaller still.
+    /// </summary>
+    public Mesh? distant;
+    public float distantBelowPixels = 12f;
     public int Version { get; private set; }
     /// <summary>The backend's uploaded copy; owned by the renderer.</summary>
     internal object? BackendHandle;

@@ -58,6 +58,62 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void A_far_crowd_merged_without_its_hidden_and_tiny_triangles_looks_the_same()
+    {
+        var host = new GameHost();
+        using var output = Open(host);
+        host.World.Rendering.Settings.fog = false;
+        output.CoarseSmallObjects = false;
+        LookingCamera(new Vector3(0, 4, -12), new Vector3(0, 0, 8), new Color(0.1f, 0.2f, 0.6f));
+        new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(40, 30, 0));
+        var shared = new Material(Color.White);
+        // Finely divided balls, far away and spilling past both sides of the view: most of their triangles
+        // face away, fall between pixel centres or lie off screen.
+        var ball = MeshPrimitives.Sphere(0.4f, 14, 9);
+        Color[] tints = { Color.Red, Color.Green, Color.Hex("#FFC83D"), Color.Hex("#FAFAF7") };
+        for (int i = 0; i < 120; i++)
+        {
+            var r = new GameObject($"ball{i}").AddComponent<MeshRenderer>();
+            r.mesh = ball;
+            r.material = shared;
+            r.tint = tints[i % tints.Length];
+            r.transform.position = new Vector3((i % 20) * 1.1f - 10.5f, 0.4f, (i / 20) * 1.5f + 6f);
+            r.transform.localScale = new Vector3(1f, 0.7f + 0.05f * (i % 7), 1f);
+        }
+
+        FrameImage Draw(bool merge)
+        {
+            output.MergeSmallMeshes = merge;
+            Assert.True(output.BeginFrame());
+            host.RunFrame();
+            return output.CaptureFrame();
+        }
+        var apart = Draw(false);
+        int apartTriangles = output.Stats.Triangles;
+        var merged = Draw(true);
+
+        Assert.True(output.Stats.Triangles < apartTriangles / 2, $"{output.Stats.Triangles} triangles merged, {apartTriangles} apart");
+        var (differing, covered) = Differences(apart, merged);
+        Assert.True(covered > 2000, $"the balls should cover the view, covered {covered} pixels");
+        Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
+    }
+
+    /// <summary>Pixels that differ between two frames, and pixels the first frame covered (not background blue).</summary>
+    static (int Differing, int Covered) Differences(FrameImage a, FrameImage b)
+    {
+        int differing = 0, covered = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                Color p = a[x, y], q = b[x, y];
+                if (MathF.Abs(p.b - 0.6f) > 0.1f || p.r > 0.2f) covered++;
+                float d = MathF.Max(MathF.Abs(p.r - q.r), MathF.Max(MathF.Abs(p.g - q.g), MathF.Abs(p.b - q.b)));
+                if (d > 0.04f) differing++;
+            }
+        return (differing, covered);
+    }
+
+    [WindowFact]
     public void Small_meshes_merged_per_material_look_the_same_as_drawn_one_by_one()
     {
         var host = new GameHost();
@@ -94,15 +150,7 @@ public class WindowTests
 
         Assert.Equal(8, output.Stats.MergedInstances);
         Assert.True(output.Stats.DrawCalls < apartCalls, $"{output.Stats.DrawCalls} draw calls merged, {apartCalls} apart");
-        int differing = 0, covered = 0;
-        for (int y = 0; y < apart.Height; y++)
-            for (int x = 0; x < apart.Width; x++)
-            {
-                Color a = apart[x, y], b = merged[x, y];
-                if (MathF.Abs(a.b - 0.6f) > 0.1f || a.r > 0.2f) covered++;
-                float d = MathF.Max(MathF.Abs(a.r - b.r), MathF.Max(MathF.Abs(a.g - b.g), MathF.Abs(a.b - b.b)));
-                if (d > 0.04f) differing++;
-            }
+        var (differing, covered) = Differences(apart, merged);
         Assert.True(covered > 2000, $"the pieces should cover the view, covered {covered} pixels");
         Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
     }
