@@ -29,7 +29,7 @@ static class RenderBench
                          .OrderByDescending(g => g.Key.VertexCount * g.Count()).Take(25))
                 Console.WriteLine($"  mesh {g.Key.name,-24} {g.Key.VertexCount,6} vertices {g.Key.triangles.Length / 3,6} triangles x {g.Count(),5} = {g.Key.VertexCount * g.Count(),8} vertices");
         var times = new List<double>(frames);
-        double collectMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
+        double collectMs = 0, mergeMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
         var watch = new Stopwatch();
         long allocatedBefore = 0;
         for (int i = 0; i < frames && output.BeginFrame(); i++)
@@ -39,7 +39,7 @@ static class RenderBench
             host.RunFrame();
             if (i < 60) continue;
             times.Add(watch.Elapsed.TotalMilliseconds);
-            sceneMs += output.Stats.SceneMs; collectMs += output.Stats.CollectMs; uiMs += output.Stats.UiMs; presentMs += output.Stats.PresentMs;
+            sceneMs += output.Stats.SceneMs; collectMs += output.Stats.CollectMs; mergeMs += output.Stats.MergeMs; uiMs += output.Stats.UiMs; presentMs += output.Stats.PresentMs;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (shot != null) output.SaveScreenshot(shot);
@@ -49,7 +49,7 @@ static class RenderBench
         if (times.Count > 0)
         {
             Console.WriteLine($"  frame ms: median {times[times.Count / 2]:0.00}, p95 {times[(int)(times.Count * 0.95)]:0.00}, max {times[^1]:0.00}");
-            Console.WriteLine($"  mean ms: collect {collectMs / times.Count:0.00}, scene {sceneMs / times.Count:0.00}, interface {uiMs / times.Count:0.00}, present {presentMs / times.Count:0.00}");
+            Console.WriteLine($"  mean ms: collect {collectMs / times.Count:0.00}, merge {mergeMs / times.Count:0.00}, scene {sceneMs / times.Count:0.00}, interface {uiMs / times.Count:0.00}, present {presentMs / times.Count:0.00}");
             Console.WriteLine($"  allocated per frame: {allocated / times.Count} bytes");
         }
         if (output.PassTimes.Enabled) Console.WriteLine("  " + output.PassTimes.Summary());

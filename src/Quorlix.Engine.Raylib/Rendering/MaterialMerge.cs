@@ -11,6 +11,11 @@ sealed class MaterialMerge : IDisposable
 {
     /// <summary>Meshes with more vertices than this are left to instancing.</summary>
     public const int MaxMeshVertices = 256;
+    /// <summary>
+    /// Vertices handed to one merged mesh before the next is started: a crowd then spreads over a few meshes that are
+    /// built at the same time on separate threads, for a few more draw calls.
+    /// </summary>
+    public const int ChunkVertices = 8192;
 
     readonly List<MergeChunk> chunks = new();
     int used;
@@ -26,17 +31,17 @@ sealed class MaterialMerge : IDisposable
         Instances = 0;
     }
 
-    /// <summary>Adds every instance of the batch, as seen through <paramref name="view"/> (what cannot draw is left out).</summary>
-    public void Add(InstanceBatch b, in MergeView view)
+    /// <summary>Hands in every instance of the batch; the chunks they went into are built later (<see cref="Chunk"/>).</summary>
+    public void Add(InstanceBatch b)
     {
         int n = b.Mesh.vertices.Length;
-        for (int k = 0; k < b.Count; k++) Current(n).Append(b.Mesh, b.Items[k], view);
+        for (int k = 0; k < b.Count; k++) Current(n).Add(b.Mesh, b.Items, k);
         Instances += b.Count;
     }
 
     MergeChunk Current(int vertices)
     {
-        if (used > 0 && chunks[used - 1].Fits(vertices)) return chunks[used - 1];
+        if (used > 0 && chunks[used - 1].Fits(vertices, ChunkVertices)) return chunks[used - 1];
         if (used == chunks.Count) chunks.Add(new MergeChunk());
         var c = chunks[used++];
         c.Clear();
@@ -45,6 +50,9 @@ sealed class MaterialMerge : IDisposable
 
     /// <summary>How many merged meshes this frame filled.</summary>
     public int Count => used;
+
+    /// <summary>This frame's merged mesh <paramref name="i"/>, to be built.</summary>
+    public MergeChunk Chunk(int i) => chunks[i];
 
     /// <summary>Uploads merged mesh <paramref name="i"/> and returns it, ready to draw with an identity instance.</summary>
     public Rl.Mesh Upload(int i) => chunks[i].Upload();

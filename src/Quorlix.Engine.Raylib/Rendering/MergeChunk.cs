@@ -4,7 +4,8 @@ namespace Quorlix.Engine.Raylib;
 
 /// <summary>
 /// One mesh rebuilt every frame from many small instances: their vertices moved into world space (tint folded into
-/// the vertex colours) and their triangles appended, up to what 16-bit indices can address.
+/// the vertex colours) and their triangles appended, up to what 16-bit indices can address. Instances are handed in
+/// first and built together later, so that separate chunks can be built on separate threads.
 /// </summary>
 sealed unsafe class MergeChunk : IDisposable
 {
@@ -16,25 +17,46 @@ sealed unsafe class MergeChunk : IDisposable
     Vector3[] positions = new Vector3[1024], normals = new Vector3[1024];
     Rl.Color[] colors = new Rl.Color[1024];
     ushort[] indices = new ushort[2048];
-    // One instance at a time: its vertices in world space and on screen, where each landed among the kept ones,
-    // and which were kept.
-    Vector3[] moved = new Vector3[256], onScreen = new Vector3[256];
+    // One instance at a time: its vertices on screen, where each landed among the kept ones, and which were kept.
+    Vector3[] onScreen = new Vector3[256];
     int[] firstUse = new int[256], kept = new int[256];
     Rl.Mesh gpu;
     int gpuVertices, gpuIndices;
 
+    readonly List<(Mesh Mesh, Matrix4x4[] Items, int Index)> pending = new();
+    int pendingVertices;
+
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
-    public void Clear() { VertexCount = 0; IndexCount = 0; }
+    public void Clear()
+    {
+        VertexCount = IndexCount = pendingVertices = 0;
+        pending.Clear();
+    }
 
-    public bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
+    /// <summary>Whether an instance of this many vertices still fits within <paramref name="limit"/> vertices.</summary>
+    public bool Fits(int vertices, int limit = MaxVertices) => pendingVertices + vertices <= Math.Min(limit, MaxVertices);
+
+    /// <summary>Hands in instance <paramref name="index"/> of <paramref name="items"/> (packed matrices), built by <see cref="Build"/>.</summary>
+    public void Add(Mesh mesh, Matrix4x4[] items, int index)
+    {
+        pending.Add((mesh, items, index));
+        pendingVertices += mesh.vertices.Length;
+    }
+
+    /// <summary>Builds the mesh from the instances handed in, as seen through <paramref name="view"/>. Touches nothing but this chunk.</summary>
+    public void Build(in MergeView view)
+    {
+        VertexCount = IndexCount = 0;
+        foreach (var (mesh, items, index) in pending) Append(mesh, items[index], view);
+    }
 
     /// <summary>
     /// Appends one instance of <paramref name="mesh"/> placed by its packed matrix, keeping only the triangles that can
     /// draw a pixel seen through <paramref name="view"/> and the vertices they use.
     /// </summary>
-    public void Append(Mesh mesh, in Matrix4x4 packed, in MergeView view)
+    void Append(Mesh mesh, in Matrix4x4 packed, in MergeView view)
     {
         var v = mesh.vertices;
         int n = v.Length, at = VertexCount;
@@ -43,28 +65,24 @@ sealed unsafe class MergeChunk : IDisposable
         var tint = new Vector4(world.M14, world.M24, world.M34, world.M44);
         world.M14 = world.M24 = world.M34 = 0f;
         world.M44 = 1f;
-        MovePositions(v, world, view);
+        Project(v, view.ToClip(world), view);
         int used = KeepDrawn(mesh.triangles, n, at, view);
-        CopyPositions(used, at);
+        MovePositions(v, used, world, at);
         MoveNormals(mesh.normals, used, world, at);
         PaintColors(mesh.colors, used, tint, at);
         VertexCount = at + used;
     }
 
-    void MovePositions(Vector3[] v, in Matrix4x4 world, in MergeView view)
+    void Project(Vector3[] v, in Matrix4x4 toClip, in MergeView view)
     {
-        if (moved.Length < v.Length)
+        if (onScreen.Length < v.Length)
         {
-            moved = new Vector3[v.Length];
             onScreen = new Vector3[v.Length];
             firstUse = new int[v.Length];
             kept = new int[v.Length];
         }
-        for (int i = 0; i < v.Length; i++)
-        {
-            moved[i] = Vector3.Transform(v[i], world);
-            onScreen[i] = view.ToScreen(moved[i]);
-        }
+        var into = onScreen.AsSpan(0, v.Length);
+        for (int i = 0; i < into.Length; i++) into[i] = view.Project(v[i], toClip);
     }
 
     /// <summary>
@@ -75,12 +93,11 @@ sealed unsafe class MergeChunk : IDisposable
     {
         Array.Fill(firstUse, -1, 0, n);
         int k = IndexCount, used = 0, t = tris.Length / 3 * 3;
-        var p = moved;
         var s = onScreen;
         for (int i = 0; i < t; i += 3)
         {
             int a = tris[i], b = tris[i + 1], c = tris[i + 2];
-            if (!view.Draws(p[a], p[b], p[c], s[a], s[b], s[c])) continue;
+            if (!view.Draws(s[a], s[b], s[c])) continue;
             indices[k++] = Number(a, at, ref used);
             indices[k++] = Number(b, at, ref used);
             indices[k++] = Number(c, at, ref used);
@@ -100,10 +117,10 @@ sealed unsafe class MergeChunk : IDisposable
         return (ushort)(at + j);
     }
 
-    void CopyPositions(int used, int at)
+    void MovePositions(Vector3[] v, int used, in Matrix4x4 world, int at)
     {
         var into = positions.AsSpan(at, used);
-        for (int j = 0; j < used; j++) into[j] = moved[kept[j]];
+        for (int j = 0; j < into.Length; j++) into[j] = Vector3.Transform(v[kept[j]], world);
     }
 
     /// <summary>As the shader does for an instance: normals divided by the squared axis scales, then turned.</summary>

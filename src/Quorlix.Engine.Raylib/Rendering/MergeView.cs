@@ -12,35 +12,40 @@ readonly struct MergeView
     // Points this close to the eye plane (or behind it) are not projected: their triangles are always kept.
     const float NearW = 1e-4f;
 
-    public readonly Vector3 Eye;
     readonly Matrix4x4 viewProj;
     readonly float halfWidth, halfHeight;
 
-    public MergeView(Vector3 eye, in Matrix4x4 viewProj, int width, int height)
+    public MergeView(in Matrix4x4 viewProj, int width, int height)
     {
-        Eye = eye;
         this.viewProj = viewProj;
         halfWidth = width * 0.5f;
         halfHeight = height * 0.5f;
     }
 
-    /// <summary>Pixel position (x, y, from the bottom left) and the clip w; w at or below zero marks a point not projected.</summary>
-    public Vector3 ToScreen(Vector3 world)
+    /// <summary>From an object's own space straight to clip space, for <see cref="Project"/>.</summary>
+    public Matrix4x4 ToClip(in Matrix4x4 world) => world * viewProj;
+
+    /// <summary>
+    /// Pixel position (x, y, from the bottom left) of a point and its clip w; w at or below zero marks a point too
+    /// close to the eye plane (or behind it) to be projected.
+    /// </summary>
+    public Vector3 Project(Vector3 point, in Matrix4x4 toClip)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1f), viewProj);
+        var clip = Vector4.Transform(point, toClip);
         if (clip.W <= NearW) return new Vector3(0f, 0f, -1f);
         float inv = 1f / clip.W;
         return new Vector3((clip.X * inv + 1f) * halfWidth, (clip.Y * inv + 1f) * halfHeight, clip.W);
     }
 
-    /// <summary>Whether the triangle (world corners, and their <see cref="ToScreen"/> positions) can draw a pixel.</summary>
-    public bool Draws(Vector3 a, Vector3 b, Vector3 c, Vector3 sa, Vector3 sb, Vector3 sc)
+    /// <summary>Whether the triangle with these <see cref="Project"/>ed corners can draw a pixel. One that cannot be
+    /// projected is kept: the GPU clips it.</summary>
+    public bool Draws(Vector3 a, Vector3 b, Vector3 c)
     {
-        // Its edges' cross product is its outward normal (as when normals are worked out).
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), Eye - a) <= 0f) return false;
-        if (sa.Z <= 0f || sb.Z <= 0f || sc.Z <= 0f) return true;
-        float minX = MathF.Min(sa.X, MathF.Min(sb.X, sc.X)), maxX = MathF.Max(sa.X, MathF.Max(sb.X, sc.X));
-        float minY = MathF.Min(sa.Y, MathF.Min(sb.Y, sc.Y)), maxY = MathF.Max(sa.Y, MathF.Max(sb.Y, sc.Y));
+        if (a.Z <= 0f || b.Z <= 0f || c.Z <= 0f) return true;
+        // Seen from its front, a triangle's corners run clockwise on screen, as they do seen from outside.
+        if ((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y) >= 0f) return false;
+        float minX = MathF.Min(a.X, MathF.Min(b.X, c.X)), maxX = MathF.Max(a.X, MathF.Max(b.X, c.X));
+        float minY = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), maxY = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
         return SpansCentre(minX, maxX, halfWidth * 2f) && SpansCentre(minY, maxY, halfHeight * 2f);
     }
 

@@ -20,4 +20,6 @@ public struct RenderStats
     public double SceneMs, UiMs, PresentMs;
     /// <summary>Milliseconds spent gathering and sorting what to draw.</summary>
     public double CollectMs;
+    /// <summary>Milliseconds spent building the merged meshes on the CPU (before they are sent).</summary>
+    public double MergeMs;
 }

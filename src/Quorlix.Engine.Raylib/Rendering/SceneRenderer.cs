@@ -30,6 +30,7 @@ sealed class SceneRenderer : IDisposable
     readonly Matrix4x4[] one = new Matrix4x4[1];
     static readonly Matrix4x4[] InPlace = { InstancePacking.Pack(Matrix4x4.Identity, Vector4.One) };
     readonly Dictionary<Material, MaterialMerge> merges = new();
+    readonly MergeCrew crew = new(MergeCrew.WorkersFor(Environment.ProcessorCount));
     readonly List<KeyValuePair<Material, MaterialMerge>> mergeOrder = new();
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
@@ -85,7 +86,7 @@ sealed class SceneRenderer : IDisposable
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         // Opaque surfaces overwrite what is behind them: blending would only read the colour buffer back per pixel.
         Rlgl.DisableColorBlend();
-        DrawOpaque(new MergeView(eye, viewProj, width, height));
+        DrawOpaque(new MergeView(viewProj, width, height));
         // Software GL rasterises only what it has been handed: start on the opaque pass, the bulk of the pixels,
         // while the outlines, shadows, effects and interface are still being prepared on this thread.
         GlSync.Flush();
@@ -209,10 +210,15 @@ sealed class SceneRenderer : IDisposable
             opaqueOrder.RemoveAt(i);
         }
         opaqueOrder.Sort(SmallFirst);
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var m in mergeOrder) m.Value.Begin();
         foreach (var b in opaqueOrder)
-            if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b, view);
+            if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b);
         ForgetIdleMerges();
+        foreach (var (_, merge) in mergeOrder)
+            for (int i = 0; i < merge.Count; i++) crew.Work.Add(merge.Chunk(i));
+        crew.BuildAll(view);
+        Stats.MergeMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         // The merged small things go first: the big grounds and walls after them are mostly hidden behind.
         foreach (var (mat, merge) in mergeOrder)
         {
@@ -394,6 +400,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         foreach (var m in mergeOrder) m.Value.Dispose();
+        crew.Dispose();
         meshes.Dispose();
         shader.Dispose();
         lean.Dispose();
