@@ -18,10 +18,14 @@ sealed class MaterialMerge : IDisposable
     public const int ChunkVertices = 8192;
 
     readonly List<MergeChunk> chunks = new();
+    readonly bool hulls;
     int used;
     public int Instances { get; private set; }
     /// <summary>Frames in a row nothing of this material was merged.</summary>
     public int IdleFrames;
+
+    /// <param name="hulls">Outline hulls rather than surfaces (see <see cref="MergeChunk"/>).</param>
+    public MaterialMerge(bool hulls = false) => this.hulls = hulls;
 
     public static bool Suits(Mesh mesh) => mesh.vertices.Length <= MaxMeshVertices;
 
@@ -42,7 +46,7 @@ sealed class MaterialMerge : IDisposable
     MergeChunk Current(int vertices)
     {
         if (used > 0 && chunks[used - 1].Fits(vertices, ChunkVertices)) return chunks[used - 1];
-        if (used == chunks.Count) chunks.Add(new MergeChunk());
+        if (used == chunks.Count) chunks.Add(new MergeChunk(hulls));
         var c = chunks[used++];
         c.Clear();
         return c;

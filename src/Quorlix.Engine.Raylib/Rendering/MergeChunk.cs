@@ -25,6 +25,11 @@ sealed unsafe class MergeChunk : IDisposable
 
     readonly List<(Mesh Mesh, Matrix4x4[] Items, int Index)> pending = new();
     int pendingVertices;
+    // Outline hulls instead of surfaces: each instance's tint is its outline colour, with the width in alpha.
+    readonly bool hulls;
+    Vector3[] grown = new Vector3[256];
+
+    public MergeChunk(bool hulls = false) => this.hulls = hulls;
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -49,7 +54,11 @@ sealed unsafe class MergeChunk : IDisposable
     public void Build(in MergeView view)
     {
         VertexCount = IndexCount = 0;
-        foreach (var (mesh, items, index) in pending) Append(mesh, items[index], view);
+        foreach (var (mesh, items, index) in pending)
+        {
+            if (hulls) AppendHull(mesh, items[index], view);
+            else Append(mesh, items[index], view);
+        }
     }
 
     /// <summary>
@@ -61,26 +70,73 @@ sealed unsafe class MergeChunk : IDisposable
         var v = mesh.vertices;
         int n = v.Length, at = VertexCount;
         Reserve(at + n, IndexCount + mesh.triangles.Length / 3 * 3);
-        var world = Matrix4x4.Transpose(packed);
-        var tint = new Vector4(world.M14, world.M24, world.M34, world.M44);
-        world.M14 = world.M24 = world.M34 = 0f;
-        world.M44 = 1f;
+        var world = Unpack(packed, out var tint);
         Project(v, view.ToClip(world), view);
-        int used = KeepDrawn(mesh.triangles, n, at, view);
+        int used = KeepDrawn(mesh.triangles, n, at, view, false);
         MovePositions(v, used, world, at);
         MoveNormals(mesh.normals, used, world, at);
         PaintColors(mesh.colors, used, tint, at);
         VertexCount = at + used;
     }
 
+    /// <summary>
+    /// Appends the outline hull of one instance, as the shader grows it: every vertex pushed out along its turned
+    /// normal by the width, painted the outline colour. The hull shows its far side, so those triangles are kept.
+    /// </summary>
+    void AppendHull(Mesh mesh, in Matrix4x4 packed, in MergeView view)
+    {
+        var v = mesh.vertices;
+        int n = v.Length, at = VertexCount;
+        Reserve(at + n, IndexCount + mesh.triangles.Length / 3 * 3);
+        var world = Unpack(packed, out var outline);
+        Grow(mesh, world, outline.W, view);
+        int used = KeepDrawn(mesh.triangles, n, at, view, true);
+        var colour = ToBytes(new Vector4(outline.X, outline.Y, outline.Z, 1f));
+        for (int j = 0; j < used; j++)
+        {
+            positions[at + j] = grown[kept[j]];
+            normals[at + j] = Vector3.UnitY;
+            colors[at + j] = colour;
+        }
+        VertexCount = at + used;
+    }
+
+    void Grow(Mesh mesh, in Matrix4x4 world, float width, in MergeView view)
+    {
+        var v = mesh.vertices;
+        var nrm = mesh.normals;
+        Ensure(v.Length);
+        if (grown.Length < v.Length) grown = new Vector3[v.Length];
+        var toClip = view.ToClip(Matrix4x4.Identity);
+        var inverseSquares = InverseSquares(world);
+        for (int i = 0; i < v.Length; i++)
+        {
+            grown[i] = Vector3.Transform(v[i], world) + Turn(i < nrm.Length ? nrm[i] : Vector3.UnitY, world, inverseSquares) * width;
+            onScreen[i] = view.Project(grown[i], toClip);
+        }
+    }
+
+    /// <summary>The instance's placement, and the tint it carries in its unused projective row.</summary>
+    static Matrix4x4 Unpack(in Matrix4x4 packed, out Vector4 tint)
+    {
+        var world = Matrix4x4.Transpose(packed);
+        tint = new Vector4(world.M14, world.M24, world.M34, world.M44);
+        world.M14 = world.M24 = world.M34 = 0f;
+        world.M44 = 1f;
+        return world;
+    }
+
+    void Ensure(int vertices)
+    {
+        if (onScreen.Length >= vertices) return;
+        onScreen = new Vector3[vertices];
+        firstUse = new int[vertices];
+        kept = new int[vertices];
+    }
+
     void Project(Vector3[] v, in Matrix4x4 toClip, in MergeView view)
     {
-        if (onScreen.Length < v.Length)
-        {
-            onScreen = new Vector3[v.Length];
-            firstUse = new int[v.Length];
-            kept = new int[v.Length];
-        }
+        Ensure(v.Length);
         var into = onScreen.AsSpan(0, v.Length);
         for (int i = 0; i < into.Length; i++) into[i] = view.Project(v[i], toClip);
     }
@@ -89,7 +145,7 @@ sealed unsafe class MergeChunk : IDisposable
     /// Appends the triangles that can draw a pixel, numbering their vertices in order of first use; returns how many
     /// vertices they use.
     /// </summary>
-    int KeepDrawn(int[] tris, int n, int at, in MergeView view)
+    int KeepDrawn(int[] tris, int n, int at, in MergeView view, bool farSide)
     {
         Array.Fill(firstUse, -1, 0, n);
         int k = IndexCount, used = 0, t = tris.Length / 3 * 3;
@@ -97,7 +153,7 @@ sealed unsafe class MergeChunk : IDisposable
         for (int i = 0; i < t; i += 3)
         {
             int a = tris[i], b = tris[i + 1], c = tris[i + 2];
-            if (!view.Draws(s[a], s[b], s[c])) continue;
+            if (!view.Draws(s[a], s[b], s[c], farSide)) continue;
             indices[k++] = Number(a, at, ref used);
             indices[k++] = Number(b, at, ref used);
             indices[k++] = Number(c, at, ref used);
@@ -123,21 +179,28 @@ sealed unsafe class MergeChunk : IDisposable
         for (int j = 0; j < into.Length; j++) into[j] = Vector3.Transform(v[kept[j]], world);
     }
 
-    /// <summary>As the shader does for an instance: normals divided by the squared axis scales, then turned.</summary>
     void MoveNormals(Vector3[] nrm, int used, in Matrix4x4 world, int at)
     {
-        var inverseSquares = new Vector3(
-            1f / MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), 1e-8f),
-            1f / MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), 1e-8f),
-            1f / MathF.Max(new Vector3(world.M31, world.M32, world.M33).LengthSquared(), 1e-8f));
+        var inverseSquares = InverseSquares(world);
         var into = normals.AsSpan(at, used);
         for (int j = 0; j < used; j++)
         {
             int i = kept[j];
-            var d = Vector3.TransformNormal((i < nrm.Length ? nrm[i] : Vector3.UnitY) * inverseSquares, world);
-            float len = d.Length();
-            into[j] = len > 1e-12f ? d / len : Vector3.UnitY;
+            into[j] = Turn(i < nrm.Length ? nrm[i] : Vector3.UnitY, world, inverseSquares);
         }
+    }
+
+    /// <summary>As the shader does for an instance: normals divided by the squared axis scales, then turned.</summary>
+    static Vector3 InverseSquares(in Matrix4x4 world) => new(
+        1f / MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), 1e-8f),
+        1f / MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), 1e-8f),
+        1f / MathF.Max(new Vector3(world.M31, world.M32, world.M33).LengthSquared(), 1e-8f));
+
+    static Vector3 Turn(Vector3 normal, in Matrix4x4 world, Vector3 inverseSquares)
+    {
+        var d = Vector3.TransformNormal(normal * inverseSquares, world);
+        float len = d.Length();
+        return len > 1e-12f ? d / len : Vector3.UnitY;
     }
 
     void PaintColors(Color[] col, int used, Vector4 tint, int at)

@@ -37,13 +37,14 @@ readonly struct MergeView
         return new Vector3((clip.X * inv + 1f) * halfWidth, (clip.Y * inv + 1f) * halfHeight, clip.W);
     }
 
-    /// <summary>Whether the triangle with these <see cref="Project"/>ed corners can draw a pixel. One that cannot be
-    /// projected is kept: the GPU clips it.</summary>
-    public bool Draws(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>Whether the triangle with these <see cref="Project"/>ed corners can draw a pixel, seen from its front
+    /// (or, for <paramref name="farSide"/>, from behind). One that cannot be projected is kept: the GPU clips it.</summary>
+    public bool Draws(Vector3 a, Vector3 b, Vector3 c, bool farSide = false)
     {
         if (a.Z <= 0f || b.Z <= 0f || c.Z <= 0f) return true;
         // Seen from its front, a triangle's corners run clockwise on screen, as they do seen from outside.
-        if ((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y) >= 0f) return false;
+        float turn = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+        if (farSide ? turn <= 0f : turn >= 0f) return false;
         float minX = MathF.Min(a.X, MathF.Min(b.X, c.X)), maxX = MathF.Max(a.X, MathF.Max(b.X, c.X));
         float minY = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), maxY = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
         return SpansCentre(minX, maxX, halfWidth * 2f) && SpansCentre(minY, maxY, halfHeight * 2f);

@@ -30,6 +30,7 @@ sealed class SceneRenderer : IDisposable
     readonly Matrix4x4[] one = new Matrix4x4[1];
     static readonly Matrix4x4[] InPlace = { InstancePacking.Pack(Matrix4x4.Identity, Vector4.One) };
     readonly Dictionary<Material, MaterialMerge> merges = new();
+    readonly MaterialMerge outlineMerge = new(hulls: true);
     readonly MergeCrew crew = new(MergeCrew.WorkersFor(Environment.ProcessorCount));
     readonly List<KeyValuePair<Material, MaterialMerge>> mergeOrder = new();
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
@@ -86,7 +87,9 @@ sealed class SceneRenderer : IDisposable
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         // Opaque surfaces overwrite what is behind them: blending would only read the colour buffer back per pixel.
         Rlgl.DisableColorBlend();
-        DrawOpaque(new MergeView(viewProj, width, height));
+        ForgetIdleBatches();
+        BuildMerges(new MergeView(viewProj, width, height));
+        DrawOpaque();
         // Software GL rasterises only what it has been handed: start on the opaque pass, the bulk of the pixels,
         // while the outlines, shadows, effects and interface are still being prepared on this thread.
         GlSync.Flush();
@@ -198,7 +201,7 @@ sealed class SceneRenderer : IDisposable
         return b;
     }
 
-    void DrawOpaque(in MergeView view)
+    void ForgetIdleBatches()
     {
         for (int i = opaqueOrder.Count - 1; i >= 0; i--)
         {
@@ -209,28 +212,50 @@ sealed class SceneRenderer : IDisposable
             opaque.Remove((b.Mesh, b.Material!));
             opaqueOrder.RemoveAt(i);
         }
-        opaqueOrder.Sort(SmallFirst);
+        for (int i = outlineOrder.Count - 1; i >= 0; i--)
+        {
+            var b = outlineOrder[i];
+            if (b.Count > 0) { b.IdleFrames = 0; continue; }
+            if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
+            outlines.Remove(b.Mesh);
+            outlineOrder.RemoveAt(i);
+        }
+        ForgetIdleMerges();
+    }
+
+    /// <summary>Hands the small opaque meshes and the small outlined ones to their merges and builds them all at once.</summary>
+    void BuildMerges(in MergeView view)
+    {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        opaqueOrder.Sort(SmallFirst);
         foreach (var m in mergeOrder) m.Value.Begin();
         foreach (var b in opaqueOrder)
             if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b);
-        ForgetIdleMerges();
-        foreach (var (_, merge) in mergeOrder)
-            for (int i = 0; i < merge.Count; i++) crew.Work.Add(merge.Chunk(i));
+        outlineMerge.Begin();
+        foreach (var b in outlineOrder)
+        {
+            b.Merged = b.Count > 0 && MergeSmallMeshes && MaterialMerge.Suits(b.Mesh) && meshes.TryGet(b.Mesh, out _);
+            if (b.Merged) outlineMerge.Add(b);
+        }
+        foreach (var (_, merge) in mergeOrder) Hand(merge);
+        Hand(outlineMerge);
         crew.BuildAll(view);
         Stats.MergeMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    void Hand(MaterialMerge merge)
+    {
+        for (int i = 0; i < merge.Count; i++) crew.Work.Add(merge.Chunk(i));
+    }
+
+    void DrawOpaque()
+    {
         // The merged small things go first: the big grounds and walls after them are mostly hidden behind.
         foreach (var (mat, merge) in mergeOrder)
         {
             if (merge.Count == 0) continue;
             solid.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
-            for (int i = 0; i < merge.Count; i++)
-            {
-                var chunk = merge.Upload(i);
-                if (chunk.TriangleCount > 0) DrawGpu(solid, chunk, InPlace, 1, false);
-            }
-            Stats.MergedInstances += merge.Instances;
-            Stats.Instances += merge.Instances - merge.Count;
+            DrawMerged(merge);
         }
         foreach (var b in opaqueOrder)
         {
@@ -279,19 +304,26 @@ sealed class SceneRenderer : IDisposable
         return m;
     }
 
+    void DrawMerged(MaterialMerge merge)
+    {
+        for (int i = 0; i < merge.Count; i++)
+        {
+            var chunk = merge.Upload(i);
+            if (chunk.TriangleCount > 0) DrawGpu(solid, chunk, InPlace, 1, false);
+            else Stats.Instances--;
+        }
+        Stats.MergedInstances += merge.Instances;
+        Stats.Instances += merge.Instances - merge.Count;
+    }
+
     void DrawOutlines()
     {
-        for (int i = outlineOrder.Count - 1; i >= 0; i--)
-        {
-            var b = outlineOrder[i];
-            if (b.Count > 0) { b.IdleFrames = 0; continue; }
-            if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
-            outlines.Remove(b.Mesh);
-            outlineOrder.RemoveAt(i);
-        }
-        solid.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
         Rlgl.SetCullFace(CullGlBack);
-        foreach (var b in outlineOrder) if (b.Count > 0) Submit(solid, b, false);
+        // Merged hulls come grown and painted already: drawn as they are.
+        solid.SetSurface(ShadeMode.Unlit, Color.White, Color.Black, 0f);
+        DrawMerged(outlineMerge);
+        solid.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
+        foreach (var b in outlineOrder) if (b.Count > 0 && !b.Merged) Submit(solid, b, false);
         Rlgl.SetCullFace(CullGlFront);
     }
 
@@ -400,6 +432,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         foreach (var m in mergeOrder) m.Value.Dispose();
+        outlineMerge.Dispose();
         crew.Dispose();
         meshes.Dispose();
         shader.Dispose();

@@ -135,6 +135,10 @@ public class WindowTests
             r.transform.rotation = QuaternionMath.Euler(new Vector3(10 * i, 25 * i, 0));
             // Squashed and stretched pieces test that the normals are turned as the shader turns them.
             r.transform.localScale = new Vector3(1f, 0.6f + 0.15f * i, 1.3f);
+            // Outline hulls are grown along those normals, merged or not.
+            r.outline = i % 3 == 0;
+            r.outlineColor = Color.Hex("#2AFF5A");
+            r.outlineWidth = 0.06f;
         }
 
         FrameImage Draw(bool merge)
@@ -148,7 +152,7 @@ public class WindowTests
         int apartCalls = output.Stats.DrawCalls;
         var merged = Draw(true);
 
-        Assert.Equal(8, output.Stats.MergedInstances);
+        Assert.Equal(8 + 3, output.Stats.MergedInstances); // eight pieces and three hulls
         Assert.True(output.Stats.DrawCalls < apartCalls, $"{output.Stats.DrawCalls} draw calls merged, {apartCalls} apart");
         var (differing, covered) = Differences(apart, merged);
         Assert.True(covered > 2000, $"the pieces should cover the view, covered {covered} pixels");
