@@ -24,7 +24,7 @@ public static class AccessoryBuilder
                 chest.Add(MeshFactory.Sphere(0.035f, d.Pick(6, 4, 3), d.Pick(3, 2, 2)), new Vector3(0, 0.19f, 0.12f), Palette.Gold);
                 break;
             case Accessory.Scarf:
-                chest.Add(MeshFactory.Torus(0.1f, 0.045f, 6, 3), new Vector3(0, 0.2f, 0), color);
+                chest.Add(MeshFactory.Torus(0.1f, 0.045f, d.Pick(6, 6, 6, 5), 3), new Vector3(0, 0.2f, 0), color);
                 chest.Add(MeshFactory.Slab(0.08f, 0.22f, 0.03f), new Vector3(0.07f, 0.07f, 0.14f), color, new Vector3(0, 0, 8));
                 break;
             case Accessory.Bowtie:
@@ -34,7 +34,7 @@ public static class AccessoryBuilder
                 break;
             case Accessory.Wings:
                 foreach (float s in new[] { -1f, 1f })
-                    chest.Add(MeshFactory.Sphere(0.2f, 8, 3), new Vector3(0.18f * s, 0.08f, -0.2f), color, new Vector3(0, 25 * s, -30 * s), new Vector3(0.9f, 1.3f, 0.12f));
+                    chest.Add(MeshFactory.Sphere(0.2f, d.Pick(8, 8, 8, 6), 3), new Vector3(0.18f * s, 0.08f, -0.2f), color, new Vector3(0, 25 * s, -30 * s), new Vector3(0.9f, 1.3f, 0.12f));
                 break;
             case Accessory.Medal:
                 chest.Add(MeshFactory.Quad(0.05f, 0.1f), new Vector3(0.09f, 0.12f, 0.137f), Palette.Red, new Vector3(0, 180, 0));

@@ -143,7 +143,7 @@ public static class CharacterBuilder
     internal static Mesh CollarMesh => Collar(Detail.Full);
 
     internal static Mesh Collar(Detail d) => MeshFactory.Cached("body_collar" + d.Key, () =>
-        Lathe.Build("body_collar", new Vector2[] { new(0.075f, 0.03f), new(0.115f, -0.025f) }, d.Pick(6, 6, 5)));
+        Lathe.Build("body_collar", new Vector2[] { new(0.075f, 0.03f), new(0.115f, -0.025f) }, d.Pick(6, 6, 5, 4)));
 
     /// <summary>An upper leg with the tracksuit stripe down its outer side (side −1 left, +1 right), in the bone's space.</summary>
     internal static void AddUpperLeg(PieceBatch leg, float side, Color cloth, Color stripe, Detail d)
@@ -193,13 +193,13 @@ public static class CharacterBuilder
         new Vector2[] { new(0f, 0.065f), new(0.08f, 0.005f), new(0.066f, -0.2f), new(0f, -0.27f) }, d.Pick(6, 5, 4))));
 
     static Mesh LowerArmMesh => StandIns.Chain("body_lower_arm", d => MeshFactory.Cached("body_lower_arm" + d.Key, () =>
-        Lathe.Capsule(0.06f, 0.27f, d.Pick(6, 4, 4), 1)));
+        Lathe.Capsule(0.06f, 0.27f, d.Pick(6, 4, 4, 3), 1)));
 
     static Mesh LowerLegMesh => StandIns.Chain("body_lower_leg", d => MeshFactory.Cached("body_lower_leg" + d.Key, () =>
         Lathe.Capsule(0.078f, 0.36f, d.Pick(6, 5, 4), 1)));
 
     static Mesh HandMesh => StandIns.Chain("body_hand", d => MeshFactory.Cached("body_hand" + d.Key, () =>
-        Lathe.Sphere(0.072f, d.Pick(5, 5, 4), d.Pick(3, 2, 3))));
+        Lathe.Sphere(0.072f, d.Pick(5, 5, 4, 4), d.Pick(3, 2, 3, 2))));
 
     static Transform BuildArm(Rig rig, CharSkin parts, Transform chest, HumanBone upper, HumanBone lower, HumanBone hand, float side)
     {

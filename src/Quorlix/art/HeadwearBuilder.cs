@@ -12,10 +12,10 @@ public static class HeadwearBuilder
     {
         void A(string n, Mesh m, Vector3 at, Color c, Vector3? e = null, Vector3? s = null) => head.Add(m, at, c, e, s);
         // Caps and helmets sit on the head: below the brim line their shell is inside it, so domes stop there.
-        var dome = MeshFactory.Dome(0.2f, 8, 3, -30f);
+        var dome = MeshFactory.Dome(0.2f, 8, d.Pick(3, 3, 3, 2), -30f);
         // Small knobs and balls, a pixel or two across in a crowd.
         Mesh Knob(float r, int segments, int rings) => MeshFactory.Sphere(r, d.Pick(segments, 4, r < 0.05f ? 3 : 4), d.Pick(rings, Math.Min(rings, 3), 2));
-        Mesh Rim(float major, float minor, int segments) => MeshFactory.Torus(major, minor, segments, 3);
+        Mesh Rim(float major, float minor, int segments) => MeshFactory.Torus(major, minor, d.Pick(segments, segments, segments, 6), 3);
         switch (kind)
         {
             case Headwear.None: break;
@@ -30,10 +30,10 @@ public static class HeadwearBuilder
                 A("m_pompom", Knob(0.065f, 6, 3), Head(0, 0.26f, -0.01f), accent);
                 break;
             case Headwear.TopHat:
-                A("m_brim", MeshFactory.RoundSlab(0.27f, 0.025f, 8), Head(0, 0.15f, 0), main, new Vector3(-6, 0, 0));
-                A("m_crown", MeshFactory.Tube(0.16f, 0.28f, 8), Head(0, 0.3f, -0.01f), main, new Vector3(-6, 0, 0));
-                A("m_top", MeshFactory.Polygon(0.16f, 8), Head(0, 0.3f, -0.01f) + Vector3.Transform(new Vector3(0, 0.14f, 0), QuaternionMath.Euler(-6, 0, 0)), main, new Vector3(-6, 0, 0));
-                A("m_band", MeshFactory.Tube(0.165f, 0.05f, 8), Head(0, 0.19f, 0), accent, new Vector3(-6, 0, 0));
+                A("m_brim", MeshFactory.RoundSlab(0.27f, 0.025f, d.Pick(8, 8, 8, 6)), Head(0, 0.15f, 0), main, new Vector3(-6, 0, 0));
+                A("m_crown", MeshFactory.Tube(0.16f, 0.28f, d.Pick(8, 8, 8, 6)), Head(0, 0.3f, -0.01f), main, new Vector3(-6, 0, 0));
+                A("m_top", MeshFactory.Polygon(0.16f, d.Pick(8, 8, 8, 6)), Head(0, 0.3f, -0.01f) + Vector3.Transform(new Vector3(0, 0.14f, 0), QuaternionMath.Euler(-6, 0, 0)), main, new Vector3(-6, 0, 0));
+                A("m_band", MeshFactory.Tube(0.165f, 0.05f, d.Pick(8, 8, 8, 6)), Head(0, 0.19f, 0), accent, new Vector3(-6, 0, 0));
                 break;
             case Headwear.Crown:
                 A("m_band", MeshFactory.Crown(0.16f, 0.155f, 0.25f, 0.345f, 6), Head(0, 0f, 0), main);
@@ -44,7 +44,7 @@ public static class HeadwearBuilder
                 }
                 break;
             case Headwear.Helmet:
-                A("m_helmet", MeshFactory.Sphere(0.2f, 8, d.Pick(5, 4, 4)), Head(0, 0.02f, -0.01f), main, s: new Vector3(1.2f, 1.16f, 1.2f));
+                A("m_helmet", MeshFactory.Sphere(0.2f, 8, d.Pick(5, 4, 4, 3)), Head(0, 0.02f, -0.01f), main, s: new Vector3(1.2f, 1.16f, 1.2f));
                 A("m_visor", MeshFactory.RoundedBox(0.32f, 0.13f, 0.1f, 0.045f), Head(0, 0.02f, 0.19f), accent);
                 A("m_stripe", MeshFactory.SoftBox(0.06f, 0.02f, 0.4f), Head(0, 0.24f, 0), accent);
                 break;
@@ -67,7 +67,7 @@ public static class HeadwearBuilder
                 // The face plate is the front of a flattened sphere; its back is inside the hood.
                 A("m_mask", MeshFactory.Dome(0.2f, 8, 2, -15f), Head(0, -0.005f, 0.085f), main, new Vector3(90, 0, 0), new Vector3(0.98f, 0.6f, 1.0f));
                 A("m_symbol", MeshFactory.Torus(0.06f, 0.014f, d.Pick(8, 6, 4), 3), Head(0, 0.01f, 0.205f), accent, new Vector3(90, 0, 0));
-                A("m_hood", MeshFactory.Sphere(0.2f, 8, 4), Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
+                A("m_hood", MeshFactory.Sphere(0.2f, 8, d.Pick(4, 4, 4, 3)), Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
                 break;
             case Headwear.Cowboy:
                 A("m_brim", MeshFactory.RoundSlab(0.33f, 0.02f, 8), Head(0, 0.14f, 0), main, new Vector3(-6, 0, 0), new Vector3(1f, 1f, 0.85f));
@@ -93,8 +93,8 @@ public static class HeadwearBuilder
                 A("m_dot", Knob(0.035f, 5, 2), Head(0, 0.085f, 0.205f), accent, s: new Vector3(1, 1, 0.4f));
                 break;
             case Headwear.Chef:
-                A("m_band", MeshFactory.Tube(0.18f, 0.1f, 8), Head(0, 0.17f, 0), main);
-                A("m_puff", MeshFactory.Sphere(0.2f, 8, 4), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f));
+                A("m_band", MeshFactory.Tube(0.18f, 0.1f, d.Pick(8, 8, 8, 6)), Head(0, 0.17f, 0), main);
+                A("m_puff", MeshFactory.Sphere(0.2f, 8, d.Pick(4, 4, 4, 3)), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f));
                 break;
             case Headwear.Propeller:
                 A("m_cap", dome, Head(0, 0.07f, -0.01f), main, s: new Vector3(1.1f, 0.72f, 1.1f));
@@ -103,9 +103,9 @@ public static class HeadwearBuilder
                 A("m_blade_b", MeshFactory.Slab(0.06f, 0.012f, 0.3f), Head(0, 0.29f, 0), Palette.Yellow, new Vector3(8, 20, 0));
                 break;
             case Headwear.PartyHat:
-                A("m_cone", MeshFactory.Spike(0.13f, 0.3f, 6), Head(0.03f, 0.32f, 0), main, new Vector3(0, 0, -12));
+                A("m_cone", MeshFactory.Spike(0.13f, 0.3f, d.Pick(6, 6, 6, 5)), Head(0.03f, 0.32f, 0), main, new Vector3(0, 0, -12));
                 A("m_ball", Knob(0.04f, 5, 2), Head(0.065f, 0.48f, 0), accent);
-                A("m_ring", MeshFactory.Torus(0.1f, 0.018f, 6, 3), Head(0.015f, 0.25f, 0), accent, new Vector3(0, 0, -12));
+                A("m_ring", MeshFactory.Torus(0.1f, 0.018f, d.Pick(6, 6, 6, 4), 3), Head(0.015f, 0.25f, 0), accent, new Vector3(0, 0, -12));
                 break;
             case Headwear.Antennae:
                 foreach (float s in new[] { -1f, 1f })
@@ -115,7 +115,7 @@ public static class HeadwearBuilder
                 }
                 break;
             case Headwear.Pumpkin:
-                A("m_pumpkin", MeshFactory.LobedSphere(0.2f, 6, 4, 0.06f), Head(0, 0.03f, 0), main, null, new Vector3(1.25f, 1.08f, 1.25f));
+                A("m_pumpkin", MeshFactory.LobedSphere(0.2f, 6, d.Pick(4, 4, 4, 3), 0.06f), Head(0, 0.03f, 0), main, null, new Vector3(1.25f, 1.08f, 1.25f));
                 A("m_stem", MeshFactory.Tube(0.03f, 0.1f, d.Pick(5, 4, 3)), Head(0, 0.26f, 0), accent);
                 A("m_eye_l", MeshFactory.Polygon(0.045f, 3), Head(-0.075f, 0.06f, 0.245f), Palette.Black, new Vector3(-90, 180, 0));
                 A("m_eye_r", MeshFactory.Polygon(0.045f, 3), Head(0.075f, 0.06f, 0.245f), Palette.Black, new Vector3(-90, 180, 0));
