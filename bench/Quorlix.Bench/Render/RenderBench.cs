@@ -27,7 +27,7 @@ static class RenderBench
         if (args.Contains("--mesh-report"))
             foreach (var g in host.World.Rendering.Renderers.Where(r => r.mesh != null).GroupBy(r => r.mesh!)
                          .OrderByDescending(g => g.Key.VertexCount * g.Count()).Take(25))
-                Console.WriteLine($"  mesh {g.Key.name,-24} {g.Key.VertexCount,6} vertices {g.Key.triangles.Length / 3,6} triangles x {g.Count(),5} = {g.Key.VertexCount * g.Count(),8} vertices");
+                Console.WriteLine($"  mesh {g.Key.name,-24} {g.Key.VertexCount,6} vertices {g.Key.triangles.Length / 3,6} triangles x {g.Count(),5} = {g.Key.VertexCount * g.Count(),8} vertices{StandInChain(g.Key)}");
         var times = new List<double>(frames);
         double collectMs = 0, mergeMs = 0, sceneMs = 0, uiMs = 0, presentMs = 0;
         var watch = new Stopwatch();
@@ -75,5 +75,17 @@ static class RenderBench
         var s = StringArg(a, "--size");
         if (s != null && s.Split('x') is [var ws, var hs] && int.TryParse(ws, out int w) && int.TryParse(hs, out int h)) return (w, h);
         return (540, 960);
+    }
+
+    /// <summary>The triangles of each distant stand-in and the pixel radius below which it is drawn.</summary>
+    static string StandInChain(Mesh mesh)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int depth = 0; mesh.distant != null && depth < 4; depth++)
+        {
+            text.Append($" | <{mesh.distantBelowPixels:0}px {mesh.distant.triangles.Length / 3}");
+            mesh = mesh.distant;
+        }
+        return text.ToString();
     }
 }

@@ -79,7 +79,7 @@ public static class CharacterBuilder
         var pieces = new List<MeshPart>
         {
             MeshPart.At(Neck(d), new Vector3(0, -0.04f, 0), Color.White),
-            MeshPart.At(MeshFactory.Sphere(0.2f, 8, d.Pick(5, 4, 3)), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
+            MeshPart.At(MeshFactory.Sphere(0.2f, d.Pick(8, 8, 8, 6), d.Pick(5, 4, 3)), new Vector3(0, 0.14f, 0), Quaternion.Identity, new Vector3(1f, 0.96f, 0.95f), Color.White),
         };
         if (ears)
             foreach (float s in new[] { -1f, 1f })
@@ -103,7 +103,7 @@ public static class CharacterBuilder
     internal static Mesh FaceMesh(bool eyes, bool cheeks, Detail d) => MeshFactory.Cached($"body_face:{eyes}:{cheeks}{d.Key}", () =>
     {
         var pieces = new List<MeshPart>();
-        var eye = MeshFactory.Polygon(0.028f, d.Pick(6, 5, 4));
+        var eye = MeshFactory.Polygon(0.028f, d.Pick(6, 5, 4, 3));
         var cheek = MeshFactory.Polygon(0.03f, d.Pick(6, 4, 3));
         // Each shape lies where the front of a thin disc would, facing out of the head.
         MeshPart OnFace(Mesh m, Vector3 at, float yaw, float lift, Vector3 scale, Color c)
@@ -129,7 +129,7 @@ public static class CharacterBuilder
 
     static Mesh Shoe(Detail d) => MeshFactory.Cached("body_shoe" + d.Key, () => MeshFactory.Merge(new[]
     {
-        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.46f, 0.12f), new(0.47f, -0.5f), new(0f, -0.5f) }, d.Pick(6, 6, 5)),
+        MeshPart.At(Lathe.Build("shoe", new Vector2[] { new(0f, 0.5f), new(0.46f, 0.12f), new(0.47f, -0.5f), new(0f, -0.5f) }, d.Pick(6, 6, 5, 4)),
             new Vector3(0, 0.005f, 0), Quaternion.Identity, new Vector3(0.145f, 0.12f, 0.26f), Color.White),
     }, "body_shoe"));
 

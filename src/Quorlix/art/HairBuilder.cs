@@ -31,7 +31,7 @@ public static class HairBuilder
         var w = Color.White;
         // The cap's lower half is inside the head except at the nape, so it stops there; under a round hat
         // only the band below the hat's shell is left.
-        var cap = underDome ? HairBand : MeshFactory.Dome(CapRadius, CapSegments, d.Pick(CapRings, CapRings, CapRings, 2), CapLowest);
+        var cap = underDome ? HairBand : MeshFactory.Dome(CapRadius, d.Pick(CapSegments, CapSegments, CapSegments, 6), d.Pick(CapRings, CapRings, CapRings, 2), CapLowest);
         MeshPart P(Mesh m, Vector3 at, Vector3 euler, Vector3 scale) => MeshPart.At(m, at, QuaternionMath.Euler(euler), scale, w);
         if (style != HairStyle.Afro)
             yield return P(cap, SkinDresser.Head(0, 0.045f, -0.025f), Vector3.Zero, new Vector3(1.07f, 0.82f, 1.02f));
@@ -61,7 +61,7 @@ public static class HairBuilder
                 yield return P(MeshFactory.Sphere(0.05f, d.Pick(5, 4, 3), 2), SkinDresser.Head(0, 0.1f, -0.2f), Vector3.Zero, Vector3.One);
                 break;
             case HairStyle.Afro:
-                yield return P(MeshFactory.Sphere(0.27f, 8, d.Pick(5, 5, 4, 3)), SkinDresser.Head(0, 0.08f, -0.06f), Vector3.Zero, new Vector3(1.05f, 0.92f, 1f));
+                yield return P(MeshFactory.Sphere(0.27f, d.Pick(8, 8, 8, 6), d.Pick(5, 5, 4, 3)), SkinDresser.Head(0, 0.08f, -0.06f), Vector3.Zero, new Vector3(1.05f, 0.92f, 1f));
                 break;
             case HairStyle.Mohawk:
                 var fin = MeshFactory.Spike(0.05f, 0.16f, d.Pick(4, 4, 4, 3));

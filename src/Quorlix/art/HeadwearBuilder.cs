@@ -12,10 +12,10 @@ public static class HeadwearBuilder
     {
         void A(string n, Mesh m, Vector3 at, Color c, Vector3? e = null, Vector3? s = null) => head.Add(m, at, c, e, s);
         // Caps and helmets sit on the head: below the brim line their shell is inside it, so domes stop there.
-        var dome = MeshFactory.Dome(0.2f, 8, d.Pick(3, 3, 3, 2), -30f);
+        var dome = MeshFactory.Dome(0.2f, d.Pick(8, 8, 8, 6), d.Pick(3, 3, 3, 2), -30f);
         // Small knobs and balls, a pixel or two across in a crowd.
         Mesh Knob(float r, int segments, int rings) => MeshFactory.Sphere(r, d.Pick(segments, 4, r < 0.05f ? 3 : 4), d.Pick(rings, Math.Min(rings, 3), 2));
-        Mesh Rim(float major, float minor, int segments) => MeshFactory.Torus(major, minor, d.Pick(segments, segments, segments, 6), 3);
+        Mesh Rim(float major, float minor, int segments) => MeshFactory.Torus(major, minor, d.Pick(segments, segments, segments, 5), 3);
         switch (kind)
         {
             case Headwear.None: break;
@@ -44,7 +44,7 @@ public static class HeadwearBuilder
                 }
                 break;
             case Headwear.Helmet:
-                A("m_helmet", MeshFactory.Sphere(0.2f, 8, d.Pick(5, 4, 4, 3)), Head(0, 0.02f, -0.01f), main, s: new Vector3(1.2f, 1.16f, 1.2f));
+                A("m_helmet", MeshFactory.Sphere(0.2f, d.Pick(8, 8, 8, 6), d.Pick(5, 4, 4, 3)), Head(0, 0.02f, -0.01f), main, s: new Vector3(1.2f, 1.16f, 1.2f));
                 A("m_visor", MeshFactory.RoundedBox(0.32f, 0.13f, 0.1f, 0.045f), Head(0, 0.02f, 0.19f), accent);
                 A("m_stripe", MeshFactory.SoftBox(0.06f, 0.02f, 0.4f), Head(0, 0.24f, 0), accent);
                 break;
@@ -65,12 +65,12 @@ public static class HeadwearBuilder
                 break;
             case Headwear.Mask:
                 // The face plate is the front of a flattened sphere; its back is inside the hood.
-                A("m_mask", MeshFactory.Dome(0.2f, 8, 2, -15f), Head(0, -0.005f, 0.085f), main, new Vector3(90, 0, 0), new Vector3(0.98f, 0.6f, 1.0f));
+                A("m_mask", MeshFactory.Dome(0.2f, d.Pick(8, 8, 8, 6), 2, -15f), Head(0, -0.005f, 0.085f), main, new Vector3(90, 0, 0), new Vector3(0.98f, 0.6f, 1.0f));
                 A("m_symbol", MeshFactory.Torus(0.06f, 0.014f, d.Pick(8, 6, 4), 3), Head(0, 0.01f, 0.205f), accent, new Vector3(90, 0, 0));
-                A("m_hood", MeshFactory.Sphere(0.2f, 8, d.Pick(4, 4, 4, 3)), Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
+                A("m_hood", MeshFactory.Sphere(0.2f, d.Pick(8, 8, 8, 6), d.Pick(4, 4, 4, 3)), Head(0, 0.01f, -0.02f), main, null, new Vector3(1.08f, 1.06f, 1.06f));
                 break;
             case Headwear.Cowboy:
-                A("m_brim", MeshFactory.RoundSlab(0.33f, 0.02f, 8), Head(0, 0.14f, 0), main, new Vector3(-6, 0, 0), new Vector3(1f, 1f, 0.85f));
+                A("m_brim", MeshFactory.RoundSlab(0.33f, 0.02f, d.Pick(8, 8, 8, 6)), Head(0, 0.14f, 0), main, new Vector3(-6, 0, 0), new Vector3(1f, 1f, 0.85f));
                 A("m_crown", MeshFactory.RoundedBox(0.26f, 0.18f, 0.26f, 0.08f), Head(0, 0.23f, -0.01f), main, new Vector3(-6, 0, 0));
                 A("m_band", MeshFactory.Tube(0.135f, 0.04f, d.Pick(8, 6, 6)), Head(0, 0.17f, 0), accent, new Vector3(-6, 0, 0));
                 break;
@@ -94,7 +94,7 @@ public static class HeadwearBuilder
                 break;
             case Headwear.Chef:
                 A("m_band", MeshFactory.Tube(0.18f, 0.1f, d.Pick(8, 8, 8, 6)), Head(0, 0.17f, 0), main);
-                A("m_puff", MeshFactory.Sphere(0.2f, 8, d.Pick(4, 4, 4, 3)), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f));
+                A("m_puff", MeshFactory.Sphere(0.2f, d.Pick(8, 8, 8, 6), d.Pick(4, 4, 4, 3)), Head(0, 0.33f, 0), main, s: new Vector3(1.1f, 0.75f, 1.1f));
                 break;
             case Headwear.Propeller:
                 A("m_cap", dome, Head(0, 0.07f, -0.01f), main, s: new Vector3(1.1f, 0.72f, 1.1f));

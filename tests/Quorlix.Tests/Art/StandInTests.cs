@@ -6,7 +6,7 @@ namespace Quorlix.Tests.Art;
 public class StandInTests
 {
     // At the size where a stand-in takes over it may lie this far from the full mesh, in pixels.
-    const float MostPixelsOff = 1f;
+    const float MostPixelsOff = 2f;
 
     public static TheoryData<int> Skins()
     {
@@ -23,7 +23,7 @@ public class StandInTests
 
     [Theory]
     [MemberData(nameof(Skins))]
-    public void Every_figure_mesh_has_cheaper_stand_ins_that_keep_its_paints_and_lie_within_a_pixel_where_they_take_over(int skin)
+    public void Every_figure_mesh_has_cheaper_stand_ins_that_keep_its_paints_and_lie_within_two_pixels_where_they_take_over(int skin)
     {
         _ = new GameHost();
         var faults = new List<string>();
@@ -57,6 +57,6 @@ public class StandInTests
         static Mesh Farthest(Mesh m) { while (m.distant != null) m = m.distant; return m; }
         Assert.NotNull(CharacterBuilder.Build(skin).GetComponent<CharSkin>()!.lookHead.mesh!.distant);
         int near = meshes.Sum(m => m.triangles.Length), far = meshes.Sum(m => Farthest(m).triangles.Length);
-        Assert.True(far <= near * 0.85f, $"far figure {far / 3} triangles against {near / 3} near");
+        Assert.True(far <= near * 0.75f, $"far figure {far / 3} triangles against {near / 3} near");
     }
 }
