@@ -12,10 +12,10 @@ sealed class MaterialMerge : IDisposable
     /// <summary>Meshes with more vertices than this are left to instancing.</summary>
     public const int MaxMeshVertices = 256;
     /// <summary>
-    /// Vertices handed to one merged mesh before the next is started: a crowd then spreads over a few meshes that are
-    /// built at the same time on separate threads, for a few more draw calls.
+    /// Vertices handed to one merged mesh before the next is started: a crowd then spreads over a dozen or two meshes
+    /// that are built on separate threads while the first ones are already being drawn, for a few more draw calls.
     /// </summary>
-    public const int ChunkVertices = 8192;
+    public const int ChunkVertices = 2048;
 
     readonly List<MergeChunk> chunks = new();
     readonly bool hulls;

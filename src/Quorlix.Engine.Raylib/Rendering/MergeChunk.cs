@@ -34,6 +34,14 @@ sealed unsafe class MergeChunk : IDisposable
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
+    // Written by the thread that builds the chunk, read by the one that draws it.
+    volatile bool built = true;
+
+    /// <summary>Whether the chunk holds what it was handed (false from <see cref="MarkPending"/> until it is built).</summary>
+    public bool IsBuilt => built;
+    public void MarkPending() => built = false;
+    public void MarkBuilt() => built = true;
+
     public void Clear()
     {
         VertexCount = IndexCount = pendingVertices = 0;

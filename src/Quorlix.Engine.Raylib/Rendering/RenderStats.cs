@@ -20,6 +20,6 @@ public struct RenderStats
     public double SceneMs, UiMs, PresentMs;
     /// <summary>Milliseconds spent gathering and sorting what to draw.</summary>
     public double CollectMs;
-    /// <summary>Milliseconds spent building the merged meshes on the CPU (before they are sent).</summary>
+    /// <summary>Milliseconds the drawing thread spent on the merged meshes: handing them out, then building or waiting for the ones it was about to send.</summary>
     public double MergeMs;
 }

@@ -95,6 +95,8 @@ sealed class SceneRenderer : IDisposable
         GlSync.Flush();
         Timer.Mark(RenderPass.Opaque);
         DrawOutlines();
+        crew.FinishAll();
+        Stats.MergeMs += crew.DrawingThreadMs;
         Timer.Mark(RenderPass.Outlines);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -223,7 +225,10 @@ sealed class SceneRenderer : IDisposable
         ForgetIdleMerges();
     }
 
-    /// <summary>Hands the small opaque meshes and the small outlined ones to their merges and builds them all at once.</summary>
+    /// <summary>
+    /// Hands the small opaque meshes and the small outlined ones to their merges and starts building them: the workers
+    /// build while the drawing thread sends the first ones.
+    /// </summary>
     void BuildMerges(in MergeView view)
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -239,7 +244,7 @@ sealed class SceneRenderer : IDisposable
         }
         foreach (var (_, merge) in mergeOrder) Hand(merge);
         Hand(outlineMerge);
-        crew.BuildAll(view);
+        crew.Start(view);
         Stats.MergeMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
@@ -308,6 +313,7 @@ sealed class SceneRenderer : IDisposable
     {
         for (int i = 0; i < merge.Count; i++)
         {
+            crew.Finish(merge.Chunk(i));
             var chunk = merge.Upload(i);
             if (chunk.TriangleCount > 0) DrawGpu(solid, chunk, InPlace, 1, false);
             else Stats.Instances--;
