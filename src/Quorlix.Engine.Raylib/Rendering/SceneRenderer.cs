@@ -13,6 +13,12 @@ sealed class SceneRenderer : IDisposable
     const int CullGlFront = 0, CullGlBack = 1;
     // Batches and merge buffers unused for this many frames (ten seconds at 60 fps) are let go.
     const int ForgetAfterIdleFrames = 600;
+    /// <summary>
+    /// Merged triangles sent between hand-overs to software GL's rasteriser: its threads then draw the first pieces of
+    /// a crowd while this thread is still sending the rest, instead of all of it at the end of the frame. Much more
+    /// often and the hand-overs cost more than they win.
+    /// </summary>
+    const int HandOverAfterTriangles = 5000;
 
     // Glass and other see-through surfaces need the per-pixel shader; everything else goes through the cheap one.
     readonly LitShader shader = new(ShaderSource.Vertex, ShaderSource.Fragment);
@@ -37,6 +43,7 @@ sealed class SceneRenderer : IDisposable
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
     Frustum frustum;
     float pixelsPerUnit;
+    int trianglesSinceHandOver;
     public readonly CoarseMeshes Coarse = new();
     /// <summary>Small opaque meshes sharing a material are drawn merged, a few calls per material.</summary>
     public bool MergeSmallMeshes = true;
@@ -89,10 +96,12 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         ForgetIdleBatches();
         BuildMerges(new MergeView(viewProj, width, height));
+        trianglesSinceHandOver = 0;
         DrawOpaque();
         // Software GL rasterises only what it has been handed: start on the opaque pass, the bulk of the pixels,
         // while the outlines, shadows, effects and interface are still being prepared on this thread.
         GlSync.Flush();
+        trianglesSinceHandOver = 0;
         Timer.Mark(RenderPass.Opaque);
         DrawOutlines();
         crew.FinishAll();
@@ -317,6 +326,10 @@ sealed class SceneRenderer : IDisposable
             var chunk = merge.Upload(i);
             if (chunk.TriangleCount > 0) DrawGpu(solid, chunk, InPlace, 1, false);
             else Stats.Instances--;
+            trianglesSinceHandOver += chunk.TriangleCount;
+            if (trianglesSinceHandOver < HandOverAfterTriangles) continue;
+            GlSync.Flush();
+            trianglesSinceHandOver = 0;
         }
         Stats.MergedInstances += merge.Instances;
         Stats.Instances += merge.Instances - merge.Count;
