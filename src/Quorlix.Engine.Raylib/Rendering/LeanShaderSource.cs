@@ -115,6 +115,26 @@ static class LeanShaderSource
         }
         """;
 
+    /// <summary>
+    /// For merged meshes, which come in world space with their colours lit already (see SurfaceLighting): only places
+    /// them. The colour comes in the normal slot, as floats. Drawn with the solid fragment stage.
+    /// </summary>
+    public const string PrelitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;       // the lit colour
+
+        uniform mat4 viewProj;
+
+        out vec4 fragSolid;         // rgb: colour; a: distance along the view, for fog
+
+        void main()
+        {
+            gl_Position = viewProj * vec4(vertexPosition, 1.0);
+            fragSolid = vec4(vertexNormal, gl_Position.w);
+        }
+        """;
+
     public const string Fragment = """
         #version 330
         #ifdef SOLID

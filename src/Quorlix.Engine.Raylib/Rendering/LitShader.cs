@@ -40,16 +40,14 @@ sealed unsafe class LitShader : IDisposable
 
     int Loc(string name) => Rl.Raylib.GetShaderLocation(Shader, name);
 
-    public void SetFrame(in Matrix4x4 viewProjection, Vector3 eye, Light? light, RenderSettings s)
+    public void SetFrame(in Matrix4x4 viewProjection, in FrameLight light, RenderSettings s)
     {
         Rl.Raylib.SetShaderValueMatrix(Shader, viewProj, Matrix4x4.Transpose(viewProjection));
-        Vec3(cameraPos, eye);
-        Vector3 dir = light != null ? Vector3.Normalize(light.transform.forward) : Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
-        Vector3 lc = light != null && light.enabled ? ColorConvert.Rgb(light.color) * light.intensity : Vector3.Zero;
-        Vec3(lightDir, dir);
-        Vec3(lightColor, lc);
-        Vec3(ambientSky, ColorConvert.Rgb(s.ambientSky));
-        Vec3(ambientGround, ColorConvert.Rgb(s.ambientGround));
+        Vec3(cameraPos, light.Eye);
+        Vec3(lightDir, light.Direction);
+        Vec3(lightColor, light.Color);
+        Vec3(ambientSky, light.AmbientSky);
+        Vec3(ambientGround, light.AmbientGround);
         Vec3(fogColor, ColorConvert.Rgb(s.fogColor));
         Vector3 fog = !s.fog ? Vector3.Zero
             : s.fogMode == FogMode.Linear ? new Vector3(1f, s.fogStart, s.fogEnd)

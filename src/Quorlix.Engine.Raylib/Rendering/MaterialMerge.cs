@@ -19,6 +19,7 @@ sealed class MaterialMerge : IDisposable
 
     readonly List<MergeChunk> chunks = new();
     readonly bool hulls;
+    SurfaceLighting lighting;
     int used;
     public int Instances { get; private set; }
     /// <summary>Frames in a row nothing of this material was merged.</summary>
@@ -29,10 +30,12 @@ sealed class MaterialMerge : IDisposable
 
     public static bool Suits(Mesh mesh) => mesh.vertices.Length <= MaxMeshVertices;
 
-    public void Begin()
+    /// <summary>Starts the frame's merge, its surfaces lit by <paramref name="lighting"/> (hulls ignore it).</summary>
+    public void Begin(in SurfaceLighting lighting = default)
     {
         used = 0;
         Instances = 0;
+        this.lighting = lighting;
     }
 
     /// <summary>Hands in every instance of the batch; the chunks they went into are built later (<see cref="Chunk"/>).</summary>
@@ -49,6 +52,7 @@ sealed class MaterialMerge : IDisposable
         if (used == chunks.Count) chunks.Add(new MergeChunk(hulls));
         var c = chunks[used++];
         c.Clear();
+        c.Lighting = lighting;
         return c;
     }
 
@@ -58,7 +62,7 @@ sealed class MaterialMerge : IDisposable
     /// <summary>This frame's merged mesh <paramref name="i"/>, to be built.</summary>
     public MergeChunk Chunk(int i) => chunks[i];
 
-    /// <summary>Uploads merged mesh <paramref name="i"/> and returns it, ready to draw with an identity instance.</summary>
+    /// <summary>Uploads merged mesh <paramref name="i"/> and returns it, ready to draw as it is.</summary>
     public Rl.Mesh Upload(int i) => chunks[i].Upload();
 
     public void Dispose()

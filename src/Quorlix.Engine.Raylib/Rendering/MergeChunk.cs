@@ -3,8 +3,8 @@ using Rl = Raylib_cs;
 namespace Quorlix.Engine.Raylib;
 
 /// <summary>
-/// One mesh rebuilt every frame from many small instances: their vertices moved into world space (tint folded into
-/// the vertex colours) and their triangles appended, up to what 16-bit indices can address. Instances are handed in
+/// One mesh rebuilt every frame from many small instances: their vertices moved into world space and lit (tint and
+/// material folded in) and their triangles appended, up to what 16-bit indices can address. Instances are handed in
 /// first and built together later, so that separate chunks can be built on separate threads.
 /// </summary>
 sealed unsafe class MergeChunk : IDisposable
@@ -12,10 +12,12 @@ sealed unsafe class MergeChunk : IDisposable
     public const int MaxVertices = ushort.MaxValue + 1;
     // Raylib's slot for a mesh's index buffer among its vertex buffers.
     const int IndexBufferSlot = 6;
+    // Raylib's slot for the normals, which here carry the colours.
+    const int NormalSlot = 2;
 
-    // No texture coordinates: merged meshes are drawn with the solid shader, which never reads them.
-    Vector3[] positions = new Vector3[1024], normals = new Vector3[1024];
-    Rl.Color[] colors = new Rl.Color[1024];
+    // World positions and finished colours, nothing else: merged meshes are drawn lit already (see SurfaceLighting).
+    // The colours travel in the normal slot, as floats, so bright highlights reach the fog unclamped as in the shader.
+    Vector3[] positions = new Vector3[1024], shades = new Vector3[1024];
     ushort[] indices = new ushort[2048];
     // One instance at a time: its vertices on screen, where each landed among the kept ones, and which were kept.
     Vector3[] onScreen = new Vector3[256];
@@ -33,6 +35,9 @@ sealed unsafe class MergeChunk : IDisposable
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
+
+    /// <summary>How this chunk's surfaces are lit this frame (outline hulls ignore it: they are their outline colour).</summary>
+    public SurfaceLighting Lighting;
 
     // Written by the thread that builds the chunk, read by the one that draws it.
     volatile bool built = true;
@@ -82,8 +87,7 @@ sealed unsafe class MergeChunk : IDisposable
         Project(v, view.ToClip(world), view);
         int used = KeepDrawn(mesh.triangles, n, at, view, false);
         MovePositions(v, used, world, at);
-        MoveNormals(mesh.normals, used, world, at);
-        PaintColors(mesh.colors, used, tint, at);
+        Light(mesh, used, world, tint, at);
         VertexCount = at + used;
     }
 
@@ -99,12 +103,11 @@ sealed unsafe class MergeChunk : IDisposable
         var world = Unpack(packed, out var outline);
         Grow(mesh, world, outline.W, view);
         int used = KeepDrawn(mesh.triangles, n, at, view, true);
-        var colour = ToBytes(new Vector4(outline.X, outline.Y, outline.Z, 1f));
+        var colour = new Vector3(outline.X, outline.Y, outline.Z);
         for (int j = 0; j < used; j++)
         {
             positions[at + j] = grown[kept[j]];
-            normals[at + j] = Vector3.UnitY;
-            colors[at + j] = colour;
+            shades[at + j] = colour;
         }
         VertexCount = at + used;
     }
@@ -187,14 +190,19 @@ sealed unsafe class MergeChunk : IDisposable
         for (int j = 0; j < into.Length; j++) into[j] = Vector3.Transform(v[kept[j]], world);
     }
 
-    void MoveNormals(Vector3[] nrm, int used, in Matrix4x4 world, int at)
+    /// <summary>The kept vertices' colours: paint times tint, lit facing their turned normals at their world positions.</summary>
+    void Light(Mesh mesh, int used, in Matrix4x4 world, Vector4 tint, int at)
     {
         var inverseSquares = InverseSquares(world);
-        var into = normals.AsSpan(at, used);
+        Vector3[] nrm = mesh.normals;
+        Color[] col = mesh.colors;
+        var into = shades.AsSpan(at, used);
         for (int j = 0; j < used; j++)
         {
             int i = kept[j];
-            into[j] = Turn(i < nrm.Length ? nrm[i] : Vector3.UnitY, world, inverseSquares);
+            var normal = Turn(i < nrm.Length ? nrm[i] : Vector3.UnitY, world, inverseSquares);
+            var paint = i < col.Length ? col[i].ToVector4() * tint : tint;
+            into[j] = Lighting.Shade(paint, normal, positions[at + j]);
         }
     }
 
@@ -211,41 +219,23 @@ sealed unsafe class MergeChunk : IDisposable
         return len > 1e-12f ? d / len : Vector3.UnitY;
     }
 
-    void PaintColors(Color[] col, int used, Vector4 tint, int at)
-    {
-        var into = colors.AsSpan(at, used);
-        for (int j = 0; j < used; j++)
-        {
-            int i = kept[j];
-            into[j] = ToBytes(i < col.Length ? col[i].ToVector4() * tint : tint);
-        }
-    }
-
-    static Rl.Color ToBytes(Vector4 c)
-    {
-        var b = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-        return new Rl.Color((byte)b.X, (byte)b.Y, (byte)b.Z, (byte)b.W);
-    }
-
     void Reserve(int vertices, int indexCount)
     {
         if (vertices > positions.Length)
         {
             int size = Math.Min(Math.Max(vertices, positions.Length * 2), MaxVertices);
             Array.Resize(ref positions, size);
-            Array.Resize(ref normals, size);
-            Array.Resize(ref colors, size);
+            Array.Resize(ref shades, size);
         }
         if (indexCount > indices.Length) Array.Resize(ref indices, Math.Max(indexCount, indices.Length * 2));
     }
 
-    /// <summary>Sends this frame's geometry to the GPU; the mesh to draw (with an identity instance).</summary>
+    /// <summary>Sends this frame's geometry to the GPU; the mesh to draw as it is (in world space, lit).</summary>
     public Rl.Mesh Upload()
     {
         if (VertexCount > gpuVertices || IndexCount > gpuIndices) Allocate(positions.Length, indices.Length);
         fixed (Vector3* p = positions) Rl.Raylib.UpdateMeshBuffer(gpu, 0, p, VertexCount * sizeof(Vector3), 0);
-        fixed (Vector3* p = normals) Rl.Raylib.UpdateMeshBuffer(gpu, 2, p, VertexCount * sizeof(Vector3), 0);
-        fixed (Rl.Color* p = colors) Rl.Raylib.UpdateMeshBuffer(gpu, 3, p, VertexCount * sizeof(Rl.Color), 0);
+        fixed (Vector3* p = shades) Rl.Raylib.UpdateMeshBuffer(gpu, NormalSlot, p, VertexCount * sizeof(Vector3), 0);
         fixed (ushort* p = indices) Rl.Raylib.UpdateMeshBuffer(gpu, IndexBufferSlot, p, IndexCount * sizeof(ushort), 0);
         var drawn = gpu;
         drawn.VertexCount = VertexCount;

@@ -25,6 +25,8 @@ sealed class SceneRenderer : IDisposable
     readonly LitShader lean = new(LeanShaderSource.Vertex, LeanShaderSource.Fragment);
     // One-sided opaque surfaces and outlines, most of every frame: one value between the stages instead of four.
     readonly LitShader solid = new(LeanShaderSource.Solid(LeanShaderSource.Vertex), LeanShaderSource.Solid(LeanShaderSource.Fragment));
+    // Merged meshes come lit and in world space: their vertex stage only places them.
+    readonly LitShader prelit = new(LeanShaderSource.PrelitVertex, LeanShaderSource.Solid(LeanShaderSource.Fragment));
     readonly MeshCache meshes = new();
     readonly Mesh billboard = EffectMeshes.Billboard(), ground = EffectMeshes.Ground(), cube = EffectMeshes.Cube();
     readonly Dictionary<(Mesh, Material), InstanceBatch> opaque = new();
@@ -34,7 +36,6 @@ sealed class SceneRenderer : IDisposable
     readonly List<TransparentItem> transparent = new();
     readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
     readonly Matrix4x4[] one = new Matrix4x4[1];
-    static readonly Matrix4x4[] InPlace = { InstancePacking.Pack(Matrix4x4.Identity, Vector4.One) };
     readonly Dictionary<Material, MaterialMerge> merges = new();
     readonly MaterialMerge outlineMerge = new(hulls: true);
     readonly MergeCrew crew = new(MergeCrew.WorkersFor(Environment.ProcessorCount));
@@ -42,6 +43,7 @@ sealed class SceneRenderer : IDisposable
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
     Frustum frustum;
+    FrameLight frameLight;
     float pixelsPerUnit;
     int trianglesSinceHandOver;
     public readonly CoarseMeshes Coarse = new();
@@ -84,10 +86,11 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlFront);
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
-        var light = MainLight(world);
-        shader.SetFrame(viewProj, eye, light, settings);
-        lean.SetFrame(viewProj, eye, light, settings);
-        solid.SetFrame(viewProj, eye, light, settings);
+        frameLight = new FrameLight(MainLight(world), settings, eye);
+        shader.SetFrame(viewProj, frameLight, settings);
+        lean.SetFrame(viewProj, frameLight, settings);
+        solid.SetFrame(viewProj, frameLight, settings);
+        prelit.SetFrame(viewProj, frameLight, settings);
 
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(world, eye);
@@ -242,7 +245,7 @@ sealed class SceneRenderer : IDisposable
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         opaqueOrder.Sort(SmallFirst);
-        foreach (var m in mergeOrder) m.Value.Begin();
+        foreach (var (mat, merge) in mergeOrder) merge.Begin(new SurfaceLighting(frameLight, mat));
         foreach (var b in opaqueOrder)
             if (b.Count > 0 && Mergeable(b)) Merge(b.Material!).Add(b);
         outlineMerge.Begin();
@@ -265,12 +268,7 @@ sealed class SceneRenderer : IDisposable
     void DrawOpaque()
     {
         // The merged small things go first: the big grounds and walls after them are mostly hidden behind.
-        foreach (var (mat, merge) in mergeOrder)
-        {
-            if (merge.Count == 0) continue;
-            solid.SetSurface(mat.shading == Shading.Unlit ? ShadeMode.Unlit : ShadeMode.Lit, mat.color, mat.emission, mat.glossiness);
-            DrawMerged(merge);
-        }
+        foreach (var (_, merge) in mergeOrder) DrawMerged(merge);
         foreach (var b in opaqueOrder)
         {
             if (b.Count == 0 || b.Merged) continue;
@@ -324,7 +322,7 @@ sealed class SceneRenderer : IDisposable
         {
             crew.Finish(merge.Chunk(i));
             var chunk = merge.Upload(i);
-            if (chunk.TriangleCount > 0) DrawGpu(solid, chunk, InPlace, 1, false);
+            if (chunk.TriangleCount > 0) DrawPrelit(chunk);
             else Stats.Instances--;
             trianglesSinceHandOver += chunk.TriangleCount;
             if (trianglesSinceHandOver < HandOverAfterTriangles) continue;
@@ -339,7 +337,6 @@ sealed class SceneRenderer : IDisposable
     {
         Rlgl.SetCullFace(CullGlBack);
         // Merged hulls come grown and painted already: drawn as they are.
-        solid.SetSurface(ShadeMode.Unlit, Color.White, Color.Black, 0f);
         DrawMerged(outlineMerge);
         solid.SetSurface(ShadeMode.Outline, Color.White, Color.Black, 0f);
         foreach (var b in outlineOrder) if (b.Count > 0 && !b.Merged) Submit(solid, b, false);
@@ -448,6 +445,16 @@ sealed class SceneRenderer : IDisposable
         Stats.Triangles += gpu.TriangleCount * count;
     }
 
+    /// <summary>A merged mesh, as it is: no instance, no surface settings.</summary>
+    void DrawPrelit(in Rl.Mesh gpu)
+    {
+        Rl.Raylib.DrawMesh(gpu, prelit.Material, Matrix4x4.Identity);
+        Stats.DrawCalls++;
+        Stats.Instances++;
+        Stats.Vertices += gpu.VertexCount;
+        Stats.Triangles += gpu.TriangleCount;
+    }
+
     public void Dispose()
     {
         foreach (var m in mergeOrder) m.Value.Dispose();
@@ -457,6 +464,7 @@ sealed class SceneRenderer : IDisposable
         shader.Dispose();
         lean.Dispose();
         solid.Dispose();
+        prelit.Dispose();
     }
 
     readonly record struct TransparentItem(MeshRenderer Renderer, Matrix4x4 World, Color Color, float Distance);
