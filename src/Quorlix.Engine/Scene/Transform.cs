@@ -174,10 +174,21 @@ public sealed class Transform : Component
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
+    /// <summary>Scale, then rotation, then translation, written out: the rotation's rows scaled, the position below them.</summary>
+    static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.M41 = position.X; m.M42 = position.Y; m.M43 = position.Z;
+        return m;
+    }
+
     void Refresh()
     {
         if (!dirty) return;
-        var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+        var local = LocalMatrix(localPos, localRot, localScl);
         if (parentT == null)
         {
             world = local; worldRot = localRot; worldScale = localScl;
