@@ -5,6 +5,15 @@ namespace Quorlix.Engine.Tests.Window;
 [Collection("window")]
 public class WindowTests
 {
+    /// <summary>Draws one frame with small meshes merged or each on its own, and reads it back.</summary>
+    static FrameImage DrawFrame(GameHost host, RaylibOutput output, bool merge)
+    {
+        output.MergeSmallMeshes = merge;
+        Assert.True(output.BeginFrame());
+        host.RunFrame();
+        return output.CaptureFrame();
+    }
+
     static RaylibOutput Open(GameHost host, int w = 320, int h = 480) =>
         RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = true, Audio = false, Resizable = false });
 
@@ -81,16 +90,9 @@ public class WindowTests
             r.transform.localScale = new Vector3(1f, 0.7f + 0.05f * (i % 7), 1f);
         }
 
-        FrameImage Draw(bool merge)
-        {
-            output.MergeSmallMeshes = merge;
-            Assert.True(output.BeginFrame());
-            host.RunFrame();
-            return output.CaptureFrame();
-        }
-        var apart = Draw(false);
+        var apart = DrawFrame(host, output, merge: false);
         int apartTriangles = output.Stats.Triangles;
-        var merged = Draw(true);
+        var merged = DrawFrame(host, output, merge: true);
 
         Assert.True(output.Stats.Triangles < apartTriangles / 2, $"{output.Stats.Triangles} triangles merged, {apartTriangles} apart");
         var (differing, covered) = Differences(apart, merged);
@@ -141,16 +143,9 @@ public class WindowTests
             r.outlineWidth = 0.06f;
         }
 
-        FrameImage Draw(bool merge)
-        {
-            output.MergeSmallMeshes = merge;
-            Assert.True(output.BeginFrame());
-            host.RunFrame();
-            return output.CaptureFrame();
-        }
-        var apart = Draw(false);
+        var apart = DrawFrame(host, output, merge: false);
         int apartCalls = output.Stats.DrawCalls;
-        var merged = Draw(true);
+        var merged = DrawFrame(host, output, merge: true);
 
         Assert.Equal(8 + 3, output.Stats.MergedInstances); // eight pieces and three hulls
         Assert.True(output.Stats.DrawCalls < apartCalls, $"{output.Stats.DrawCalls} draw calls merged, {apartCalls} apart");
