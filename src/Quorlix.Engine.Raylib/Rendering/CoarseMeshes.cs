@@ -4,7 +4,7 @@ namespace Quorlix.Engine.Raylib;
 
 /// <summary>
 /// Coarse copies of detailed meshes for objects that are small on screen (a crowd's hands, eyes and
-/// hats), made once per mesh version in two steps of coarseness. Software GL pays for every vertex, so
+/// hats), made once per mesh version in two steps of coarseness. Software GL pays for every triangle, so
 /// far crowds get much cheaper while looking the same at their size.
 /// </summary>
 sealed class CoarseMeshes
