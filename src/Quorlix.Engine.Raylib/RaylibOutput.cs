@@ -16,7 +16,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     GameHost? host;
     World? lastWorld;
-    bool inFrame, open;
+    bool inFrame, open, framePending;
     readonly FocusTracker focus = new();
     int appliedFps = -1;
     Action<Rl.Image>? pendingCapture;
@@ -35,6 +35,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// <summary>Small opaque meshes that share a material are drawn merged (on by default).</summary>
     public bool MergeSmallMeshes { get => scene.MergeSmallMeshes; set => scene.MergeSmallMeshes = value; }
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
+    /// <summary>Whether a second GL context draws part of the crowds (see <see cref="RaylibOptions.SecondContext"/>).</summary>
+    public bool DrawsOnTwoContexts => scene.DrawsOnTwoContexts;
     /// <summary>Per-stage frame times; off unless <see cref="RaylibOptions.MeasurePasses"/> (it slows every frame down).</summary>
     public PassTimer PassTimes => scene.Timer;
 
@@ -69,8 +71,9 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);
         FollowFrameRate();
-        scene = new SceneRenderer();
+        scene = new SceneRenderer(this.options.SecondContext);
         scene.Timer.Enabled = this.options.MeasurePasses;
+        scene.Timer.WaitForGpu = !this.options.PassesByClockOnly;
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
         focus.Update(Rl.Raylib.IsWindowFocused(), false);
         FollowWindowSize();
@@ -135,9 +138,11 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         if (!open) return;
         lastWorld = world;
         frameWatch.Restart();
+        int w = Rl.Raylib.GetScreenWidth(), h = Rl.Raylib.GetScreenHeight();
+        scene.Prepare(world, w, h);
+        double shownBefore = ShowPendingFrame();
         Rl.Raylib.BeginDrawing();
         inFrame = true;
-        int w = Rl.Raylib.GetScreenWidth(), h = Rl.Raylib.GetScreenHeight();
         scene.Draw(world, w, h);
         Rl.Rlgl.DrawRenderBatchActive();
         double sceneEnd = frameWatch.Elapsed.TotalSeconds;
@@ -146,18 +151,32 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         UiOverlay?.Invoke(world.Ui.DrawList);
         stats.UiCommands = ui.Draw(world.Ui.DrawList);
         scene.Timer.Mark(RenderPass.Interface);
-        if (pendingCapture != null) { ReadScreen(pendingCapture); pendingCapture = null; }
+        bool captured = pendingCapture != null;
+        if (captured) { ReadScreen(pendingCapture!); pendingCapture = null; }
         inFrame = false;
         double uiEnd = frameWatch.Elapsed.TotalSeconds;
-        Rl.Raylib.EndDrawing();
+        framePending = true;
+        // Capped, the frame is shown at once, for the shortest way from a touch to the screen. Uncapped, it is shown
+        // at the start of the next one: software GL finishes drawing it while this thread updates and prepares that.
+        double shownAfter = !options.Uncapped || captured ? ShowPendingFrame() : 0;
         scene.Timer.Mark(RenderPass.Present);
         scene.Timer.EndFrame();
-        stats.SceneMs = sceneEnd * 1000.0;
+        stats.SceneMs = sceneEnd * 1000.0 - shownBefore;
         stats.UiMs = (uiEnd - sceneEnd) * 1000.0;
-        stats.PresentMs = (frameWatch.Elapsed.TotalSeconds - uiEnd) * 1000.0;
+        stats.PresentMs = shownBefore + shownAfter;
         audio ??= new AudioOutput(options.Audio, world.Audio);
         audio.Update();
         LastFrameSeconds = frameWatch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Shows the frame drawn last if it is not on screen yet; the milliseconds that took.</summary>
+    double ShowPendingFrame()
+    {
+        if (!framePending) return 0;
+        framePending = false;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rl.Raylib.EndDrawing();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
     /// <summary>

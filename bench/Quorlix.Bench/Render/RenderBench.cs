@@ -6,7 +6,7 @@ namespace Quorlix.Bench.Render;
 
 /// <summary>
 /// Opens the demo scene in a window and reports frame times. Usage:
-/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui|--no-coarse|--no-merge] [--art] [--passes]
+/// render [--figures N] [--frames N] [--capped] [--size WxH] [--screenshot FILE] [--no-sky|--no-outline|--no-shadow|--no-fx|--no-ui|--no-coarse|--no-merge] [--art] [--passes] [--pass-clock]
 /// </summary>
 static class RenderBench
 {
@@ -17,7 +17,7 @@ static class RenderBench
         string? shot = StringArg(args, "--screenshot");
         var (w, h) = SizeArg(args);
         var host = new GameHost(new RealtimeClock());
-        using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = !capped, MeasurePasses = args.Contains("--passes") || Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1" });
+        using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = w, Height = h, Uncapped = !capped, MeasurePasses = args.Contains("--passes") || args.Contains("--pass-clock") || Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1", PassesByClockOnly = args.Contains("--pass-clock") });
         var off = new HashSet<string>();
         foreach (var a in args) if (a.StartsWith("--no-", StringComparison.Ordinal)) off.Add(a[5..]);
         output.CoarseSmallObjects = !off.Contains("coarse");

@@ -49,11 +49,13 @@ sealed unsafe class LitShader : IDisposable
         Vec3(ambientSky, light.AmbientSky);
         Vec3(ambientGround, light.AmbientGround);
         Vec3(fogColor, ColorConvert.Rgb(s.fogColor));
-        Vector3 fog = !s.fog ? Vector3.Zero
-            : s.fogMode == FogMode.Linear ? new Vector3(1f, s.fogStart, s.fogEnd)
-            : new Vector3(2f, s.fogDensity, 0f);
-        Vec3(fogParams, fog);
+        Vec3(fogParams, FogParams(s));
     }
+
+    /// <summary>The shaders' fog settings: x 0 off, 1 linear, 2 exponential; y start or density; z end.</summary>
+    public static Vector3 FogParams(RenderSettings s) => !s.fog ? Vector3.Zero
+        : s.fogMode == FogMode.Linear ? new Vector3(1f, s.fogStart, s.fogEnd)
+        : new Vector3(2f, s.fogDensity, 0f);
 
     public void SetSurface(ShadeMode m, Color color, Color emission, float gloss, float core = 0.3f)
     {

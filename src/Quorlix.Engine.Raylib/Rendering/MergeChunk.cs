@@ -35,6 +35,21 @@ sealed unsafe class MergeChunk : IDisposable
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
+    /// <summary>Vertices handed in for the next build, before any are left out.</summary>
+    public int PendingVertices => pendingVertices;
+    /// <summary>Drawn by the second context this frame (see <see cref="SidePass"/>).</summary>
+    public bool Aside;
+
+    /// <summary>
+    /// Pixels the built mesh can cover: min x, min y, max x, max y from the bottom left, everything when a kept
+    /// triangle could not be projected; empty (min above max) when nothing was kept.
+    /// </summary>
+    public Vector4 ScreenBounds { get; private set; }
+
+    /// <summary>The built mesh's world positions, lit colours and triangles, as <see cref="Upload"/> sends them.</summary>
+    public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Vector3> Shades => shades.AsSpan(0, VertexCount);
+    public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
 
     /// <summary>How this chunk's surfaces are lit this frame (outline hulls ignore it: they are their outline colour).</summary>
     public SurfaceLighting Lighting;
@@ -67,11 +82,23 @@ sealed unsafe class MergeChunk : IDisposable
     public void Build(in MergeView view)
     {
         VertexCount = IndexCount = 0;
+        bounds = Nothing;
         foreach (var (mesh, items, index) in pending)
         {
             if (hulls) AppendHull(mesh, items[index], view);
             else Append(mesh, items[index], view);
         }
+        ScreenBounds = bounds;
+    }
+
+    static readonly Vector4 Nothing = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+    static readonly Vector4 Everything = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+    Vector4 bounds;
+
+    void Cover(Vector3 corner)
+    {
+        if (corner.Z <= 0f) { bounds = Everything; return; }
+        bounds = new Vector4(MathF.Min(bounds.X, corner.X), MathF.Min(bounds.Y, corner.Y), MathF.Max(bounds.Z, corner.X), MathF.Max(bounds.W, corner.Y));
     }
 
     /// <summary>
@@ -165,6 +192,9 @@ sealed unsafe class MergeChunk : IDisposable
         {
             int a = tris[i], b = tris[i + 1], c = tris[i + 2];
             if (!view.Draws(s[a], s[b], s[c], farSide)) continue;
+            Cover(s[a]);
+            Cover(s[b]);
+            Cover(s[c]);
             indices[k++] = Number(a, at, ref used);
             indices[k++] = Number(b, at, ref used);
             indices[k++] = Number(c, at, ref used);

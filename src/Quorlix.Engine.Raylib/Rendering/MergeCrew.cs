@@ -66,7 +66,10 @@ sealed class MergeCrew : IDisposable
         if (workers.Length > 0 && count > 1) wake.Release(Math.Min(workers.Length, count - 1));
     }
 
-    /// <summary>Returns once <paramref name="chunk"/> is built, building chunks ahead of it itself if nobody has taken them.</summary>
+    /// <summary>
+    /// Returns once <paramref name="chunk"/> is built, building chunks ahead of it itself if nobody has taken them. Both
+    /// drawing contexts' threads may call it at once.
+    /// </summary>
     public void Finish(MergeChunk chunk)
     {
         if (!chunk.IsBuilt)
@@ -75,7 +78,7 @@ sealed class MergeCrew : IDisposable
             var spin = new SpinWait();
             while (!chunk.IsBuilt)
                 if (!BuildNext()) spin.SpinOnce();
-            drawingThreadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+            Interlocked.Add(ref drawingThreadTicks, System.Diagnostics.Stopwatch.GetTimestamp() - t0);
         }
         if (failure != null) throw new InvalidOperationException("building merged meshes failed", failure);
     }

@@ -46,39 +46,76 @@ sealed class SceneRenderer : IDisposable
     FrameLight frameLight;
     float pixelsPerUnit;
     int trianglesSinceHandOver;
+    // The second drawing context, where the system has one; null where it has not.
+    readonly SideDrawing? side;
+    Matrix4x4 frameViewProj;
+    Vector3 frameEye;
+    int frameWidth, frameHeight;
+    bool prepared;
     public readonly CoarseMeshes Coarse = new();
     /// <summary>Small opaque meshes sharing a material are drawn merged, a few calls per material.</summary>
     public bool MergeSmallMeshes = true;
 
     public RenderStats Stats;
+    public bool DrawsOnTwoContexts => side?.IsOpen ?? false;
     public readonly PassTimer Timer = new();
 
-    public SceneRenderer()
+    /// <param name="secondContext">Draw crowds on a second GL context as well, where the system has one.</param>
+    public SceneRenderer(bool secondContext = true)
     {
         scratch = new InstanceBatch(billboard, null);
         scratchCube = new InstanceBatch(cube, null);
         shadowBatch = new InstanceBatch(ground, null);
         beamBatch = new InstanceBatch(billboard, null);
         skyBatch = new InstanceBatch(billboard, null);
+        if (secondContext) side = SideDrawing.TryOpen(crew);
     }
 
+    /// <summary>
+    /// The frame's work that does not draw: what is seen and how (collect), the merged meshes handed to the crew, and
+    /// the second context started on its share. It may run while the window still shows the frame before.
+    /// </summary>
+    public void Prepare(World world, int width, int height)
+    {
+        Stats = default;
+        prepared = false;
+        var cam = Camera.main;
+        if (cam == null || width <= 0 || height <= 0) return;
+        var settings = world.Rendering.Settings;
+        float aspect = (float)width / height;
+        float near = Math.Max(cam.nearClipPlane, 0.001f);
+        float far = Math.Max(cam.farClipPlane, near + 0.01f);
+        frameViewProj = cam.ViewMatrix * InstancePacking.Perspective(Math.Clamp(cam.fieldOfView, 1f, 179f), aspect, near, far);
+        frustum = new Frustum(frameViewProj);
+        pixelsPerUnit = height * 0.5f / MathF.Tan(Math.Clamp(cam.fieldOfView, 1f, 179f) * Mathf.Deg2Rad * 0.5f);
+        frameEye = cam.transform.position;
+        frameLight = new FrameLight(MainLight(world), settings, frameEye);
+        frameWidth = width;
+        frameHeight = height;
+
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Collect(world, frameEye);
+        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        ForgetIdleBatches();
+        BuildMerges(new MergeView(frameViewProj, width, height));
+        side?.Deal(mergeOrder, new SideFrame(frameViewProj, ColorConvert.Rgb(settings.fogColor), LitShader.FogParams(settings), width, height, HandOverAfterTriangles));
+        prepared = true;
+    }
+
+    /// <summary>Draws the frame <see cref="Prepare"/> got ready (the background alone if it found nothing to draw).</summary>
     public void Draw(World world, int width, int height)
     {
         var cam = Camera.main;
         var settings = world.Rendering.Settings;
-        Stats = default;
         Timer.Begin();
         DrawBackground(cam, settings, width, height);
         Timer.Mark(RenderPass.Clear);
-        if (cam == null || width <= 0 || height <= 0) return;
-
-        float aspect = (float)width / height;
-        float near = Math.Max(cam.nearClipPlane, 0.001f);
-        float far = Math.Max(cam.farClipPlane, near + 0.01f);
-        Matrix4x4 viewProj = cam.ViewMatrix * InstancePacking.Perspective(Math.Clamp(cam.fieldOfView, 1f, 179f), aspect, near, far);
-        frustum = new Frustum(viewProj);
-        pixelsPerUnit = height * 0.5f / MathF.Tan(Math.Clamp(cam.fieldOfView, 1f, 179f) * Mathf.Deg2Rad * 0.5f);
-        Vector3 eye = cam.transform.position;
+        if (!prepared || cam == null || width != frameWidth || height != frameHeight)
+        {
+            side?.Wait();
+            return;
+        }
+        prepared = false;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -86,19 +123,12 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlFront);
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
-        frameLight = new FrameLight(MainLight(world), settings, eye);
-        shader.SetFrame(viewProj, frameLight, settings);
-        lean.SetFrame(viewProj, frameLight, settings);
-        solid.SetFrame(viewProj, frameLight, settings);
-        prelit.SetFrame(viewProj, frameLight, settings);
-
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Collect(world, eye);
-        Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        shader.SetFrame(frameViewProj, frameLight, settings);
+        lean.SetFrame(frameViewProj, frameLight, settings);
+        solid.SetFrame(frameViewProj, frameLight, settings);
+        prelit.SetFrame(frameViewProj, frameLight, settings);
         // Opaque surfaces overwrite what is behind them: blending would only read the colour buffer back per pixel.
         Rlgl.DisableColorBlend();
-        ForgetIdleBatches();
-        BuildMerges(new MergeView(viewProj, width, height));
         trianglesSinceHandOver = 0;
         DrawOpaque();
         // Software GL rasterises only what it has been handed: start on the opaque pass, the bulk of the pixels,
@@ -119,7 +149,7 @@ sealed class SceneRenderer : IDisposable
         DrawTransparent();
         Timer.Mark(RenderPass.Transparent);
         DrawParticles(world, cam);
-        DrawLines(world, eye);
+        DrawLines(world, frameEye);
         Timer.Mark(RenderPass.Effects);
 
         Rl.Raylib.EndBlendMode();
@@ -281,6 +311,7 @@ sealed class SceneRenderer : IDisposable
             Submit(with, b, mat.doubleSided);
             if (blend) Rlgl.DisableColorBlend();
         }
+        side?.LayIn(ref Stats, frameWidth, frameHeight);
     }
 
     /// <summary>Whether a batch goes into its material's merged meshes this frame (and marks it so).</summary>
@@ -320,6 +351,7 @@ sealed class SceneRenderer : IDisposable
     {
         for (int i = 0; i < merge.Count; i++)
         {
+            if (merge.Chunk(i).Aside) continue;
             crew.Finish(merge.Chunk(i));
             var chunk = merge.Upload(i);
             if (chunk.TriangleCount > 0) DrawPrelit(chunk);
@@ -457,6 +489,7 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        side?.Dispose();
         foreach (var m in mergeOrder) m.Value.Dispose();
         outlineMerge.Dispose();
         crew.Dispose();

@@ -27,6 +27,21 @@ public class WindowTests
         return go;
     }
 
+    /// <summary>120 balls of one white material in four tints, numbered, to be placed.</summary>
+    static IEnumerable<(MeshRenderer Ball, int Index)> Balls(Mesh ball)
+    {
+        var shared = new Material(Color.White);
+        Color[] tints = { Color.Red, Color.Green, Color.Hex("#FFC83D"), Color.Hex("#FAFAF7") };
+        for (int i = 0; i < 120; i++)
+        {
+            var r = new GameObject($"ball{i}").AddComponent<MeshRenderer>();
+            r.mesh = ball;
+            r.material = shared;
+            r.tint = tints[i % tints.Length];
+            yield return (r, i);
+        }
+    }
+
     static bool Reddish(Color c) => c.r > 0.45f && c.r > c.g * 2f && c.r > c.b * 2f;
 
     [WindowFact]
@@ -75,17 +90,10 @@ public class WindowTests
         output.CoarseSmallObjects = false;
         LookingCamera(new Vector3(0, 4, -12), new Vector3(0, 0, 8), new Color(0.1f, 0.2f, 0.6f));
         new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(40, 30, 0));
-        var shared = new Material(Color.White);
         // Finely divided balls, far away and spilling past both sides of the view: most of their triangles
         // face away, fall between pixel centres or lie off screen.
-        var ball = MeshPrimitives.Sphere(0.4f, 14, 9);
-        Color[] tints = { Color.Red, Color.Green, Color.Hex("#FFC83D"), Color.Hex("#FAFAF7") };
-        for (int i = 0; i < 120; i++)
+        foreach (var (r, i) in Balls(MeshPrimitives.Sphere(0.4f, 14, 9)))
         {
-            var r = new GameObject($"ball{i}").AddComponent<MeshRenderer>();
-            r.mesh = ball;
-            r.material = shared;
-            r.tint = tints[i % tints.Length];
             r.transform.position = new Vector3((i % 20) * 1.1f - 10.5f, 0.4f, (i / 20) * 1.5f + 6f);
             r.transform.localScale = new Vector3(1f, 0.7f + 0.05f * (i % 7), 1f);
         }
@@ -98,6 +106,48 @@ public class WindowTests
         var (differing, covered) = Differences(apart, merged);
         Assert.True(covered > 2000, $"the balls should cover the view, covered {covered} pixels");
         Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
+    }
+
+    [WindowFact]
+    public void A_crowd_shared_with_the_second_context_looks_as_it_does_drawn_on_one()
+    {
+        var host = new GameHost();
+        host.World.Rendering.Settings.fogDensity = 0.04f;
+        LookingCamera(new Vector3(0, 4, -10), new Vector3(0, 0, 6), new Color(0.1f, 0.2f, 0.6f));
+        new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(40, 30, 0));
+        // Enough small meshes to be shared out, standing on a merged floor and hiding behind one another; some
+        // outlined, so hulls drawn afterwards meet the shared picture's depth. The near one crosses the eye plane.
+        var floor = new GameObject("floor").AddComponent<MeshRenderer>();
+        floor.mesh = MeshPrimitives.Cube(new Vector3(30, 1, 40));
+        floor.material = new Material(Color.Hex("#E9D8B4"));
+        floor.transform.position = new Vector3(0, -0.5f, 8);
+        foreach (var (r, i) in Balls(MeshPrimitives.Sphere(0.45f, 12, 8)))
+        {
+            r.transform.position = new Vector3((i % 12) * 1.0f - 5.5f, 0.45f, (i / 12) * 1.2f);
+            r.outline = i % 7 == 0;
+            r.outlineColor = Color.Hex("#2AFF5A");
+            r.outlineWidth = 0.05f;
+        }
+
+        FrameImage Drawn(bool secondContext, out bool shared)
+        {
+            using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = 320, Height = 480, Uncapped = true, Audio = false, Resizable = false, SecondContext = secondContext });
+            shared = output.DrawsOnTwoContexts;
+            Assert.True(output.BeginFrame());
+            host.RunFrame();
+            return output.CaptureFrame();
+        }
+
+        var two = Drawn(true, out bool opened);
+        var one = Drawn(false, out bool openedAnyway);
+
+        Assert.False(openedAnyway);
+        // Software GL on a machine of four cores or more always offers one; elsewhere there may be nothing to compare.
+        if (Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1" && Environment.ProcessorCount >= 4)
+            Assert.True(opened, "the second context should open under the test display");
+        var (differing, covered) = Differences(one, two);
+        Assert.True(covered > 20000, $"the floor and balls should cover the view, covered {covered} pixels");
+        Assert.True(differing <= covered / 1000, $"{differing} of {covered} covered pixels differ between one context and two");
     }
 
     /// <summary>Pixels that differ between two frames, and pixels the first frame covered (not background blue).</summary>

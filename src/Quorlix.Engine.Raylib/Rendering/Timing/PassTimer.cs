@@ -15,6 +15,8 @@ public sealed class PassTimer
     bool drewScene;
 
     public bool Enabled { get; set; }
+    /// <summary>Off: the marks read the clock only, so each stage is charged the time this thread spent in it.</summary>
+    public bool WaitForGpu { get; set; } = true;
     /// <summary>The last measured frame's time per stage.</summary>
     public ReadOnlySpan<double> LastFrame => frame;
     public int Frames => samples[0].Count;
@@ -24,14 +26,14 @@ public sealed class PassTimer
         if (!Enabled) return;
         Array.Clear(frame);
         drewScene = false;
-        GlSync.Finish();
+        if (WaitForGpu) GlSync.Finish();
         last = Stopwatch.GetTimestamp();
     }
 
     public void Mark(RenderPass pass)
     {
         if (!Enabled) return;
-        GlSync.Finish();
+        if (WaitForGpu) GlSync.Finish();
         long now = Stopwatch.GetTimestamp();
         frame[(int)pass] += Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
         drewScene |= pass == RenderPass.Opaque;
