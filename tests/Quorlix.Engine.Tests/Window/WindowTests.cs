@@ -129,13 +129,18 @@ public class WindowTests
             r.outlineWidth = 0.05f;
         }
 
-        FrameImage Drawn(bool secondContext, out bool shared)
+        // Drawn at one size, then again after the window grew: the second context's picture grows with it.
+        (FrameImage, FrameImage) Drawn(bool secondContext, out bool shared)
         {
-            using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = 320, Height = 480, Uncapped = true, Audio = false, Resizable = false, SecondContext = secondContext });
+            using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = 240, Height = 400, Uncapped = true, Audio = false, SecondContext = secondContext });
             shared = output.DrawsOnTwoContexts;
             Assert.True(output.BeginFrame());
             host.RunFrame();
-            return output.CaptureFrame();
+            var first = output.CaptureFrame();
+            Raylib_cs.Raylib.SetWindowSize(320, 480);
+            Assert.True(output.BeginFrame());
+            host.RunFrame();
+            return (first, output.CaptureFrame());
         }
 
         var two = Drawn(true, out bool opened);
@@ -145,9 +150,13 @@ public class WindowTests
         // Software GL on a machine of four cores or more always offers one; elsewhere there may be nothing to compare.
         if (Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1" && Environment.ProcessorCount >= 4)
             Assert.True(opened, "the second context should open under the test display");
-        var (differing, covered) = Differences(one, two);
-        Assert.True(covered > 20000, $"the floor and balls should cover the view, covered {covered} pixels");
-        Assert.True(differing <= covered / 1000, $"{differing} of {covered} covered pixels differ between one context and two");
+        Assert.Equal((320, 480), (two.Item2.Width, two.Item2.Height));
+        foreach (var (a, b) in new[] { (one.Item1, two.Item1), (one.Item2, two.Item2) })
+        {
+            var (differing, covered) = Differences(a, b);
+            Assert.True(covered > 15000, $"the floor and balls should cover the view, covered {covered} pixels");
+            Assert.True(differing <= covered / 1000, $"{differing} of {covered} covered pixels differ between one context and two at {a.Width}x{a.Height}");
+        }
     }
 
     /// <summary>Pixels that differ between two frames, and pixels the first frame covered (not background blue).</summary>
