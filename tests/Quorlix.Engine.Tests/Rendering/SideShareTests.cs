@@ -37,4 +37,13 @@ public class SideShareTests
         share.BeginFrame();
         Assert.False(share.ToSide(1) && share.ToSide(1) && share.ToSide(1) && share.ToSide(1));
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void Only_a_renderer_that_draws_on_the_CPU_gets_a_second_context(string renderer, bool software) =>
+        Assert.Equal(software, GlCalls.IsSoftware(renderer));
 }

@@ -12,7 +12,7 @@ sealed unsafe class GlCalls
         Nearest = 0x2600, ColorBufferBit = 0x4000, DepthBufferBit = 0x100, DepthTest = 0x0B71, CullFace = 0x0B44,
         Blend = 0x0BE2, Front = 0x0404, LessOrEqual = 0x0203, Always = 0x0207, VertexShader = 0x8B31,
         FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82, ArrayBuffer = 0x8892,
-        ElementArrayBuffer = 0x8893, StreamDraw = 0x88E0, Float = 0x1406, Triangles = 0x0004, Texture0 = 0x84C0;
+        ElementArrayBuffer = 0x8893, StreamDraw = 0x88E0, Float = 0x1406, Triangles = 0x0004, Texture0 = 0x84C0, Renderer = 0x1F01;
 
     public delegate* unmanaged<int, uint*, void> GenFramebuffers, GenTextures, GenBuffers, GenVertexArrays;
     public delegate* unmanaged<int, uint*, void> DeleteFramebuffers, DeleteTextures, DeleteBuffers, DeleteVertexArrays;
@@ -40,6 +40,7 @@ sealed unsafe class GlCalls
     public delegate* unmanaged<uint, int, uint, void*, void> DrawElements;
     public delegate* unmanaged<uint, int, int, void> DrawArrays;
     public delegate* unmanaged<void> Flush, Finish;
+    public delegate* unmanaged<uint, byte*> GetString;
 
     /// <summary>Looks every call up; null when the library lacks one of them.</summary>
     public static GlCalls? Load()
@@ -96,6 +97,7 @@ sealed unsafe class GlCalls
         gl.DrawArrays = (delegate* unmanaged<uint, int, int, void>)P("glDrawArrays");
         gl.Flush = (delegate* unmanaged<void>)P("glFlush");
         gl.Finish = (delegate* unmanaged<void>)P("glFinish");
+        gl.GetString = (delegate* unmanaged<uint, byte*>)P("glGetString");
         return ok ? gl : null;
     }
 
@@ -138,6 +140,14 @@ sealed unsafe class GlCalls
         DeleteShader(s);
         return 0;
     }
+
+    /// <summary>The current context's renderer, as the driver names it ("llvmpipe (LLVM 15.0.6, 256 bits)").</summary>
+    public string RendererName() => System.Runtime.InteropServices.Marshal.PtrToStringAnsi((nint)GetString(Renderer)) ?? "";
+
+    /// <summary>Whether that renderer draws on the CPU, where each triangle costs the thread that sends it.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
 
     public int Uniform(uint program, string name)
     {

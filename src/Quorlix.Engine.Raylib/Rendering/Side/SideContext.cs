@@ -31,7 +31,7 @@ sealed unsafe class SideContext : IDisposable
 
     /// <summary>
     /// Opens a context sharing the current one (the window's), on its own thread; null, with the reason, where the
-    /// system cannot: another kind of GL, no pixel buffers, no shared contexts.
+    /// system cannot (another kind of GL, no pixel buffers, no shared contexts) or it would not pay (a GPU).
     /// </summary>
     public static SideContext? TryOpen(out string? why)
     {
@@ -51,6 +51,13 @@ sealed unsafe class SideContext : IDisposable
         var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)Glx.Proc("glXCreateContextAttribsARB");
         why = display == 0 || shared == 0 ? "no current GLX context" : gl == null || create == null ? "GL calls missing" : null;
         if (why != null) return null;
+        // A GPU sets triangles up itself: a second context would only add the picture's merge.
+        string renderer = gl!.RendererName();
+        if (!GlCalls.IsSoftware(renderer))
+        {
+            why = $"{renderer} draws on a GPU";
+            return null;
+        }
         Glx.QueryContext(display, shared, Glx.Screen, out int screen);
         nint config = PbufferConfig(display, screen);
         if (config == 0) { why = "no pixel-buffer config"; return null; }
