@@ -150,6 +150,9 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         world.Ui.BuildDrawList();
         UiOverlay?.Invoke(world.Ui.DrawList);
         stats.UiCommands = ui.Draw(world.Ui.DrawList);
+        // Raylib keeps the interface's shapes in its own batch until the frame is shown: hand them to the GPU now,
+        // so software GL draws them while the next frame is prepared rather than while the window waits for them.
+        GlSync.Flush();
         scene.Timer.Mark(RenderPass.Interface);
         bool captured = pendingCapture != null;
         if (captured) { ReadScreen(pendingCapture!); pendingCapture = null; }
