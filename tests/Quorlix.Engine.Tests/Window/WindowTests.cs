@@ -147,8 +147,8 @@ public class WindowTests
         var one = Drawn(false, out bool openedAnyway);
 
         Assert.False(openedAnyway);
-        // Software GL on a machine of four cores or more always offers one; elsewhere there may be nothing to compare.
-        if (Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1" && Environment.ProcessorCount >= 4)
+        // Software GL on a machine with cores enough always offers one; elsewhere there may be nothing to compare.
+        if (Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1" && Environment.ProcessorCount >= SideDrawing.LeastCores)
             Assert.True(opened, "the second context should open under the test display");
         Assert.Equal((320, 480), (two.Item2.Width, two.Item2.Height));
         foreach (var (a, b) in new[] { (one.Item1, two.Item1), (one.Item2, two.Item2) })

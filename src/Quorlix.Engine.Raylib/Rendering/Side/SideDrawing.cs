@@ -9,6 +9,11 @@ sealed class SideDrawing : IDisposable
 {
     /// <summary>Merged vertices a frame needs before the second context takes a share: fewer, and handing over costs more than it saves.</summary>
     public const int AfterVertices = 6000;
+    /// <summary>
+    /// Cores a machine needs before a second context pays: both contexts' rasteriser threads, the crew and the two
+    /// sending threads share them, and with six or fewer the frame came out slower.
+    /// </summary>
+    public const int LeastCores = 8;
 
     readonly SideShare share = new();
     SidePass? pass;
@@ -29,7 +34,11 @@ sealed class SideDrawing : IDisposable
     /// </summary>
     public static SideDrawing? TryOpen(MergeCrew crew)
     {
-        if (Environment.ProcessorCount < 4) return null;
+        if (Environment.ProcessorCount < LeastCores)
+        {
+            Log.Info($"renderer: one drawing context ({Environment.ProcessorCount} cores)");
+            return null;
+        }
         var side = SideContext.TryOpen(out var why);
         SidePicture? picture = null;
         if (side != null)
