@@ -82,7 +82,7 @@ sealed unsafe class MergeChunk : IDisposable
     public void Build(in MergeView view)
     {
         VertexCount = IndexCount = 0;
-        bounds = Nothing;
+        bounds = NoPixels;
         foreach (var (mesh, items, index) in pending)
         {
             if (hulls) AppendHull(mesh, items[index], view);
@@ -91,14 +91,24 @@ sealed unsafe class MergeChunk : IDisposable
         ScreenBounds = bounds;
     }
 
-    static readonly Vector4 Nothing = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-    static readonly Vector4 Everything = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+    /// <summary>Screen bounds that hold no pixel (see <see cref="ScreenBounds"/>).</summary>
+    public static readonly Vector4 NoPixels = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+    static readonly Vector4 AllPixels = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
     Vector4 bounds;
 
-    void Cover(Vector3 corner)
+    /// <summary>Screen bounds (see <see cref="ScreenBounds"/>) that hold both.</summary>
+    public static Vector4 Join(Vector4 a, Vector4 b) =>
+        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Z, b.Z), MathF.Max(a.W, b.W));
+
+    /// <summary>Grows the bounds over the instance's kept vertices, as they lie on screen.</summary>
+    void Cover(int used)
     {
-        if (corner.Z <= 0f) { bounds = Everything; return; }
-        bounds = new Vector4(MathF.Min(bounds.X, corner.X), MathF.Min(bounds.Y, corner.Y), MathF.Max(bounds.Z, corner.X), MathF.Max(bounds.W, corner.Y));
+        for (int j = 0; j < used; j++)
+        {
+            var p = onScreen[kept[j]];
+            if (p.Z <= 0f) { bounds = AllPixels; return; }
+            bounds = Join(bounds, new Vector4(p.X, p.Y, p.X, p.Y));
+        }
     }
 
     /// <summary>
@@ -113,6 +123,7 @@ sealed unsafe class MergeChunk : IDisposable
         var world = Unpack(packed, out var tint);
         Project(v, view.ToClip(world), view);
         int used = KeepDrawn(mesh.triangles, n, at, view, false);
+        Cover(used);
         MovePositions(v, used, world, at);
         Light(mesh, used, world, tint, at);
         VertexCount = at + used;
@@ -130,6 +141,7 @@ sealed unsafe class MergeChunk : IDisposable
         var world = Unpack(packed, out var outline);
         Grow(mesh, world, outline.W, view);
         int used = KeepDrawn(mesh.triangles, n, at, view, true);
+        Cover(used);
         var colour = new Vector3(outline.X, outline.Y, outline.Z);
         for (int j = 0; j < used; j++)
         {
@@ -192,9 +204,6 @@ sealed unsafe class MergeChunk : IDisposable
         {
             int a = tris[i], b = tris[i + 1], c = tris[i + 2];
             if (!view.Draws(s[a], s[b], s[c], farSide)) continue;
-            Cover(s[a]);
-            Cover(s[b]);
-            Cover(s[c]);
             indices[k++] = Number(a, at, ref used);
             indices[k++] = Number(b, at, ref used);
             indices[k++] = Number(c, at, ref used);

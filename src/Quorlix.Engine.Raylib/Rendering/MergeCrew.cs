@@ -38,7 +38,7 @@ sealed class MergeCrew : IDisposable
     /// <summary>The chunks for the next <see cref="Start"/>, in the order they will be drawn.</summary>
     public List<MergeChunk> Work => work;
 
-    /// <summary>Time the drawing thread spent in this round building chunks or waiting for them, in milliseconds.</summary>
+    /// <summary>Time the drawing threads (the window's and the second context's) spent in this round building chunks or waiting for them, in milliseconds.</summary>
     public double DrawingThreadMs => drawingThreadTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>

@@ -10,7 +10,7 @@ sealed unsafe class GlCalls
         Texture2D = 0x0DE1, Rgba8 = 0x8058, Rgba = 0x1908, UnsignedByte = 0x1401, DepthComponent24 = 0x81A6,
         DepthComponent = 0x1902, UnsignedInt = 0x1405, UnsignedShort = 0x1403, MinFilter = 0x2801, MagFilter = 0x2800,
         Nearest = 0x2600, ColorBufferBit = 0x4000, DepthBufferBit = 0x100, DepthTest = 0x0B71, CullFace = 0x0B44,
-        Blend = 0x0BE2, Front = 0x0404, LessOrEqual = 0x0203, Always = 0x0207, VertexShader = 0x8B31,
+        Blend = 0x0BE2, Front = 0x0404, LessOrEqual = 0x0203, VertexShader = 0x8B31,
         FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82, ArrayBuffer = 0x8892,
         ElementArrayBuffer = 0x8893, StreamDraw = 0x88E0, Float = 0x1406, Triangles = 0x0004, Texture0 = 0x84C0, Renderer = 0x1F01;
 

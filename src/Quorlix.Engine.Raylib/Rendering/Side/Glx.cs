@@ -7,7 +7,7 @@ static unsafe partial class Glx
 {
     const string Gl = "libGL.so.1", X11 = "libX11.so.6";
     public const int Screen = 0x800C, DrawableType = 0x8010, RenderType = 0x8011, PbufferBit = 0x4, RgbaBit = 0x1,
-        RedSize = 8, GreenSize = 9, BlueSize = 10, AlphaSize = 11, DepthSize = 12, PbufferWidth = 0x8041, PbufferHeight = 0x8040,
+        RedSize = 8, GreenSize = 9, BlueSize = 10, DepthSize = 12, PbufferWidth = 0x8041, PbufferHeight = 0x8040,
         ContextMajor = 0x2091, ContextMinor = 0x2092, ContextProfile = 0x9126, CoreProfileBit = 0x1;
 
     [LibraryImport(Gl, EntryPoint = "glXGetCurrentDisplay")] public static partial nint CurrentDisplay();

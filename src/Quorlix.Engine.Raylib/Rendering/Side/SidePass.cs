@@ -35,8 +35,6 @@ sealed unsafe class SidePass : IDisposable
         prepare = Prepare;
     }
 
-    public GlCalls Gl => side.Gl;
-
     /// <summary>Builds the program and sets the drawing state on the second context; false, with the reason, if it cannot.</summary>
     public bool Ready(out string? why)
     {
@@ -95,13 +93,12 @@ sealed unsafe class SidePass : IDisposable
     {
         Triangles = Vertices = DrawCalls = 0;
         int sinceHandOver = 0, slot = 0;
-        var bounds = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        var bounds = MergeChunk.NoPixels;
         foreach (var chunk in Work)
         {
             crew.Finish(chunk);
             if (chunk.IndexCount == 0) continue;
-            var b = chunk.ScreenBounds;
-            bounds = new Vector4(MathF.Min(bounds.X, b.X), MathF.Min(bounds.Y, b.Y), MathF.Max(bounds.Z, b.Z), MathF.Max(bounds.W, b.W));
+            bounds = MergeChunk.Join(bounds, chunk.ScreenBounds);
             if (slot == buffers.Count) buffers.Add(new ChunkBuffers(side.Gl));
             buffers[slot++].Draw(chunk);
             DrawCalls++;
