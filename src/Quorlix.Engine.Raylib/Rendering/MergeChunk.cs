@@ -272,7 +272,9 @@ sealed unsafe class MergeChunk : IDisposable
     /// <summary>Sends this frame's geometry to the GPU; the mesh to draw as it is (in world space, lit).</summary>
     public Rl.Mesh Upload()
     {
-        if (VertexCount > gpuVertices || IndexCount > gpuIndices) Allocate(positions.Length, indices.Length);
+        // A build that kept nothing sends nothing: before the first real build there is no GPU mesh to update.
+        if (IndexCount == 0) return EmptyMesh;
+        if (!HasGpuMesh || VertexCount > gpuVertices || IndexCount > gpuIndices) Allocate(positions.Length, indices.Length);
         fixed (Vector3* p = positions) Rl.Raylib.UpdateMeshBuffer(gpu, 0, p, VertexCount * sizeof(Vector3), 0);
         fixed (Vector3* p = shades) Rl.Raylib.UpdateMeshBuffer(gpu, NormalSlot, p, VertexCount * sizeof(Vector3), 0);
         fixed (ushort* p = indices) Rl.Raylib.UpdateMeshBuffer(gpu, IndexBufferSlot, p, IndexCount * sizeof(ushort), 0);
@@ -281,6 +283,11 @@ sealed unsafe class MergeChunk : IDisposable
         drawn.TriangleCount = IndexCount / 3;
         return drawn;
     }
+
+    static readonly Rl.Mesh EmptyMesh = default;
+
+    /// <summary>The GPU copy exists: it is made by the first build that keeps a triangle.</summary>
+    public bool HasGpuMesh => gpuVertices > 0;
 
     void Allocate(int vertices, int indexCount)
     {
