@@ -1,3 +1,4 @@
+using Quorlix.Minigames.RedLight;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quorlix.Engine;

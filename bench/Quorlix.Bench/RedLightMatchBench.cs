@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -27,8 +26,8 @@ public class RedLightMatchBench
         host.RunFrame();
         var pilot = new RedLightAutopilot(host.Script, win);
         host.AfterFrame = pilot.Tick;
-        host.RunUntil(() => RedLightShell.Outcome != null, 80f);
+        host.RunUntil(() => RedLightShell.Match.Outcome != null, 80f);
         LastGameSeconds = Engine.Time.time;
-        return RedLightShell.Outcome;
+        return RedLightShell.Match.Outcome;
     }
 }

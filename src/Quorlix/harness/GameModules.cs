@@ -1,9 +1,8 @@
 using Quorlix.Art;
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
+using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
-using Quorlix.Scenes;
 
 namespace Quorlix.Harness;
 
@@ -20,35 +19,21 @@ internal static class GameModules
         GameRegistry.Minigames = Enum.GetNames<Minigame>();
         GameRegistry.NextMinigame = NextMinigame;
         GameRegistry.DayPending = ResultScreensAutopilot.DayPending;
-        GameRegistry.Add("redlight", RegisterRedLight);
-        GameRegistry.Add("candy", RegisterCandy);
+        foreach (var module in Minigames) GameRegistry.Add(module.Minigame.ToString(), module.Register);
         GameRegistry.Add("galleries", Galleries.Register);
         GameRegistry.Add("screens", ScreensModule.Register);
         GameRegistry.Add("art", RegisterArt);
     }
 
+    /// <summary>The minigames in the game: one line each.</summary>
+    public static readonly MinigameModule[] Minigames =
+    {
+        new RedLightModule(),
+        new CandyModule(),
+    };
+
     /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>
     static void RegisterArt() => ArtWarmUp.Begin();
-
-    static void RegisterRedLight()
-    {
-        Game1Scene.Register();
-        RedLightAutopilot.Register();
-        RedLightShell.Ended -= RedLightEnded;
-        RedLightShell.Ended += RedLightEnded;
-    }
-
-    static void RedLightEnded(string result) => RunEvents.DayEnded(nameof(Minigame.Game1), result);
-
-    static void RegisterCandy()
-    {
-        TachKeoScene.Register();
-        CandyAutopilot.Register();
-        CandyShell.Ended -= CandyEnded;
-        CandyShell.Ended += CandyEnded;
-    }
-
-    static void CandyEnded(string result) => RunEvents.DayEnded(nameof(Minigame.TachKeo), result);
 
     /// <summary>The live record once boot has read it, else the stored one, else null.</summary>
     static RunRecord? ReadRecord()

@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Harness;
 using Quorlix.Scenes;
 

@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Minigames.Candy;
 
 namespace Quorlix.Tests.Candy;
@@ -18,6 +17,6 @@ public class CandyAutopilotTests
         Assert.True(f.host.RunUntil(() => f.endings.Count > 0, 60f));
         f.host.RunSeconds(35f);
         Assert.Equal(new[] { win ? "win" : "lose" }, f.endings);
-        Assert.Equal(win ? 0 : 1, CandyShell.RevivesOffered);
+        Assert.Equal(win ? 0 : 1, CandyShell.Match.RevivesOffered);
     }
 }

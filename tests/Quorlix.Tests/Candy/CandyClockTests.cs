@@ -38,12 +38,12 @@ public class CandyClockTests
         f.StartPlaying();
         f.RunClockTo(20);
         LoseLife(f);
-        Assert.NotNull(CandyShell.ReviveOffer);
+        Assert.NotNull(CandyShell.Match.ReviveOffer);
         int shown = CountDownv2.temp;
         f.host.RunSeconds(2f);
         Assert.Equal(shown, CountDownv2.temp);
 
-        CandyShell.AnswerRevive(revive: true);
+        CandyShell.Match.AnswerRevive(revive: true);
         f.host.RunFrames(2);
         Assert.False(Dovra_GameController_TachKeo.isEnd);
         Assert.Equal(0, Dovra_GameController_TachKeo.missCount);
@@ -52,9 +52,9 @@ public class CandyClockTests
         Assert.Equal(shown, CountDownv2.temp);
 
         LoseLife(f);
-        Assert.NotNull(CandyShell.ReviveOffer);
-        Assert.Equal(2, CandyShell.RevivesOffered);
-        CandyShell.AnswerRevive(revive: false);
+        Assert.NotNull(CandyShell.Match.ReviveOffer);
+        Assert.Equal(2, CandyShell.Match.RevivesOffered);
+        CandyShell.Match.AnswerRevive(revive: false);
         f.host.RunSeconds(3f);
         Assert.Equal(new[] { "lose" }, f.endings);
         Assert.True(f.m.blood.activeSelf);
@@ -70,8 +70,8 @@ public class CandyClockTests
         f.StartPlaying();
         f.RunClockTo(shownSeconds);
         LoseLife(f);
-        Assert.Equal(offered, CandyShell.ReviveOffer != null);
-        if (offered) CandyShell.AnswerRevive(revive: false);
+        Assert.Equal(offered, CandyShell.Match.ReviveOffer != null);
+        if (offered) CandyShell.Match.AnswerRevive(revive: false);
         else
         {
             // Failed at once: no monster ending, and the clock running out adds nothing.

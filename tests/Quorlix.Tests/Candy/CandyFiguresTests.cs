@@ -1,3 +1,4 @@
+using Quorlix.Minigames.Kit;
 using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
@@ -13,9 +14,9 @@ public class CandyFiguresTests
         using var f = new CandyFixture();
         try
         {
-            CandyShell.SkinOverride = 4;
+            CandyShell.Match.SkinOverride = 4;
             var skins = f.m.figures;
-            skins.cat_skins = Game1SceneSkins.Load();
+            skins.cat_skins = MatchSkins.Load();
             skins.ChangeSkin();
             var first = skins.PlayerFigure!;
             Assert.Equal(4, first.GetComponent<CharSkin>()!.skinId);
@@ -25,13 +26,13 @@ public class CandyFiguresTests
             skins.ChangeSkin();
             Assert.Same(first, skins.PlayerFigure);
 
-            CandyShell.SkinOverride = 9;
+            CandyShell.Match.SkinOverride = 9;
             skins.ChangeSkin();
             f.host.RunFrame();
             Assert.Equal(9, skins.PlayerFigure!.GetComponent<CharSkin>()!.skinId);
             Assert.True(first.IsDestroyed);
             Assert.Same(skins.PlayerFigure.GetComponent<Animator>(), f.Game.animPlayer);
         }
-        finally { CandyShell.SkinOverride = null; }
+        finally { CandyShell.Match.SkinOverride = null; }
     }
 }

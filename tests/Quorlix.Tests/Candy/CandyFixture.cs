@@ -18,16 +18,16 @@ sealed class CandyFixture : IDisposable
         GameManager.ins = null!;
         DataManager.ins = null!;
         UIManager.ins = null!;
-        CandyShell.SeasonOverride = season;
+        CandyShell.Match.SeasonOverride = season;
         m = TachKeoScene.Build(new TachKeoSceneLayout { withProps = false });
-        CandyShell.Ended += endings.Add;
+        CandyShell.Match.Ended += endings.Add;
         host.RunFrame();
     }
 
     public void Dispose()
     {
-        CandyShell.Ended -= endings.Add;
-        CandyShell.SeasonOverride = null;
+        CandyShell.Match.Ended -= endings.Add;
+        CandyShell.Match.SeasonOverride = null;
         Engine.Time.timeScale = 1f;
     }
 

@@ -48,11 +48,11 @@ public class CandyJudgingTests
         {
             f.TapShape();
             Assert.Equal(looks[i], f.ShownCracks);
-            Assert.Null(CandyShell.ReviveOffer);
+            Assert.Null(CandyShell.Match.ReviveOffer);
         }
         f.TapShape();
         f.host.RunFrame();
-        Assert.NotNull(CandyShell.ReviveOffer);
+        Assert.NotNull(CandyShell.Match.ReviveOffer);
         Assert.True(Dovra_GameController_TachKeo.isEnd);
         // The second-crack look only exists where a third crack is needed.
         Assert.Equal(season == 0 ? 2 : 1, f.ShownCracks);
@@ -77,7 +77,7 @@ public class CandyJudgingTests
         Assert.NotEmpty(f.Game.outSide);
         Assert.All(f.Game.outSide, p => Assert.Null(p.GetComponent<Collider>()));
         Assert.All(f.Game.outSide, p => Assert.NotNull(p.GetComponent<CandyCrumb>()));
-        Assert.Null(CandyShell.Outcome);
+        Assert.Null(CandyShell.Match.Outcome);
         f.host.RunSeconds(1.1f);
         Assert.Equal(new[] { "win" }, f.endings);
         // The clock running out afterwards changes nothing.

@@ -1,3 +1,4 @@
+using Quorlix.Minigames.RedLight;
 using Quorlix.Engine;
 using Quorlix.Harness;
 
@@ -11,7 +12,7 @@ public class TransitionTests
     public void The_transition_loads_the_days_scene_and_hands_over_control_when_the_cover_lifts()
     {
         using var shell = new ShellFixture();
-        Quorlix.Scenes.Game1Scene.Register();
+        Quorlix.Minigames.RedLight.Game1Scene.Register();
         var d = shell.BootFinished();
         d.level = 0;
         shell.Events.Clear();
@@ -103,7 +104,7 @@ public class TransitionTests
     public void A_run_can_go_straight_to_a_minigame_after_boot()
     {
         using var shell = new ShellFixture();
-        Quorlix.Scenes.Game1Scene.Register();
+        Quorlix.Minigames.RedLight.Game1Scene.Register();
         var saved = RunOptions.Current;
         RunOptions.Current = new RunOptions { Start = "Game1" };
         PlayerPrefs.SetString(DataManager.PLAYER_DATA, """{"season":3}""");

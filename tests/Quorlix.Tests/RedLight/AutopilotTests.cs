@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -17,10 +16,10 @@ public class AutopilotTests
         SceneManager.LoadScene(Game1Scene.Name);
         host.RunFrame();
         bool offered = false;
-        host.AfterFrame = () => offered |= RedLightShell.ReviveOffer != null;
+        host.AfterFrame = () => offered |= RedLightShell.Match.ReviveOffer != null;
         RedLightAutopilot.Attach(host, win);
-        host.RunUntil(() => RedLightShell.Outcome != null, 80f);
-        return (RedLightShell.Outcome, offered, Game1Scene.Current!);
+        host.RunUntil(() => RedLightShell.Match.Outcome != null, 80f);
+        return (RedLightShell.Match.Outcome, offered, Game1Scene.Current!);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public class DollTests
     static (List<float> greens, List<float> pitches, RedLightFixture f) RunCycles(bool sound, int phases)
     {
         var f = new RedLightFixture();
-        RedLightShell.SoundOverride = sound;
+        RedLightShell.Match.SoundOverride = sound;
         try
         {
             f.FirstPress();
@@ -30,7 +30,7 @@ public class DollTests
             }
             return (greens, pitches, f);
         }
-        finally { RedLightShell.SoundOverride = null; }
+        finally { RedLightShell.Match.SoundOverride = null; }
     }
 
     [Fact]

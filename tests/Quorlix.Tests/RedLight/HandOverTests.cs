@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -20,7 +19,7 @@ public class HandOverTests
         RedLightAutopilot.Attach(f.Host, win);
         bool shown = false;
         f.Host.AfterFrame += () => shown |= UIManager.ins.IsOpenedUI(UIID.UICRevive);
-        f.Host.RunUntil(() => RedLightShell.Outcome != null, 90f);
+        f.Host.RunUntil(() => RedLightShell.Match.Outcome != null, 90f);
         f.Host.RunFrames(5);
         return (f, shown);
     }
@@ -31,7 +30,7 @@ public class HandOverTests
         var (f, shown) = Play(win: true, seed: 2);
         using (f)
         {
-            Assert.Equal("win", RedLightShell.Outcome);
+            Assert.Equal("win", RedLightShell.Match.Outcome);
             Assert.False(shown);
             Assert.True(UIManager.ins.IsOpenedUI(UIID.UICVictory));
             Assert.False(UIManager.ins.IsOpenedUI(UIID.UICFail));
@@ -46,7 +45,7 @@ public class HandOverTests
         using (f)
         {
             Assert.True(shown);
-            Assert.Equal("lose", RedLightShell.Outcome);
+            Assert.Equal("lose", RedLightShell.Match.Outcome);
             Assert.False(UIManager.ins.IsOpenedUI(UIID.UICRevive));
             Assert.True(UIManager.ins.IsOpenedUI(UIID.UICFail));
             Assert.False(UIManager.ins.IsOpenedUI(UIID.UICVictory));
@@ -103,13 +102,13 @@ public class HandOverTests
         Assert.False(player.isDie);
         Assert.False(UIManager.ins.IsOpenedUI(UIID.UICRevive));
         Assert.Equal(1f, Engine.Time.timeScale);
-        Assert.Null(RedLightShell.Outcome);
+        Assert.Null(RedLightShell.Match.Outcome);
 
         f.Host.RunSeconds(1f);
         player.Killed();
         f.Host.RunSeconds(1.6f);
         Assert.False(UIManager.ins.IsOpenedUI(UIID.UICRevive));
         Assert.True(UIManager.ins.IsOpenedUI(UIID.UICFail));
-        Assert.Equal("lose", RedLightShell.Outcome);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
     }
 }

@@ -102,15 +102,15 @@ public class MatchTests
         var f = new RedLightFixture(TwoBotsOnField);
         f.FirstPress();
         bool offered = false;
-        float died = f.TimeWhen(() => { offered |= RedLightShell.ReviveOffer != null; return f.Player.isDie; }, 50f);
+        float died = f.TimeWhen(() => { offered |= RedLightShell.Match.ReviveOffer != null; return f.Player.isDie; }, 50f);
         // 46 one-second waits, each resuming on the first frame at or past its second.
         Assert.InRange(died, 46.2f, 47.3f);
         Assert.Equal("00:00", f.m.ui.txt_timeCount);
         Assert.True(f.Manager.endgame);
         f.host.RunSeconds(2f);
         Assert.False(offered);
-        Assert.Null(RedLightShell.ReviveOffer);
-        Assert.Equal("lose", RedLightShell.Outcome);
+        Assert.Null(RedLightShell.Match.ReviveOffer);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
         Assert.Equal(0f, Engine.Time.timeScale);
     }
 
@@ -124,7 +124,7 @@ public class MatchTests
         f.TimeWhen(() => f.Player.isDie, 2f);
         Assert.True(f.Player.isDie);
         f.host.RunSeconds(2f);
-        Assert.Equal("lose", RedLightShell.Outcome);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class MatchTests
         f.Manager.UpdateListWillKill(f.Player);
         f.host.RunSeconds(60f);
         Assert.False(f.Player.isDie);
-        Assert.Equal("win", RedLightShell.Outcome);
+        Assert.Equal("win", RedLightShell.Match.Outcome);
         Assert.False(f.Manager.endgame);
     }
 }

@@ -80,7 +80,7 @@ public class RunnerTests
     public void A_runner_stepping_over_a_shield_carries_it_and_the_next_shot_only_burns_it()
     {
         var f = new RedLightFixture(new[] { new Vector3(3f, 0f, 10f) });
-        var shield = Scenes.Game1SceneShield.Build(new Vector3(0f, 0f, -94f));
+        var shield = Minigames.RedLight.Game1SceneShield.Build(new Vector3(0f, 0f, -94f));
         f.FirstPress();
         f.host.Script.Press(new Vector2(270f, 600f));
         f.host.RunSeconds(0.3f);
@@ -104,27 +104,27 @@ public class RunnerTests
         f.FirstPress();
         f.Player.Killed();
         f.host.RunSeconds(1.4f);
-        Assert.Null(RedLightShell.ReviveOffer);
+        Assert.Null(RedLightShell.Match.ReviveOffer);
         f.host.RunSeconds(0.2f);
-        Assert.NotNull(RedLightShell.ReviveOffer);
+        Assert.NotNull(RedLightShell.Match.ReviveOffer);
         Assert.True(f.m.doll.musicAudio.IsPaused);
         Assert.Equal(0f, Engine.Time.timeScale);
         var fell = f.Player.transform.position;
 
-        RedLightShell.AnswerRevive(revive: true);
+        RedLightShell.Match.AnswerRevive(revive: true);
         Assert.False(f.Player.isDie);
         Assert.Equal(Character.LayerAlive, f.Player.gameObject.layer);
         Assert.Equal(Constant.ANIM_IDLE, f.Player.currentAnim);
         Assert.Equal(fell, f.Player.transform.position);
         Assert.False(f.m.doll.musicAudio.IsPaused);
         Assert.Equal(1f, Engine.Time.timeScale);
-        Assert.Null(RedLightShell.Outcome);
+        Assert.Null(RedLightShell.Match.Outcome);
 
         f.host.RunSeconds(0.6f);
         f.Player.Killed();
         f.host.RunSeconds(1.6f);
-        Assert.Null(RedLightShell.ReviveOffer);
-        Assert.Equal("lose", RedLightShell.Outcome);
+        Assert.Null(RedLightShell.Match.ReviveOffer);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
         Assert.True(f.Manager.endgame);
         Assert.Equal(0f, Engine.Time.timeScale);
     }
@@ -136,8 +136,8 @@ public class RunnerTests
         f.FirstPress();
         f.Player.Killed();
         f.host.RunSeconds(1.6f);
-        RedLightShell.AnswerRevive(revive: false);
-        Assert.Equal("lose", RedLightShell.Outcome);
+        RedLightShell.Match.AnswerRevive(revive: false);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
         Assert.True(f.Manager.endgame);
         Assert.Equal(0f, Engine.Time.timeScale);
     }
@@ -152,16 +152,16 @@ public class RunnerTests
         f.Manager.endgame = true;
         int fails = 0;
         void count(string outcome) { if (outcome == "lose") fails++; }
-        RedLightShell.Ended += count;
+        RedLightShell.Match.Ended += count;
         try
         {
-            RedLightShell.AnswerRevive(revive: true);
-            RedLightShell.OpenFail();
-            RedLightShell.OpenVictory();
+            RedLightShell.Match.AnswerRevive(revive: true);
+            RedLightShell.Match.OpenFail();
+            RedLightShell.Match.OpenVictory();
         }
-        finally { RedLightShell.Ended -= count; }
+        finally { RedLightShell.Match.Ended -= count; }
         Assert.True(f.Player.isDie);
-        Assert.Equal("lose", RedLightShell.Outcome);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
         Assert.Equal(1, fails);
     }
 

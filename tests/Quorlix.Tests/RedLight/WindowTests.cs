@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 using Quorlix.Engine.Raylib;
 using Quorlix.Engine.Tests.Window;

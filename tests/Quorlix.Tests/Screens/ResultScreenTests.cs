@@ -183,7 +183,7 @@ public class ResultScreenTests
         var d = f.Booted();
         Quorlix.Minigames.RedLight.RedLightShell.Reset();
         int revived = 0, defeats = 0;
-        Quorlix.Minigames.RedLight.RedLightShell.OpenRevive(() => revived++, () => { defeats++; Quorlix.Minigames.RedLight.RedLightShell.OpenFail(); });
+        Quorlix.Minigames.RedLight.RedLightShell.Match.OpenRevive(() => revived++, () => { defeats++; Quorlix.Minigames.RedLight.RedLightShell.Match.OpenFail(); });
         var screen = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive)!;
         Assert.True(screen.gameObject.activeSelf);
         if (revive) screen.Btn_revive(); else screen.Btn_continue();

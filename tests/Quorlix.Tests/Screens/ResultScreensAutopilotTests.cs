@@ -1,4 +1,3 @@
-using Quorlix.Autopilot;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Screens;

@@ -1,3 +1,4 @@
+using Quorlix.Minigames.Kit;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
@@ -131,7 +132,7 @@ public class ShopTests
         f.Host.RunFrames(2);
         var overlay = new GameObject("canvasIngame");
         var dresser = new Dresser();
-        var support = Quorlix.Scenes.InGameShop.Build(overlay, dresser);
+        var support = Quorlix.Minigames.Kit.InGameShop.Build(overlay, dresser);
         World.Current.Rendering.Settings.fog = true;
         f.Host.RunFrames(2);
         Assert.False(support.gameObject.activeSelf);
@@ -169,14 +170,14 @@ public class ShopTests
         f.Host.Script.Tap(button.GetComponent<RectTransform>()!.ScreenRect.center);
         f.Host.RunFrames(2);
         Assert.True(UIManager.ins.IsOpenedUI(UIID.UICShop));
-        Assert.True(RedLightShell.IsShopShown);
+        Assert.True(RedLightShell.Match.IsShopShown);
         Assert.False(button.gameObject.activeInHierarchy);
 
         var shop = UIManager.ins.GetUI<CanvasShop>(UIID.UICShop)!;
         shop.cardSkins[2]!.Btn_click();
         shop.Close();
         f.Host.RunFrames(2);
-        Assert.False(RedLightShell.IsShopShown);
+        Assert.False(RedLightShell.Match.IsShopShown);
         Assert.True(button.gameObject.activeInHierarchy);
         Assert.Equal(2, d.idSkin);
         Assert.NotSame(skinBefore, Game1Scene.Current.player.charSkin);

@@ -6,6 +6,8 @@ namespace Quorlix;
 public abstract class SingletonScenelet<T> : Behaviour where T : SingletonScenelet<T>
 {
     protected static T? instance;
+
+    static SingletonScenelet() => StaticState.OnReset(static () => instance = null);
     /// <summary>Keep the object across scene changes.</summary>
     public bool isDontDestroy;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Minigames.Candy;
 
@@ -50,7 +51,7 @@ public sealed class CameraMoving : Behaviour
 
     protected override void Update()
     {
-        if (!moveCamStartGame && CandyShell.CanControl)
+        if (!moveCamStartGame && MatchShell.CanControl)
         {
             moveCamStartGame = true;
             FlyIn();

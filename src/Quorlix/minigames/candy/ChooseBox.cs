@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Minigames.Candy;
 
@@ -35,7 +36,7 @@ public sealed class ChooseBox : Behaviour
 
     IEnumerator ie_WaitForControl()
     {
-        while (!CandyShell.CanControl) yield return null;
+        while (!MatchShell.CanControl) yield return null;
         box1Check = box2Check = box3Check = box4Check = boxChecked = false;
         _canClick = false;
         yield return Cache.GetWFS(waitBeforeClick);

@@ -75,7 +75,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         isRevive = isWin = isEnd = false;
         canShowRev = true;
         missCount = 0;
-        deadCount = CandyShell.Season == 0 ? 3 : 2;
+        deadCount = CandyShell.Match.Season == 0 ? 3 : 2;
         isPlayable = false;
         endStarted = false;
         vien.Clear();
@@ -188,7 +188,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
             canShowRev = false;
             StartCoroutine(ie_OfferRevive());
         }
-        else CandyShell.OpenFail();
+        else CandyShell.Match.OpenFail();
     }
 
     /// <summary>
@@ -198,13 +198,13 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
     IEnumerator ie_OfferRevive()
     {
         yield return null;
-        CandyShell.OpenRevive(ReviveTachKeo, EndGame);
+        CandyShell.Match.OpenRevive(ReviveTachKeo, EndGame);
     }
 
     /// <summary>The revive screen's reward: a fresh life on the same candy, the clock going on where it stood.</summary>
     public void ReviveTachKeo()
     {
-        if (CandyShell.Outcome != null) return;
+        if (CandyShell.Match.Outcome != null) return;
         SetShown(instruction, true);
         missCount = 0;
         isEnd = false;
@@ -219,7 +219,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         var left = GameObject.FindGameObjectsWithTag(CandyTags.Out);
         outSide = left;
         foreach (var piece in left) Release(piece, pop: false);
-        Invoke(CandyShell.OpenVictory, 1f);
+        Invoke(CandyShell.Match.OpenVictory, 1f);
     }
 
     /// <summary>A piece lets go of the candy: it loses its collider and falls away, popped up when tapped.</summary>
@@ -249,7 +249,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
     /// <summary>The monster ending: on the time-out, or when the revive offer is turned down.</summary>
     public void EndGame()
     {
-        if (endStarted || CandyShell.Outcome != null) return;
+        if (endStarted || CandyShell.Match.Outcome != null) return;
         endStarted = true;
         isEnd = true;
         StartCoroutine(ie_EndGame());
@@ -264,7 +264,7 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
         SetShown(Blood, true);
         animPlayer?.SetTrigger("die");
         yield return Cache.GetWFS(0.5f);
-        CandyShell.OpenFail();
+        CandyShell.Match.OpenFail();
     }
 
     static void SetShown(GameObject? go, bool on)

@@ -22,7 +22,7 @@ public sealed class TachKeo_LoadSkin : Behaviour, IShopDressable
     protected override void Start()
     {
         if (Live.Exists(ShopSuporter.ins)) ShopSuporter.ins!.player = this;
-        DressPlayer(CandyShell.SkinId);
+        DressPlayer(CandyShell.Match.SkinId);
         if (dog_skins.Length > 0 && grumbo_trans != null)
         {
             var monster = Instantiate(dog_skins[Rand.Range(0, dog_skins.Length)], grumbo_trans);
@@ -37,7 +37,7 @@ public sealed class TachKeo_LoadSkin : Behaviour, IShopDressable
     }
 
     /// <summary>Puts the player's figure in the skin worn in the record, when it changed in the shop.</summary>
-    public void ChangeSkin() => DressPlayer(CandyShell.SkinId);
+    public void ChangeSkin() => DressPlayer(CandyShell.Match.SkinId);
 
     void DressPlayer(int id)
     {

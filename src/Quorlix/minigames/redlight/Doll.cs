@@ -71,7 +71,7 @@ public sealed class Doll : Behaviour
 
     public void PlayDollMusic(float pitch)
     {
-        if (!RedLightShell.IsSoundOn) return;
+        if (!RedLightShell.Match.IsSoundOn) return;
         musicAudio.Play(pitch);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Minigames.RedLight;
 
@@ -38,7 +39,7 @@ public sealed class Player : Character
     /// <summary>Wear the skin chosen in the record (again after a change in the shop).</summary>
     public void ActiveSkin()
     {
-        int id = RedLightShell.SkinId;
+        int id = RedLightShell.Match.SkinId;
         if (currentSkin == id) return;
         var skins = IngameManager.ins?.list_skin;
         if (skins == null || id < 0 || id >= skins.Length) return;
@@ -50,8 +51,8 @@ public sealed class Player : Character
 
     protected override void Step(float dt)
     {
-        if (!isCanControl && RedLightShell.CanControl) isCanControl = true;
-        if (IsPointerOverUIObject() || RedLightShell.IsShopShown || isDie || isWin) return;
+        if (!isCanControl && MatchShell.CanControl) isCanControl = true;
+        if (IsPointerOverUIObject() || RedLightShell.Match.IsShopShown || isDie || isWin) return;
         var match = IngameManager.ins;
         if (match == null) return;
         if (_transform.position.Z > match.zMax)
@@ -88,7 +89,7 @@ public sealed class Player : Character
 
     void OpenVictoryIfAlive()
     {
-        if (!isDie) RedLightShell.OpenVictory();
+        if (!isDie) RedLightShell.Match.OpenVictory();
     }
 
     /// <summary>Heading in degrees, 0 to 360, of a direction on the ground plane (0 = +z, 90 = +x).</summary>
@@ -136,7 +137,7 @@ public sealed class Player : Character
         {
             revived = true;
             Doll.ins?.musicAudio.Pause();
-            RedLightShell.OpenRevive(Revive, Defeat);
+            RedLightShell.Match.OpenRevive(Revive, Defeat);
             return;
         }
         Defeat();
@@ -147,7 +148,7 @@ public sealed class Player : Character
         if (resultPending) return;
         resultPending = true;
         if (IngameManager.ins != null) IngameManager.ins.endgame = true;
-        RedLightShell.OpenFail();
+        RedLightShell.Match.OpenFail();
         Engine.Time.timeScale = 0f;
     }
 

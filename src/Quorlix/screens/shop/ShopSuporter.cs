@@ -54,7 +54,7 @@ public sealed class ShopSuporter : Behaviour
         var settings = World.Current.Rendering.Settings;
         hasFog = settings.fog;
         settings.fog = false;
-        RedLightShell.IsShopShown = true;
+        RedLightShell.Match.IsShopShown = true;
     }
 
     public void ActiveSkin(int id)
@@ -69,7 +69,7 @@ public sealed class ShopSuporter : Behaviour
     protected override void OnDisable()
     {
         if (!started) return;
-        RedLightShell.IsShopShown = false;
+        RedLightShell.Match.IsShopShown = false;
         if (hasFog) World.Current.Rendering.Settings.fog = true;
         if (Live.Exists(GameManager.ins)) GameManager.ins.Invoke(ResetMenuSkin, 0.1f);
         Redress();

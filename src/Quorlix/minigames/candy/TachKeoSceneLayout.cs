@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Candy;
 
 /// <summary>Designer values of the candy hall: the table of four boxes, where the figures stand, and what is drawn.</summary>
 public sealed class TachKeoSceneLayout

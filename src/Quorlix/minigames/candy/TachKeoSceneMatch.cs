@@ -1,7 +1,7 @@
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Candy;
 
 /// <summary>The pieces of one built candy hall, for the autopilot and the tests.</summary>
 public sealed class TachKeoSceneMatch

@@ -1,8 +1,9 @@
+using Quorlix.Minigames.Kit;
 using System.Numerics;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>The match overlay: clock at the top, the green bar with the phase label, the two light icons and the hint.</summary>
 public static class Game1SceneOverlay

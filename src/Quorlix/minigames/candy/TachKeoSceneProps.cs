@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Candy;
 
 /// <summary>Small pieces of the candy hall: the boxes' number badges.</summary>
 public static class TachKeoSceneProps

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>
 /// Designer values of the red light field. The runners reach about 12 u/s, so the 155 units from the start

@@ -1,8 +1,9 @@
+using Quorlix.Scenes;
 using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Kit;
 
 /// <summary>
 /// Puts the in-game shop support into a minigame scene: a preview stage far below the arena with its own camera

@@ -1,9 +1,10 @@
+using Quorlix.Minigames.Kit;
 using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Candy;
 
 /// <summary>Where the figures stand (player, monster, contestants), their skins, the blood and the peering monster head.</summary>
 public static class TachKeoSceneFigures
@@ -23,9 +24,9 @@ public static class TachKeoSceneFigures
         m.blood.transform.position = l.playerAt + new Vector3(0f, 0.02f, 0f);
         if (l.withProps)
         {
-            m.figures.cat_skins = Game1SceneSkins.Load();
+            m.figures.cat_skins = MatchSkins.Load();
             m.figures.dog_skins = new[] { Templates.Load(MonsterPath) ?? Templates.Register(MonsterPath, p => MonsterBuilder.Build(MonsterKind.Grumbo, p)) };
-            EngineObject.Instantiate(Game1SceneSkins.Blood(), m.blood.transform);
+            EngineObject.Instantiate(MatchSkins.Blood(), m.blood.transform);
             BuildHead();
         }
         m.blood.SetActive(false);

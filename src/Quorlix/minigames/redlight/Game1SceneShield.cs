@@ -3,7 +3,7 @@ using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>A round blue shield standing on the sand, ready to be picked up.</summary>
 public static class Game1SceneShield

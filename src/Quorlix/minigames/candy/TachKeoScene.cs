@@ -1,9 +1,10 @@
+using Quorlix.Minigames.Kit;
 using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Candy;
 
 /// <summary>
 /// The candy hall: a long hall ending at a table with four gift boxes, the contestants around it and the monster
@@ -20,7 +21,7 @@ public static class TachKeoScene
 
     public static TachKeoSceneMatch Build(TachKeoSceneLayout l)
     {
-        CandyShell.Reset();
+        CandyShell.Match.Reset();
         Current = null;
         var m = new TachKeoSceneMatch();
         var cam = BuildCameras(m);

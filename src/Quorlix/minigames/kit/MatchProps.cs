@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Kit;
 
-/// <summary>Simple solid pieces of the red light field: boxes of one shared mesh, coloured by material.</summary>
-public static class Game1SceneProps
+/// <summary>Simple solid pieces of a minigame's set: boxes of one shared mesh, coloured by material.</summary>
+public static class MatchProps
 {
     static Mesh? unitBox;
 

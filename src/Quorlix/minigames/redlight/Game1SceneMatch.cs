@@ -1,7 +1,7 @@
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>The pieces of one built red light field, for the autopilot and the tests.</summary>
 public sealed class Game1SceneMatch

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Candy;
 
 /// <summary>The candy overlay: the box prompt, the clock at the top, the instruction at the bottom and the crack warning.</summary>
 public static class TachKeoSceneOverlay

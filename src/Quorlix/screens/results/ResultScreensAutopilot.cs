@@ -1,7 +1,7 @@
 using Quorlix.Engine;
 using Quorlix.Harness;
 
-namespace Quorlix.Autopilot;
+namespace Quorlix;
 
 /// <summary>
 /// Answers the screens that end a day, in whatever scene they open, as a player would who goes back to the lobby

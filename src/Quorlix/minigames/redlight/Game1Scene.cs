@@ -1,8 +1,9 @@
+using Quorlix.Minigames.Kit;
 using System.Numerics;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>The red light field: start area, finish line, walls, the doll with its head, lasers and cone, the overlay and the crowd.</summary>
 public static class Game1Scene
@@ -22,8 +23,8 @@ public static class Game1Scene
         var managers = new GameObject("IngameManager");
         m.manager = managers.AddComponent<IngameManager>();
         m.manager.zMin = l.zMin;
-        m.manager.list_skin = Game1SceneSkins.Load();
-        if (l.withProps) m.manager.bloodTemplate = Game1SceneSkins.Blood();
+        m.manager.list_skin = MatchSkins.Load();
+        if (l.withProps) m.manager.bloodTemplate = MatchSkins.Blood();
         managers.AddComponent<TouchRotateSingle>();
 
         var line = new GameObject("lineFinish");
@@ -149,14 +150,14 @@ public static class Game1Scene
         for (float z = back; z < front; z += tile, band++)
         {
             float len = MathF.Min(tile, front - z);
-            Game1SceneProps.Box("floor", null, new Vector3(0f, -0.25f, z + len * 0.5f), new Vector3(w + 2f, 0.5f, len), band % 2 == 0 ? sand : sandDark);
+            MatchProps.Box("floor", null, new Vector3(0f, -0.25f, z + len * 0.5f), new Vector3(w + 2f, 0.5f, len), band % 2 == 0 ? sand : sandDark);
         }
         float startLen = l.zMin - back;
-        Game1SceneProps.Box("startArea", null, new Vector3(0f, 0.01f, back + startLen * 0.5f), new Vector3(w, 0.02f, startLen), start);
-        Game1SceneProps.Box("finishStripe", line, new Vector3(0f, 0.02f, 0f), new Vector3(w, 0.04f, 0.6f), finish);
-        Game1SceneProps.Box("wallLeft", null, new Vector3(-l.halfWidth - 1f, 2f, back + length * 0.5f), new Vector3(2f, 4f, length), wall);
-        Game1SceneProps.Box("wallRight", null, new Vector3(l.halfWidth + 1f, 2f, back + length * 0.5f), new Vector3(2f, 4f, length), wall);
-        Game1SceneProps.Box("wallBack", null, new Vector3(0f, 4f, front), new Vector3(w + 4f, 8f, 2f), wall);
+        MatchProps.Box("startArea", null, new Vector3(0f, 0.01f, back + startLen * 0.5f), new Vector3(w, 0.02f, startLen), start);
+        MatchProps.Box("finishStripe", line, new Vector3(0f, 0.02f, 0f), new Vector3(w, 0.04f, 0.6f), finish);
+        MatchProps.Box("wallLeft", null, new Vector3(-l.halfWidth - 1f, 2f, back + length * 0.5f), new Vector3(2f, 4f, length), wall);
+        MatchProps.Box("wallRight", null, new Vector3(l.halfWidth + 1f, 2f, back + length * 0.5f), new Vector3(2f, 4f, length), wall);
+        MatchProps.Box("wallBack", null, new Vector3(0f, 4f, front), new Vector3(w + 4f, 8f, 2f), wall);
 
         // The doll must stay in sight from the start area, 180 units away.
         var look = RenderSettings.Current;

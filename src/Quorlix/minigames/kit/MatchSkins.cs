@@ -2,10 +2,10 @@ using System.Numerics;
 using Quorlix.Engine;
 using Quorlix.Art;
 
-namespace Quorlix.Scenes;
+namespace Quorlix.Minigames.Kit;
 
-/// <summary>The runner models (the art kit's 27 skins) and the blood splash.</summary>
-public static class Game1SceneSkins
+/// <summary>The contestants' models (the art kit's 27 skins) and the blood splash, for every minigame.</summary>
+public static class MatchSkins
 {
     public const int Count = SkinCatalog.Count;
 

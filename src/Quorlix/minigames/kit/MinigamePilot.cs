@@ -1,0 +1,126 @@
+using System.Numerics;
+using Quorlix.Engine;
+using Quorlix.Harness;
+
+namespace Quorlix.Minigames.Kit;
+
+/// <summary>
+/// What every minigame's autopilot needs: the scripted finger (the same path as the player's), the goal, waiting
+/// for control, taps on world points and buttons, holding and dragging, and the revive offer answered for the goal
+/// as a player would (on the screen once it has settled; the stand-in directly on a bare scene).
+/// A pilot plays through the finger only: it reads what a player sees and never sets the game's state.
+/// </summary>
+public abstract class MinigamePilot : IAutopilot
+{
+    /// <summary>Frames to let a screen finish appearing before tapping it (and between retries).</summary>
+    public const int SettleFrames = 45;
+
+    protected ScriptedInput? finger;
+    int offerFrames;
+
+    protected MinigamePilot(ScriptedInput? finger, bool win)
+    {
+        this.finger = finger;
+        Win = win;
+    }
+
+    /// <summary>Plays to win (true) or to lose.</summary>
+    public bool Win { get; }
+
+    /// <summary>The shell of the minigame played, for the outcome and the revive offer.</summary>
+    protected abstract MatchShell Shell { get; }
+
+    public void Step(GameHost host)
+    {
+        finger ??= host.Script;
+        Tick();
+    }
+
+    /// <summary>Play every frame of <paramref name="host"/> from now on (tests on a bare host).</summary>
+    public void AttachTo(GameHost host)
+    {
+        finger ??= host.Script;
+        host.AfterFrame += Tick;
+    }
+
+    /// <summary>One frame: the revive offer first, nothing once the match is over, else <see cref="Play"/>.</summary>
+    public void Tick()
+    {
+        if (finger == null) return;
+        if (Shell.IsOver) { Lift(); return; }
+        if (Shell.ReviveOffer != null)
+        {
+            Lift();
+            AnswerRevive(TakesRevive);
+            return;
+        }
+        offerFrames = 0;
+        if (!MatchShell.CanControl) return;
+        Play();
+    }
+
+    /// <summary>One frame of the match itself, with control and no offer standing.</summary>
+    protected abstract void Play();
+
+    /// <summary>Whether this pilot takes a revive when one is offered (to win: yes).</summary>
+    protected virtual bool TakesRevive => Win;
+
+    /// <summary>Answers the standing revive offer: taps the screen's button once it has settled; answers the stand-in at once.</summary>
+    void AnswerRevive(bool revive)
+    {
+        if (!Shell.ReviveOnScreen)
+        {
+            Shell.AnswerRevive(revive);
+            return;
+        }
+        if (ResultScreensAutopilot.ScreensLeftToTaps || ++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
+        if (Shell.ReviveScreen is { } screen) TapButton(screen.transform, revive ? "Btn_revive" : "Btn_continue");
+    }
+
+    protected ScriptedInput Finger => finger!;
+
+    /// <summary>Taps the centre of the active button named <paramref name="name"/> under <paramref name="root"/>; false when there is none.</summary>
+    protected bool TapButton(Transform root, string name)
+    {
+        var rect = root.FindDeep(name)?.GetComponent<RectTransform>();
+        if (rect == null || !rect.gameObject.activeInHierarchy) return false;
+        Finger.Tap(rect.ScreenRect.center);
+        return true;
+    }
+
+    /// <summary>A point of the world where the main camera shows it on screen; null without a camera or behind it.</summary>
+    protected static Vector2? OnScreen(Vector3 world)
+    {
+        var cam = Camera.main;
+        if (cam == null) return null;
+        var p = cam.WorldToScreenPoint(world);
+        return p.Z < 0f ? null : new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Taps where the main camera shows <paramref name="world"/>.</summary>
+    protected bool TapAt(Vector3 world)
+    {
+        if (OnScreen(world) is not { } p) return false;
+        Finger.Tap(p);
+        return true;
+    }
+
+    /// <summary>Puts the finger down at <paramref name="at"/> if it is up.</summary>
+    protected void Hold(Vector2 at)
+    {
+        if (!Finger.IsHeld) Finger.Press(at);
+    }
+
+    /// <summary>Lifts the finger if it is down.</summary>
+    protected void Lift()
+    {
+        if (finger != null && finger.IsHeld) finger.Release();
+    }
+
+    /// <summary>Holds the finger down and moves it to <paramref name="to"/> (pressing at <paramref name="from"/> first if it was up).</summary>
+    protected void DragTo(Vector2 from, Vector2 to)
+    {
+        if (!Finger.IsHeld) Finger.Press(from);
+        Finger.Move(to);
+    }
+}
