@@ -5,7 +5,7 @@ namespace Quorlix.Engine;
 /// fixed-step waits) → Update → timed sequences and delayed actions → tweens → animators → LateUpdate → end-of-frame
 /// waits → interface events → back key → sound → draw.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     public World World { get; }
     public IClock Clock { get; set; }
@@ -22,6 +22,8 @@ public sealed class GameHost
     public GameHost(IClock? clock = null, int seed = 1)
     {
         Log.ResetCounters();
+        // A fresh host starts where a fresh process does: no manager or match left over from an earlier host.
+        StaticState.ResetAll();
         World = World.CreateFresh();
         Clock = clock ?? new VirtualClock();
         Rand.SetSeed(seed);
@@ -31,6 +33,9 @@ public sealed class GameHost
         Application.isQuitting = false;
         Application.isPaused = false;
     }
+
+    /// <summary>The end of this host's run: the game's static state goes back to what a fresh process has.</summary>
+    public void Dispose() => StaticState.ResetAll();
 
     public void AddInputSource(IInputSource source) => World.Input.Sources.Add(source);
 

@@ -76,6 +76,7 @@ internal sealed class GameRun
         }
         string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
         stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
+        host?.Dispose();
         return failure == null ? 0 : 1;
     }
 

@@ -9,9 +9,9 @@ namespace Quorlix;
 /// the panel that swallows touches while an ad opens, the start-up order of the ad services after the remote
 /// configuration, and the install time and days-played counters.
 /// </summary>
-public sealed class AdsManager : Behaviour
+public sealed class AdsManager : SingletonScenelet<AdsManager>
 {
-    public static AdsManager Ins = null!;
+    public static AdsManager Ins => instance!;
     public static bool isNoAds;
 
     public int timeInstall;
@@ -55,9 +55,7 @@ public sealed class AdsManager : Behaviour
 
     protected override void Awake()
     {
-        if (Live.Exists(Ins) && Ins != this) { Destroy(gameObject); return; }
-        Ins = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Claim(keepAcrossScenes: true, firstWins: true)) return;
         timeWatchAds = 15f;
         timeWatchAdsInter = 15f;
         AOAWaitTime = 5f;

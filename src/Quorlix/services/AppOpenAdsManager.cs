@@ -8,9 +8,9 @@ namespace Quorlix;
 /// while in another app. At most one ad is kept loaded; a request waits a bounded time for it and respects the
 /// interstitial gaps. Optionally asks for privacy consent before starting.
 /// </summary>
-public sealed class AppOpenAdsManager : Behaviour
+public sealed class AppOpenAdsManager : SingletonScenelet<AppOpenAdsManager>
 {
-    public static AppOpenAdsManager Instance = null!;
+    public static AppOpenAdsManager Instance => instance!;
 
     public static string AD_UNIT_ID => DeploymentSettings.Current.AppOpenAdUnitId;
 
@@ -27,9 +27,7 @@ public sealed class AppOpenAdsManager : Behaviour
 
     protected override void Awake()
     {
-        if (Live.Exists(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Claim(keepAcrossScenes: true, firstWins: true)) return;
     }
 
     public void Setup()

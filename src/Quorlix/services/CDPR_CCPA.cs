@@ -9,9 +9,9 @@ namespace Quorlix;
 /// data-protection wording. The region comes from an IP-geolocation request that never holds the game up: no
 /// network, a failure, a malformed reply or a reply slower than 3 s all fall back to the general wording.
 /// </summary>
-public sealed class CDPR_CCPA : Behaviour
+public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
 {
-    public static CDPR_CCPA Ins = null!;
+    public static CDPR_CCPA Ins => instance!;
     public const float DetectTimeoutSeconds = 3f;
 
     public GameObject? GDPR;
@@ -27,7 +27,7 @@ public sealed class CDPR_CCPA : Behaviour
     public bool _isDetectCountryDone;
     WebRequest? request;
 
-    protected override void Awake() => Ins = this;
+    protected override void Awake() => Claim();
 
     public void Setup() => StartCoroutine(ie_Setup());
 

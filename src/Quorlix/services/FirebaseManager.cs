@@ -11,9 +11,9 @@ namespace Quorlix;
 /// picks the result up on the main thread each frame. Development runs (--dev) send nothing, while the events'
 /// effects on the game still happen.
 /// </summary>
-public sealed class FirebaseManager : Behaviour
+public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 {
-    public static FirebaseManager Ins = null!;
+    public static FirebaseManager Ins => instance!;
 
     public bool fireBaseReady;
     public bool firebaseIniting = true;
@@ -35,9 +35,7 @@ public sealed class FirebaseManager : Behaviour
 
     protected override void Awake()
     {
-        if (Live.Exists(Ins) && Ins != this) { Destroy(gameObject); return; }
-        Ins = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Claim(keepAcrossScenes: true, firstWins: true)) return;
     }
 
     protected override void Start()

@@ -7,9 +7,9 @@ namespace Quorlix;
 /// after 2, 4, 8, 16, 16 ... s), shows them for the facade, turns the network's callbacks into the requester's finish
 /// and failure callbacks, keeps the facade's gaps and input panel in step, and reports each stage and every paid impression.
 /// </summary>
-public sealed class MaxManager : Behaviour
+public sealed class MaxManager : SingletonScenelet<MaxManager>
 {
-    public static MaxManager Ins = null!;
+    public static MaxManager Ins => instance!;
 
     public Action? OnRewardAds_Finish;
     public Action? OnRewardAds_Fail;
@@ -38,9 +38,7 @@ public sealed class MaxManager : Behaviour
 
     protected override void Awake()
     {
-        if (Live.Exists(Ins) && Ins != this) { Destroy(gameObject); return; }
-        Ins = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Claim(keepAcrossScenes: true, firstWins: true)) return;
     }
 
     public void Setup()

@@ -6,18 +6,16 @@ namespace Quorlix;
 /// Reminds the player to come back: a month of reminders, twice a day, scheduled whenever the game goes to the
 /// background or quits, and all withdrawn as soon as it is in front again.
 /// </summary>
-public sealed class NotificationManager : Behaviour
+public sealed class NotificationManager : SingletonScenelet<NotificationManager>
 {
-    public static NotificationManager Instance = null!;
+    public static NotificationManager Instance => instance!;
 
     public const string NOTI12H = "Plimo Cat is waiting for you to play 😻😻😻";
     public const string NOTI21H = "Come back and play with Plimo Cat 😻😻😻";
 
     protected override void Awake()
     {
-        if (Live.Exists(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!Claim(keepAcrossScenes: true, firstWins: true)) return;
     }
 
     protected override void Start() => Init();

@@ -15,9 +15,6 @@ sealed class CandyFixture : IDisposable
     public CandyFixture(int season = 0, int seed = 7)
     {
         host = new GameHost(seed: seed);
-        GameManager.ins = null!;
-        DataManager.ins = null!;
-        UIManager.ins = null!;
         CandyShell.Match.SeasonOverride = season;
         m = TachKeoScene.Build(new TachKeoSceneLayout { withProps = false });
         CandyShell.Match.Ended += endings.Add;

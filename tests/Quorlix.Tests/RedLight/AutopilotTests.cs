@@ -9,9 +9,6 @@ public class AutopilotTests
     static (string? outcome, bool offered, Game1SceneMatch m) Play(bool win, int seed)
     {
         var host = new GameHost(seed: seed);
-        GameManager.ins = null!;
-        DataManager.ins = null!;
-        UIManager.ins = null!;
         Game1Scene.Register();
         SceneManager.LoadScene(Game1Scene.Name);
         host.RunFrame();

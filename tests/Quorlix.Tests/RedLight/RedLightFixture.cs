@@ -14,10 +14,6 @@ sealed class RedLightFixture
     public RedLightFixture(Vector3[]? bots = null, int seed = 7, Action<Game1SceneLayout>? tune = null)
     {
         host = new GameHost(seed: seed);
-        // A bare field: no shell managers left over from another test's run.
-        GameManager.ins = null!;
-        DataManager.ins = null!;
-        UIManager.ins = null!;
         var layout = new Game1SceneLayout { withProps = false, botPositions = bots ?? Array.Empty<Vector3>() };
         tune?.Invoke(layout);
         m = Game1Scene.Build(layout);

@@ -6,12 +6,12 @@ namespace Quorlix;
 /// The boot scene's loading screen: a progress bar the boot sequence fills in timed stages and, on the very
 /// first launch, the first-offer panel with two skins to unlock by video and buttons to pick a look.
 /// </summary>
-public sealed class LoadingScreen : Behaviour
+public sealed class LoadingScreen : SingletonScenelet<LoadingScreen>
 {
     public const int OfferSkinFirst = 16;
     public const int OfferSkinSecond = 2;
 
-    public static LoadingScreen ins = null!;
+    public static new LoadingScreen ins => instance!;
 
     public Image? imgProgress;
     public Text? txt_loading;
@@ -23,7 +23,7 @@ public sealed class LoadingScreen : Behaviour
 
     bool leaving;
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void Start()
     {

@@ -8,12 +8,12 @@ namespace Quorlix;
 /// saved day, changes money, walks the player through the rating popup and the store review, and
 /// shows the offline notice. Lives in the boot scene and survives every scene change.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed class GameManager : SingletonScenelet<GameManager>
 {
     public const string KEY_DONE_REVIEW = "DoneReview";
     public const int DaysPerSeason = 5;
 
-    public static GameManager ins = null!;
+    public static new GameManager ins => instance!;
     static GameState gameState = GameState.MainMenu;
 
     /// <summary>The minigame being played or about to be loaded; written only by <see cref="LoadMinigame"/>.</summary>
@@ -35,8 +35,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        ins = this;
-        DontDestroyOnLoad(gameObject);
+        Claim(keepAcrossScenes: true);
         levelMinigame = 1;
         Input.multiTouchEnabled = false;
         Application.targetFrameRate = 60;

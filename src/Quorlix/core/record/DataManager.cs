@@ -13,12 +13,12 @@ namespace Quorlix;
 /// copied to "PLAYER_DATA.damaged-&lt;timestamp&gt;.json" in the data folder, and replaced by the copy
 /// under "PLAYER_DATA_BACKUP" (written at every successful save) or, failing that, a fresh record.
 /// </remarks>
-public sealed class DataManager : Behaviour
+public sealed class DataManager : SingletonScenelet<DataManager>
 {
     public const string PLAYER_DATA = "PLAYER_DATA";
     public const string PLAYER_DATA_BACKUP = "PLAYER_DATA_BACKUP";
 
-    public static DataManager ins = null!;
+    public static new DataManager ins => instance!;
 
     /// <summary>True once the record has been read or created.</summary>
     public bool isLoaded;
@@ -27,8 +27,7 @@ public sealed class DataManager : Behaviour
 
     protected override void Awake()
     {
-        ins = this;
-        DontDestroyOnLoad(gameObject);
+        Claim(keepAcrossScenes: true);
     }
 
     /// <summary>Reads the stored record, or creates a fresh one on the first launch. Runs once.</summary>

@@ -9,9 +9,9 @@ namespace Quorlix;
 /// and so do its screens.
 /// </summary>
 /// <remarks>The back key is checked once per frame at its end, after the updates, sequences and tweens.</remarks>
-public sealed class UIManager : Behaviour
+public sealed class UIManager : SingletonScenelet<UIManager>
 {
-    public static UIManager ins = null!;
+    public static new UIManager ins => instance!;
 
     /// <summary>Parent of new screens; a full-screen root kept across scene changes.</summary>
     public Transform CanvasParentTF = null!;
@@ -28,8 +28,7 @@ public sealed class UIManager : Behaviour
 
     protected override void Awake()
     {
-        ins = this;
-        DontDestroyOnLoad(gameObject);
+        Claim(keepAcrossScenes: true);
         if (!CanvasParentTF) CanvasParentTF = NewInterfaceRoot();
         else if (CanvasParentTF.root != transform.root) DontDestroyOnLoad(CanvasParentTF.gameObject);
         if (!canvasGroup) canvasGroup = CanvasParentTF.GetComponent<CanvasGroup>() ?? CanvasParentTF.gameObject.AddComponent<CanvasGroup>();

@@ -8,12 +8,12 @@ namespace Quorlix;
 /// effects (gated by the sound switch), with the fixed set of named sounds the shell and the result
 /// screens use. Survives scene changes.
 /// </summary>
-public sealed class SoundManager : Behaviour
+public sealed class SoundManager : SingletonScenelet<SoundManager>
 {
     const float LoudThreshold = 0.4f;
     const int FadeSteps = 10;
 
-    public static SoundManager ins = null!;
+    public static new SoundManager ins => instance!;
 
     public AudioSource backgroundSound = null!;
     public AudioSource efxSound = null!;
@@ -33,8 +33,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        ins = this;
-        DontDestroyOnLoad(gameObject);
+        Claim(keepAcrossScenes: true);
         backgroundSound = NewChannel();
         efxSound = NewChannel();
     }

@@ -8,9 +8,9 @@ namespace Quorlix.Minigames.Candy;
 /// The camera of the candy scene: the opening flight down the hall to above the boxes, the move to the chosen
 /// box, the hand-over to the close view of the candy, and the pull back up for the ending.
 /// </summary>
-public sealed class CameraMoving : Behaviour
+public sealed class CameraMoving : SingletonScenelet<CameraMoving>
 {
-    public static CameraMoving? Ins;
+    public static CameraMoving? Ins => ins;
 
     public GameObject[] boxCo = Array.Empty<GameObject>();
     public GameObject? chooseBoxInstruction;
@@ -28,11 +28,11 @@ public sealed class CameraMoving : Behaviour
     public float movingStartDuration = 1f;
     public bool moveCamStartGame, moveCam, isReady;
 
-    protected override void Awake() => Ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (Ins == this) Ins = null;
+        Release();
     }
 
     protected override void Start()

@@ -9,9 +9,8 @@ namespace Quorlix.Minigames.Candy;
 /// The choice of one of the four boxes by a tap. The <see cref="box"/> list holds, per box, a number card and a
 /// tap zone; only the tap zones (positions 1, 3, 5 and 7) react, each turning its box's card.
 /// </summary>
-public sealed class ChooseBox : Behaviour
+public sealed class ChooseBox : SingletonScenelet<ChooseBox>
 {
-    public static ChooseBox? ins;
 
     public bool box1Check, box2Check, box3Check, box4Check;
     public bool boxChecked;
@@ -25,11 +24,11 @@ public sealed class ChooseBox : Behaviour
 
     static readonly Vector3 CardTurn = new(-20f, 180f, 0f);
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 
     protected override void Start() => StartCoroutine(ie_WaitForControl());

@@ -8,9 +8,8 @@ namespace Quorlix.Minigames.Candy;
 /// The cutting game: builds the candy when its object is shown, judges every tap on it, tracks the cracks of the
 /// current life, offers the revive while time is left, and runs the monster ending.
 /// </summary>
-public sealed class Dovra_GameController_TachKeo : Behaviour
+public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameController_TachKeo>
 {
-    public static Dovra_GameController_TachKeo? ins;
 
     public GameObject? candy;
     public GameObject? candyInSide;
@@ -50,11 +49,11 @@ public sealed class Dovra_GameController_TachKeo : Behaviour
     bool endStarted;
     GameObject? prepared;
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 
     protected override void OnEnable() => SetUpMatch();

@@ -3,17 +3,17 @@ using Quorlix.Engine;
 namespace Quorlix.Minigames.Candy;
 
 /// <summary>A monster head peering into the candy hall, for decoration only.</summary>
-public sealed class tackkeo_pomla_head : Behaviour
+public sealed class tackkeo_pomla_head : SingletonScenelet<tackkeo_pomla_head>
 {
-    public static tackkeo_pomla_head? Ins;
+    public static tackkeo_pomla_head? Ins => ins;
 
     public Animator? animGrumbo;
 
-    protected override void Awake() => Ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (Ins == this) Ins = null;
+        Release();
     }
 
     public void GrumboAttack() => animGrumbo?.Play("attack");

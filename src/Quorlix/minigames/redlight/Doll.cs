@@ -8,14 +8,13 @@ namespace Quorlix.Minigames.RedLight;
 /// The giant doll: an endless cycle of green light (head away, song, progress bar) and red light
 /// (head watching, vision cone shown, sightings count). Each cycle also hands the bots their run and pause times.
 /// </summary>
-public sealed class Doll : Behaviour
+public sealed class Doll : SingletonScenelet<Doll>
 {
     public const string LabelGreen = "Green Light";
     public const string LabelRed = "Red Light";
     /// <summary>Length of the song at pitch 1, in seconds; the pitch stretches it over the green phase.</summary>
     public const float SongSeconds = 4.52f;
 
-    public static Doll? ins;
 
     public Doll_State state = Doll_State.None;
     public float timeTurnOff = 4f;
@@ -42,11 +41,11 @@ public sealed class Doll : Behaviour
     public int LastRunDraw => randomTimeRun_AI;
     public int LastIdleDraw => randomTimeIdle_AI;
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
         musicAudio.Stop();
     }
 

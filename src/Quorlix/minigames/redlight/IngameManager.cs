@@ -6,9 +6,8 @@ namespace Quorlix.Minigames.RedLight;
 /// <summary>
 /// The red light match: the runners, the first press, the runners seen moving and their shooting, and the time-out.
 /// </summary>
-public sealed class IngameManager : Behaviour
+public sealed class IngameManager : SingletonScenelet<IngameManager>
 {
-    public static IngameManager? ins;
 
     /// <summary>The finish line; its world z is the finish coordinate.</summary>
     public Transform? lineFinish;
@@ -35,11 +34,11 @@ public sealed class IngameManager : Behaviour
     /// <summary>Shots fired (for the scene's effects and the autopilot's logs).</summary>
     public int ShotsFired { get; private set; }
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 
     protected override void Start()

@@ -9,6 +9,8 @@ public sealed class Player : Character
 {
     public static Player? ins;
 
+    static Player() => StaticState.OnReset(static () => ins = null);
+
     public bool isCanControl;
     public float localEulerAnglesY;
     /// <summary>The one revive of the match is used, or refused by the time-out.</summary>

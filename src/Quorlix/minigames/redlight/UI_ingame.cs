@@ -4,11 +4,10 @@ using Quorlix.Engine;
 namespace Quorlix.Minigames.RedLight;
 
 /// <summary>The match overlay: the clock, the hint before the first press and the two light icons.</summary>
-public sealed class UI_ingame : Behaviour
+public sealed class UI_ingame : SingletonScenelet<UI_ingame>
 {
     public const int Seconds = 45;
 
-    public static UI_ingame? ins;
 
     /// <summary>The clock label's text.</summary>
     public string txt_timeCount = "00:45";
@@ -19,11 +18,11 @@ public sealed class UI_ingame : Behaviour
 
     public bool IsCounting => _couroutine is { IsDone: false };
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 
     public void CountTime()

@@ -7,9 +7,8 @@ namespace Quorlix;
 /// The lobby scene's object: opens the main menu when the lobby starts and owns the stage models of the 27 skins
 /// (made the first time each is shown).
 /// </summary>
-public sealed class HomeManager : Behaviour
+public sealed class HomeManager : SingletonScenelet<HomeManager>
 {
-    public static HomeManager? ins;
 
     /// <summary>Where every stage model rests: in front of the lobby camera.</summary>
     public static readonly Vector3 StageSpot = new(0f, 0f, -3.68f);
@@ -21,7 +20,7 @@ public sealed class HomeManager : Behaviour
     /// <summary>Makes the stage model of a skin under the stage; set by the scene.</summary>
     public Func<int, Transform, GameObject>? buildSkin;
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void Start()
     {
@@ -35,7 +34,7 @@ public sealed class HomeManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 
     /// <summary>Hides every stage model and shows skin <paramref name="id"/>'s.</summary>

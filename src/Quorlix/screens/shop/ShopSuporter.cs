@@ -7,9 +7,8 @@ namespace Quorlix;
 /// The shop inside a minigame: a hidden preview stage that shows while the shop is open (without fog), and
 /// re-dresses the minigame's player in the worn skin when it hides again.
 /// </summary>
-public sealed class ShopSuporter : Behaviour
+public sealed class ShopSuporter : SingletonScenelet<ShopSuporter>
 {
-    public static ShopSuporter? ins;
 
     public GameObject?[] skins = new GameObject?[PlayerData.SkinCount];
     public GameObject? canvasIngame;
@@ -26,7 +25,7 @@ public sealed class ShopSuporter : Behaviour
     /// <summary>The preview stage is up: the minigame's player ignores touches.</summary>
     public static bool IsShown => Live.Exists(ins) && ins!.gameObject.activeInHierarchy;
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void Start()
     {
@@ -36,7 +35,7 @@ public sealed class ShopSuporter : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 
     public void Btn_openShop()

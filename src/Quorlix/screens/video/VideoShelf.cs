@@ -3,17 +3,16 @@ using Quorlix.Engine;
 namespace Quorlix;
 
 /// <summary>The video scene's players and their sound tracks, one pair per thumbnail, found by the video screen.</summary>
-public sealed class VideoShelf : Behaviour
+public sealed class VideoShelf : SingletonScenelet<VideoShelf>
 {
-    public static VideoShelf? ins;
 
     public VideoPlayer?[] videoPlayer = Array.Empty<VideoPlayer?>();
     public AudioSource?[] audioSource = Array.Empty<AudioSource?>();
 
-    protected override void Awake() => ins = this;
+    protected override void Awake() => Claim();
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Release();
     }
 }

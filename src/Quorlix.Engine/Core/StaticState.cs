@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Engine;
 
 /// <summary>
 /// The game's long-lived static state, registered where it is declared, so that one call puts all of it back as a
