@@ -35,7 +35,7 @@ public class RedLightConeBench
     [Benchmark]
     public GameObject? FanOnly()
     {
-        m.sight.CastFan(m.cone.transform.position, m.cone.transform.forward, MathF.Tau - 0.6283f, 1.2566f / 240, 241, 1 << Quorlix.Character.LayerAlive, hits, dists);
+        m.sight.CastFan(m.cone.transform.position, m.cone.transform.forward, MathF.Tau - 0.6283f, 1.2566f / 240, 241, 1 << Quorlix.Minigames.RedLight.Character.LayerAlive, hits, dists);
         return hits[120];
     }
 

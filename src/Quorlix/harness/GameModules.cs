@@ -1,8 +1,14 @@
+using Quorlix.Art.Gallery;
 using Quorlix.Art;
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
+using Quorlix.Screens.Results;
+using Quorlix.Screens;
 
 namespace Quorlix.Harness;
 

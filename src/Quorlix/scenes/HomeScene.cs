@@ -1,6 +1,10 @@
 using System.Numerics;
 using Quorlix.Art;
+using Quorlix.Core.Game;
 using Quorlix.Engine;
+using Quorlix.Screens.Crowd;
+using Quorlix.Screens.Menu;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Scenes;
 

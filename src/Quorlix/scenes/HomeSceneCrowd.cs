@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
+using Quorlix.Screens.Crowd;
 
 namespace Quorlix.Scenes;
 

@@ -1,4 +1,6 @@
+using Quorlix.Core.Game;
 using Quorlix.Engine;
+using Quorlix.Screens.Video;
 
 namespace Quorlix.Scenes;
 

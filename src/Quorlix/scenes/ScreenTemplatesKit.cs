@@ -1,5 +1,8 @@
 using System.Numerics;
+using Quorlix.Core.Game;
+using Quorlix.Core.Ui;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
 
 namespace Quorlix.Scenes;
 

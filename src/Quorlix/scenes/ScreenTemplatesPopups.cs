@@ -1,6 +1,10 @@
 using System.Numerics;
 using Quorlix.Engine;
 using static Quorlix.Scenes.ScreenTemplatesKit;
+using Quorlix.Screens.Popups;
+using Quorlix.Screens.Common;
+using Quorlix.Core.Ui;
+using Quorlix.Core.Screens;
 
 namespace Quorlix.Scenes;
 

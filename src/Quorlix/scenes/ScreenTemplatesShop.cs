@@ -1,6 +1,11 @@
 using System.Numerics;
 using Quorlix.Engine;
 using static Quorlix.Scenes.ScreenTemplatesKit;
+using Quorlix.Screens.Shop;
+using Quorlix.Screens.Common;
+using Quorlix.Core.Ui;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Record;
 
 namespace Quorlix.Scenes;
 

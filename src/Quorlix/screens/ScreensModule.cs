@@ -1,7 +1,10 @@
+using Quorlix.Core.Game;
 using Quorlix.Harness;
 using Quorlix.Scenes;
+using Quorlix.Screens.Menu;
+using Quorlix.Screens.Results;
 
-namespace Quorlix;
+namespace Quorlix.Screens;
 
 /// <summary>Hooks the lobby, the video scene and every menu and result screen into a run (the game's modules call it).</summary>
 public static class ScreensModule

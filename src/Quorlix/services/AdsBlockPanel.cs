@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>The full-screen panel that swallows touches while an ad is being opened; its first child is the visible content.</summary>
 internal static class AdsBlockPanel

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// The one entry point for ads. Owns the pacing (both gaps from "capping_inter"), the no-ads and marketing switches,

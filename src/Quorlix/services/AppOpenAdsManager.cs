@@ -1,7 +1,9 @@
 using System.Collections;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Screens.Popups;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// App-open ads: one at launch and, when the remote configuration allows, one when the player comes back after a

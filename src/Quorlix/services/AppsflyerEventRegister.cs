@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>Attribution funnel events, one operation per event, each with a map of text values. Development runs send nothing.</summary>
 public static class AppsflyerEventRegister

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// The one-time privacy-consent panel: California players see the California wording, everybody else the general

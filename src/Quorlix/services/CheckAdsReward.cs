@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// Sits on a rewarded-ad button and shows, every half second, whether a rewarded ad is ready: a spinning icon on a

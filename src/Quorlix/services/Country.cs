@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>The reply of the IP-geolocation service; only <see cref="regionName"/> is used.</summary>
 public sealed class Country

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// The deployment's identifiers and addresses (ad unit ids, SDK keys, service endpoints, the privacy-policy page),

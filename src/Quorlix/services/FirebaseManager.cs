@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// The gateway to analytics and remote configuration: starts both at launch, copies the fetched values into the ad

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>One paid ad impression, as analytics reports it.</summary>
 public sealed class ImpressionData

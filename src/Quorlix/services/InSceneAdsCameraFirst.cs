@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>Starts the in-scene advertising service when its scene starts: sets the camera (its own, else the main one), then initialises.</summary>
 public sealed class InSceneAdsCameraFirst : Behaviour

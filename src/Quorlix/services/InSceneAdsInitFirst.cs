@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>Starts the in-scene advertising service when its scene starts: initialises, then hands it the designer camera.</summary>
 public sealed class InSceneAdsInitFirst : Behaviour

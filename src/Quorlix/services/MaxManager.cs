@@ -1,6 +1,8 @@
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// Adapter over the ad-mediation network: keeps one interstitial and one rewarded ad loaded (failed loads retried

@@ -1,6 +1,7 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>
 /// Reminds the player to come back: a month of reminders, twice a day, scheduled whenever the game goes to the

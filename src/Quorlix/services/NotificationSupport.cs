@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>Static helpers over the device's local notifications: one channel, and notifications at fixed local times.</summary>
 public static class NotificationSupport

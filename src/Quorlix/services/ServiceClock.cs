@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Services;
 
 /// <summary>The local wall clock the services read (install day, notification times); tests set it.</summary>
 public static class ServiceClock

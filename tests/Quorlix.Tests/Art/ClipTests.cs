@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorlix.Art;
+using Quorlix.Core.Game;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Art;
@@ -9,8 +10,8 @@ public class ClipTests
     /// <summary>The names the minigames and screens ask the figures for.</summary>
     public static TheoryData<string> GameNames => new()
     {
-        Quorlix.Constant.ANIM_IDLE, Quorlix.Constant.ANIM_RUN, Quorlix.Constant.ANIM_DIE, Quorlix.Constant.ANIM_ATTACK,
-        Quorlix.Constant.ANIM_WIN, Quorlix.Constant.ANIM_FALL, Quorlix.Constant.ANIM_FALL_END, Quorlix.Constant.ANIM_JUMP,
+        Quorlix.Core.Game.Constant.ANIM_IDLE, Quorlix.Core.Game.Constant.ANIM_RUN, Quorlix.Core.Game.Constant.ANIM_DIE, Quorlix.Core.Game.Constant.ANIM_ATTACK,
+        Quorlix.Core.Game.Constant.ANIM_WIN, Quorlix.Core.Game.Constant.ANIM_FALL, Quorlix.Core.Game.Constant.ANIM_FALL_END, Quorlix.Core.Game.Constant.ANIM_JUMP,
         "walk", "pull", "dance", "hang", "gotShot", "goal", "fallEnd", "pose_0", "pose_1", "pose_2", "pose_3", "pose_4",
         "Idle", "Run", "Dead", "Win", "Dance", "Attack", "Walk_Up", "Idle_InGame", "Start", "Slip", "Step", "Fall", "Die",
     };

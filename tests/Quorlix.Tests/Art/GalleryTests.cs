@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Art.Gallery;
 using Quorlix.Art;
 using Quorlix.Engine;
 

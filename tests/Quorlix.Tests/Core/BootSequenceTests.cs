@@ -1,4 +1,9 @@
+using Quorlix.Core.Boot;
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Core;
 

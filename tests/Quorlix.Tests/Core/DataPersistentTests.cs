@@ -1,3 +1,4 @@
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Core;

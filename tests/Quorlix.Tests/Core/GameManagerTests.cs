@@ -1,3 +1,5 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Core;

@@ -1,4 +1,6 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
 
 namespace Quorlix.Tests.Core;
 

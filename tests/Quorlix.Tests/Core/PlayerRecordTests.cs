@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Core;

@@ -1,4 +1,11 @@
+using Quorlix.Core.Boot;
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Core;
 

@@ -1,3 +1,5 @@
+using Quorlix.Core.Record;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Core;

@@ -1,6 +1,12 @@
-using Quorlix.Minigames.RedLight;
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
+using Quorlix.Core.Transition;
 using Quorlix.Engine;
 using Quorlix.Harness;
+using Quorlix.Minigames.RedLight;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Core;
 

@@ -1,3 +1,4 @@
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Core;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 using Quorlix.Harness;
 

@@ -1,4 +1,7 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
+using Quorlix.Screens.Results;
 
 namespace Quorlix.Tests.Harness;
 

@@ -1,6 +1,11 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
+using Quorlix.Screens.Results;
+using Quorlix.Services;
 using Quorlix.Tests.Screens;
 
 namespace Quorlix.Tests.RedLight;

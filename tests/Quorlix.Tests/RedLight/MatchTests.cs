@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Core.Game;
 using Quorlix.Minigames.RedLight;
 
 namespace Quorlix.Tests.RedLight;

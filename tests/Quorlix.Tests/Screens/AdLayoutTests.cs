@@ -1,3 +1,5 @@
+using Quorlix.Core.Boot;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 
 namespace Quorlix.Tests.Screens;

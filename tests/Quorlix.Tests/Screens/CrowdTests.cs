@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorlix.Engine;
+using Quorlix.Screens.Crowd;
 
 namespace Quorlix.Tests.Screens;
 

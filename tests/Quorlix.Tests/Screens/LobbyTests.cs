@@ -1,5 +1,12 @@
 using System.Numerics;
+using Quorlix.Core.Boot;
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Menu;
+using Quorlix.Screens.Results;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Screens;
 

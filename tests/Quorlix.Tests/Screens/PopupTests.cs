@@ -1,4 +1,12 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Popups;
+using Quorlix.Screens.Results;
+using Quorlix.Screens.Video;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Screens;
 

@@ -1,4 +1,7 @@
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Results;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Screens;
 

@@ -1,5 +1,9 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 using Quorlix.Scenes;
+using Quorlix.Screens.Menu;
 using Quorlix.Tests.Core;
 
 namespace Quorlix.Tests.Screens;

@@ -1,7 +1,11 @@
-using Quorlix.Minigames.Kit;
+using Quorlix.Core.Game;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
+using Quorlix.Screens.Menu;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Tests.Screens;
 

@@ -3,6 +3,8 @@ using Quorlix.Engine;
 using Quorlix.Harness;
 
 using Quorlix.Tests.Core;
+using Quorlix.Core.Game;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Services;
 

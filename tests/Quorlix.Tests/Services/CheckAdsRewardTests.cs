@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorlix.Engine;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Services;
 

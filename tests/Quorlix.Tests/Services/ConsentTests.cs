@@ -1,6 +1,7 @@
-using System.Net;
 using System.Net.Http;
+using System.Net;
 using Quorlix.Engine;
+using Quorlix.Services;
 using Quorlix.Tests.Core;
 using WebRequest = Quorlix.Engine.WebRequest;
 

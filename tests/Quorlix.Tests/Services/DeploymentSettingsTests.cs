@@ -1,4 +1,5 @@
 using Quorlix.Engine;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Services;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorlix.Engine;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Services;
 

@@ -1,4 +1,6 @@
+using Quorlix.Core.Game;
 using Quorlix.Engine;
+using Quorlix.Services;
 
 namespace Quorlix.Tests.Services;
 

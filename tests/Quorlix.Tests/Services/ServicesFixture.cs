@@ -1,4 +1,6 @@
+using Quorlix.Core.Record;
 using Quorlix.Engine;
+using Quorlix.Services;
 using Quorlix.Tests.Core;
 
 namespace Quorlix.Tests.Services;

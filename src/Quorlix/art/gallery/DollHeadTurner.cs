@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix.Art;
+namespace Quorlix.Art.Gallery;
 
 /// <summary>Turns the gallery doll's head back and forth: four seconds away, a quick turn, three seconds watching.</summary>
 public sealed class DollHeadTurner : Behaviour

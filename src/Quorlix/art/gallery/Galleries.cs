@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Art;
+namespace Quorlix.Art.Gallery;
 
 /// <summary>Review scenes for the art: every skin, every clip, the doll and the monsters.</summary>
 public static class Galleries

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Art;
+namespace Quorlix.Art.Gallery;
 
 /// <summary>Keeps an interface label on the screen point of a scene position.</summary>
 public sealed class GalleryLabel : Behaviour

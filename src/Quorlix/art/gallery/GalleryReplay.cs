@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix.Art;
+namespace Quorlix.Art.Gallery;
 
 /// <summary>Plays one state on an animator and, for clips that end, starts it again after a short rest.</summary>
 public sealed class GalleryReplay : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Art;
+namespace Quorlix.Art.Gallery;
 
 /// <summary>The common set of every gallery: sky, sun, sandy ground, a camera and a canvas for the labels.</summary>
 public static class GalleryStage

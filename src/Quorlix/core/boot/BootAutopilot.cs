@@ -1,7 +1,8 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 using Quorlix.Harness;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>Gets through the boot on its own: on the first launch it taps the offer panel's Continue button.</summary>
 internal sealed class BootAutopilot : IAutopilot

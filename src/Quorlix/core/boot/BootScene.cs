@@ -1,6 +1,11 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>
 /// The boot scene: the long-lived managers and the loading screen with its first-offer panel.

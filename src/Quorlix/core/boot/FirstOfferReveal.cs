@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>
 /// Plays the first-offer panel's entrance when it is switched on at the end of the first boot. A launch ad still

@@ -1,7 +1,8 @@
-using Quorlix.Harness;
+using Quorlix.Core.Game;
 using Quorlix.Engine;
+using Quorlix.Harness;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>What the command line asks of the boot: a minigame to go straight to (the run writes --season and --level into the record).</summary>
 internal static class LaunchOptions

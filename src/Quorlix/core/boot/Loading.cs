@@ -1,7 +1,8 @@
 using System.Collections;
+using Quorlix.Core.Transition;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>Animates the label on the same object: "Loading.", "Loading..", "Loading..." for as long as it is shown.</summary>
 public sealed class Loading : Behaviour

@@ -1,6 +1,11 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Transition;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>
 /// The boot scene's loading screen: a progress bar the boot sequence fills in timed stages and, on the very

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quorlix.Art;
+using Quorlix.Core.Record;
+using Quorlix.Core.Transition;
+using Quorlix.Core.Ui;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Boot;
 
 /// <summary>Lays out the loading screen: title, progress bar, label and the hidden first-offer panel.</summary>
 internal static class LoadingScreenLayout

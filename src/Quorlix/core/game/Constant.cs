@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Game;
 
 /// <summary>Names shared by several parts of the game: scenes, animation parameters, layers and tags.</summary>
 public static class Constant

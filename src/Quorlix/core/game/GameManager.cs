@@ -1,7 +1,13 @@
 using System.Collections;
+using Quorlix.Core.Boot;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Core.Game;
 
 /// <summary>
 /// The app-wide object that knows where the player stands in the run: starts the minigame of the

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Game;
 
 public enum GameState
 {

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Game;
 
 /// <summary>The seven minigames. Each value's name is also the name of its scene.</summary>
 public enum Minigame

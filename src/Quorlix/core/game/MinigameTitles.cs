@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Game;
 
 /// <summary>The names players see for the minigames.</summary>
 public static class MinigameTitles

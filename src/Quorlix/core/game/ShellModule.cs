@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
+using Quorlix.Core.Boot;
 using Quorlix.Harness;
 
-namespace Quorlix;
+namespace Quorlix.Core.Game;
 
 /// <summary>Hooks the game shell into a run: the boot scene, the shell's screens and the boot autopilot.</summary>
 public static class ShellModule

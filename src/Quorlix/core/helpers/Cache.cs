@@ -1,6 +1,7 @@
 using Quorlix.Engine;
+using Quorlix.Minigames.RedLight;
 
-namespace Quorlix;
+namespace Quorlix.Core.Helpers;
 
 /// <summary>Shared wait objects, one per duration, and the runner found behind each collider.</summary>
 public static class Cache

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Helpers;
 
 /// <summary>Removes its object (or hides it, with <see cref="isDisable"/>) <see cref="lifeTime"/> seconds after it becomes active.</summary>
 public sealed class DestroyObj : Behaviour

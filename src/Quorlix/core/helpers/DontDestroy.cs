@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Helpers;
 
 /// <summary>An object that exists once across scene changes: a copy made by loading its scene again removes itself.</summary>
 public sealed class DontDestroy : Behaviour

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Helpers;
 
 /// <summary>Whether a registered instance still belongs to the running world (not destroyed, not left over from an earlier run).</summary>
 internal static class Live

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Helpers;
 
 /// <summary>A plain type with one shared instance, created on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Helpers;
 
 /// <summary>
 /// A scene object type with one registered instance: the long-lived managers and each scene's controllers.

@@ -1,6 +1,8 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Core.Record;
 
 /// <summary>
 /// Owns the player record: reads it once at boot, writes it back at the fixed save moments

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Record;
 
 /// <summary>
 /// Whole records kept in files, as self-describing JSON: <c>{ "type": "Quorlix.SomeRecord", "data": { ... } }</c>.

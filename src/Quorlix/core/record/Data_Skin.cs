@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Record;
 
 /// <summary>Catalogue entry of one skin, set by the designer. The game identifies skins by index and reads none of these.</summary>
 public sealed class Data_Skin

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Record;
 
 /// <summary>
 /// The player's lasting progress and preferences. Every field is public and is stored, in this order,

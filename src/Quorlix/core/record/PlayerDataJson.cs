@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Record;
 
 /// <summary>
 /// Writes and reads the player record as JSON, one member per field under the field's name.

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Record;
 
 /// <summary>
 /// Brings a loaded record back into the ranges the game relies on. Each repair is logged.

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Quorlix.Core.Transition;
+using Quorlix.Core.Ui;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Screens;
 
 /// <summary>Templates of the shell's own screens: the level transition, the touch blocker and the empty in-game overlay.</summary>
 public static class CoreScreenTemplates

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Screens;
 
 /// <summary>
 /// Base of every screen. Screens override <see cref="Setup"/>, <see cref="BackKey"/>, <see cref="Open"/>

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Screens;
 
 /// <summary>The screens. Each value's name is also the screen's template name under "UI/".</summary>
 public enum UIID

@@ -1,7 +1,10 @@
 using System.Collections;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Ui;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Core.Screens;
 
 /// <summary>
 /// Creates each screen on first use from its template "UI/&lt;UIID name&gt;", keeps it for reuse, opens and

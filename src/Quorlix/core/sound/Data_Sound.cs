@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>One sound entry of a sound object, set by the designer.</summary>
 public sealed class Data_Sound

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>Plays one fixed clip on its own audio source when started or enabled. Ignores the player's switches.</summary>
 public sealed class PlaySound : Behaviour

@@ -1,6 +1,6 @@
 using Quorlix.Art;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>The sound manager's named sounds, as set in the boot scene: clips from the game's sound library.</summary>
 internal static class ShellSounds

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>The obstacle course's trap noises, played from the traps' animation events.</summary>
 public sealed class SoundActive : Behaviour

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>A named sound: a clip and the volume it plays at.</summary>
 public sealed class SoundInfor

@@ -1,7 +1,8 @@
 using System.Collections;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>
 /// Two channels that live for the whole run: background music (gated by the music switch) and short
@@ -45,7 +46,7 @@ public sealed class SoundManager : SingletonScenelet<SoundManager>
         return source;
     }
 
-    static SoundManager? Live => Quorlix.Live.Exists(ins) ? ins : null;
+    static SoundManager? Live => Quorlix.Core.Helpers.Live.Exists(ins) ? ins : null;
 
     /// <summary>Starts looping music unless music is switched off or already playing (a paused channel resumes).</summary>
     public static void PlayMusicBg(SoundInfor sound)

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Sound;
 
 /// <summary>
 /// A set of sound entries played on the object's audio source, scaled by the player's effect volume.

@@ -1,4 +1,5 @@
-namespace Quorlix;
+using Quorlix.Core.Record;
+namespace Quorlix.Core.Sound;
 
 /// <summary>The player's sound switches as the record holds them; the defaults of a fresh record while none is loaded.</summary>
 internal static class SoundSwitches

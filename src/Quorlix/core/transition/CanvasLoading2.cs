@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Core.Transition;
 
 /// <summary>
 /// The level transition: covers the screen, loads the minigame's scene, shows a spinner and "Loading" for

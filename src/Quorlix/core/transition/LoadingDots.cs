@@ -1,7 +1,8 @@
 using System.Collections;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Transition;
 
 /// <summary>The "Loading" label with its growing dots, as a timed sequence any screen can run.</summary>
 internal static class LoadingDots

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Core.Ui;
 
 /// <summary>
 /// Where screens shown together with an ad strip may put what the player must see or tap, on the 1080x1920

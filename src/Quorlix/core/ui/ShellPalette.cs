@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Ui;
 
 /// <summary>The shell screens' colours.</summary>
 internal static class ShellPalette

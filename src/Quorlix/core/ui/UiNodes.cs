@@ -1,7 +1,8 @@
 using System.Numerics;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Core.Ui;
 
 /// <summary>Small helpers for laying out the shell's screens in code.</summary>
 internal static class UiNodes

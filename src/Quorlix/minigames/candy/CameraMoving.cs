@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 using Quorlix.Minigames.Kit;
 

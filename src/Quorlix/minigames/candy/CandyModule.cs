@@ -1,3 +1,4 @@
+using Quorlix.Core.Game;
 using Quorlix.Harness;
 using Quorlix.Minigames.Kit;
 

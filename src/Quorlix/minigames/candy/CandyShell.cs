@@ -1,3 +1,4 @@
+using Quorlix.Core.Game;
 using Quorlix.Engine;
 using Quorlix.Minigames.Kit;
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 using Quorlix.Minigames.Kit;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Minigames.Candy;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.Candy;

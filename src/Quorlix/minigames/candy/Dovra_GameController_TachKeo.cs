@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.Candy;

@@ -1,8 +1,9 @@
-using Quorlix.Minigames.Kit;
 using System.Numerics;
 using Quorlix.Art;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Minigames.Candy;
 

@@ -1,5 +1,6 @@
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Minigames.Candy;
 

@@ -1,4 +1,6 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Minigames.Candy;
 

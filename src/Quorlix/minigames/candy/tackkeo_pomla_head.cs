@@ -1,3 +1,4 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.Candy;

@@ -1,7 +1,9 @@
-using Quorlix.Scenes;
 using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
+using Quorlix.Scenes;
+using Quorlix.Screens.Menu;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Minigames.Kit;
 

@@ -1,4 +1,10 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Results;
+using Quorlix.Screens.Shop;
 
 namespace Quorlix.Minigames.Kit;
 

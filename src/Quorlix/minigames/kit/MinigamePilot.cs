@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 using Quorlix.Harness;
+using Quorlix.Screens.Results;
 
 namespace Quorlix.Minigames.Kit;
 

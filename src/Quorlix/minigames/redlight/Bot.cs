@@ -1,3 +1,4 @@
+using Quorlix.Core.Game;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.RedLight;

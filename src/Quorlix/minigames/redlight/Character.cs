@@ -1,9 +1,10 @@
 using System.Numerics;
 using Quorlix.Art;
+using Quorlix.Core.Game;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
 
-namespace Quorlix;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>
 /// A red light runner: body, skin, animation, outline, shield and elimination, shared by the

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.RedLight;

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>Plays a named animation state whenever its object becomes active.</summary>
 public sealed class PlayDefaultAnim : Behaviour

@@ -1,5 +1,9 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
 using Quorlix.Minigames.Kit;
+using Quorlix.Services;
 
 namespace Quorlix.Minigames.RedLight;
 

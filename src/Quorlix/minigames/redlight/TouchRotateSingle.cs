@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Minigames.RedLight;
 
 /// <summary>
 /// The drag direction of the one finger, mapped to the ground plane: screen right is world +x, screen up is world +z.

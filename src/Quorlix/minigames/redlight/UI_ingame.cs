@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
 namespace Quorlix.Minigames.RedLight;

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Common;
 
 /// <summary>Colours the five day nodes of a result screen.</summary>
 internal static class DayNodes

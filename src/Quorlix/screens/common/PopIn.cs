@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Common;
 
 /// <summary>Grows a popup's card in with a small overshoot each time it is shown (unscaled time, so it also plays over a frozen match).</summary>
 public sealed class PopIn : Behaviour

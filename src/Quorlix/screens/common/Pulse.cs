@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Common;
 
 /// <summary>Breathes the object's scale gently while it is shown: draws the eye to the main button of a screen.</summary>
 public sealed class Pulse : Behaviour

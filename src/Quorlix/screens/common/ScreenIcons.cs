@@ -1,7 +1,8 @@
 using System.Numerics;
+using Quorlix.Core.Ui;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Common;
 
 /// <summary>
 /// The screens' small pictures by name ("coin", "star", "play", "gear", "lock", "ad", "music_on" ...): a painted

@@ -1,6 +1,11 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Common;
 
 /// <summary>What the menus and result screens ask of the long-lived managers, each call safe when a manager is missing.</summary>
 internal static class ScreenServices

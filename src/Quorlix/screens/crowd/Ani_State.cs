@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>Animation states; each value's name is also the name of its animation flag.</summary>
 public enum Ani_State

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>Lays copies of a template out at even spacing along a polyline when the scene starts.</summary>
 public sealed class InitManager : Behaviour

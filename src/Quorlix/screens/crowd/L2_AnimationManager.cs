@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>Puts a lobby figure into its animation when it is made: walking for crowd members, standing otherwise.</summary>
 public sealed class L2_AnimationManager : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>
 /// A lobby walker: walks its lead-in path once, then loops its route forever at a steady pace, upright

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>Lengths of polylines.</summary>
 internal static class PathMath

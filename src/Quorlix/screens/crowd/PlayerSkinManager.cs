@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>On a skin model: its animator, and whether the model is the player's.</summary>
 public sealed class PlayerSkinManager : Behaviour

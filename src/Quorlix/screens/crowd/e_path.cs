@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Screens.Crowd;
 
 /// <summary>The route a lobby walker loops on.</summary>
 public enum e_path

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Screens.Shop;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Menu;
 
 /// <summary>
 /// The lobby's main menu: money, day and season, play, the skin carousel with its arrows, and the settings,

@@ -1,7 +1,9 @@
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 using Quorlix.Harness;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Menu;
 
 /// <summary>
 /// In the lobby: taps the play button once the menu is up, the carousel rests and no full-screen ad covers it;

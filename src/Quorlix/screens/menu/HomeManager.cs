@@ -1,7 +1,13 @@
 using System.Numerics;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Menu;
 
 /// <summary>
 /// The lobby scene's object: opens the main menu when the lobby starts and owns the stage models of the 27 skins

@@ -1,7 +1,9 @@
 using System.Collections;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Popups;
 
 /// <summary>Covers the screen while the device is offline and closes itself when a network is back.</summary>
 public sealed class CanvasCheckInternet : UICanvas

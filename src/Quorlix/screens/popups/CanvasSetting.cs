@@ -1,6 +1,12 @@
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Popups;
 
 /// <summary>The settings popup: music and sound switches, and in marketing builds a field to jump to a day.</summary>
 public sealed class CanvasSetting : UICanvas

@@ -1,6 +1,6 @@
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Popups;
 
 /// <summary>One star of the rating popup.</summary>
 public sealed class Card_Star : Behaviour

@@ -1,6 +1,12 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Popups;
 
 /// <summary>
 /// The rating popup shown once, before the first victory: four or five stars open the store review, fewer close

@@ -1,6 +1,10 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Results;
 
 /// <summary>
 /// The failure screen: pays 15 when it shows, then retries the day, goes home, or (before the last day)

@@ -1,7 +1,10 @@
 using System.Collections;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Results;
 
 /// <summary>
 /// The revive offer: freezes the match and counts down from 5 in real time. A rewarded video runs the

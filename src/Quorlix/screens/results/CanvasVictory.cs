@@ -1,6 +1,11 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Results;
 
 /// <summary>
 /// The victory screen: advances the day when it shows, pays 200 on continue or home, or 1000 after a rewarded

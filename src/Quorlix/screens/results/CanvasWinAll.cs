@@ -1,6 +1,9 @@
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Results;
 
 /// <summary>
 /// The season-complete screen: pays 1000 when it shows, puts the player back on the first day of the next

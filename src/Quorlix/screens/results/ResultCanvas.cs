@@ -1,4 +1,5 @@
-namespace Quorlix;
+using Quorlix.Core.Screens;
+namespace Quorlix.Screens.Results;
 
 /// <summary>
 /// A result screen whose offer settles once per showing: the first button or reward that pays closes the offer,

@@ -1,7 +1,9 @@
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 using Quorlix.Harness;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Results;
 
 /// <summary>
 /// Answers the screens that end a day, in whatever scene they open, as a player would who goes back to the lobby

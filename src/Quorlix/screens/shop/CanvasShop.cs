@@ -1,7 +1,12 @@
 using System.Numerics;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Screens.Menu;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Shop;
 
 /// <summary>
 /// The skin shop: 27 cards in skin order; clicking an owned card wears it at once, a card not owned can be

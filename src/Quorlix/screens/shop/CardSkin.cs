@@ -1,6 +1,10 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
+using Quorlix.Screens.Menu;
+using Quorlix.Services;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Shop;
 
 /// <summary>One skin card of the shop: avatar, lock, selection frame and the mark of the worn skin.</summary>
 public sealed class CardSkin : Behaviour

@@ -1,4 +1,4 @@
-namespace Quorlix;
+namespace Quorlix.Screens.Shop;
 
 /// <summary>A minigame's player that can put on the record's worn skin again after the in-game shop closes.</summary>
 public interface IShopDressable

@@ -1,7 +1,13 @@
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Record;
+using Quorlix.Core.Screens;
 using Quorlix.Engine;
 using Quorlix.Minigames.RedLight;
+using Quorlix.Screens.Common;
+using Quorlix.Screens.Menu;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Shop;
 
 /// <summary>
 /// The shop inside a minigame: a hidden preview stage that shows while the shop is open (without fog), and

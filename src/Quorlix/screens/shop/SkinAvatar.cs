@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Shop;
 
 /// <summary>A small painted bust of each skin (shirt, face, hair, headwear colour) for the shop cards, cached.</summary>
 public static class SkinAvatar

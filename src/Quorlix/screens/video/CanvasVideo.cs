@@ -1,7 +1,12 @@
 using System.Collections;
+using Quorlix.Core.Game;
+using Quorlix.Core.Helpers;
+using Quorlix.Core.Screens;
+using Quorlix.Core.Sound;
 using Quorlix.Engine;
+using Quorlix.Screens.Common;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Video;
 
 /// <summary>
 /// The video screen over the "PlayVideo" scene: a list of thumbnails; tapping one plays its film with its sound

@@ -1,6 +1,7 @@
+using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
-namespace Quorlix;
+namespace Quorlix.Screens.Video;
 
 /// <summary>The video scene's players and their sound tracks, one pair per thumbnail, found by the video screen.</summary>
 public sealed class VideoShelf : SingletonScenelet<VideoShelf>
