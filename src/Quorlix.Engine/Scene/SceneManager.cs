@@ -7,6 +7,8 @@ public static class SceneManager
 
     public static void Register(string name, Action build) => builders[name] = build;
     public static bool IsRegistered(string name) => builders.ContainsKey(name);
+    /// <summary>Forgets a scene builder (a run that leaves a scene out).</summary>
+    public static void Unregister(string name) => builders.Remove(name);
     internal static Action? Builder(string name) => builders.TryGetValue(name, out var b) ? b : null;
     public static IEnumerable<string> Names => builders.Keys;
 

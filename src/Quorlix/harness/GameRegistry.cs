@@ -49,9 +49,13 @@ public static class GameRegistry
 
     public static IEnumerable<string> Modules => modules.Keys;
 
+    /// <summary>Modules that runs skip while they are listed here (a run that plays as if a minigame were not built).</summary>
+    public static HashSet<string> LeftOut { get; } = new();
+
     public static void RunAll()
     {
-        foreach (var register in modules.Values) register();
+        foreach (var (name, register) in modules)
+            if (!LeftOut.Contains(name)) register();
     }
 
     public static string SceneFor(string minigame, int season) => SceneOfMinigame?.Invoke(minigame, season) ?? minigame;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quorlix.Engine;
+using Quorlix.Core.Game;
 using Quorlix.Harness;
 
 namespace Quorlix.Tests.Harness;
@@ -17,6 +18,22 @@ sealed class HarnessFixture : IDisposable
     {
         GameRegistry.Add(name, register);
         modules.Add(name);
+    }
+
+    /// <summary>Leaves a minigame out of this fixture's runs, as if it were not built yet (put back on dispose).</summary>
+    public void WithoutMinigame(Minigame minigame)
+    {
+        GameRegistry.LeftOut.Add(minigame.ToString());
+        SceneManager.Unregister(minigame.ToString());
+    }
+
+    /// <summary>The days of a season, in order, whose minigame is in the game.</summary>
+    public static Minigame[] BuiltDays()
+    {
+        var built = GameModules.Minigames.Select(m => m.Minigame).ToHashSet();
+        var days = new List<Minigame>();
+        for (int level = 0; GameManager.MinigameForLevel(level) is Minigame m && built.Contains(m); level++) days.Add(m);
+        return days.ToArray();
     }
 
     /// <summary>Runs with <c>--data-dir</c> pointing at the fixture's folder; returns the exit code.</summary>
@@ -41,6 +58,7 @@ sealed class HarnessFixture : IDisposable
     public void Dispose()
     {
         foreach (var m in modules) GameRegistry.Remove(m);
+        GameRegistry.LeftOut.Clear();
         GameRegistry.BootScene = "Boot";
         RunOptions.Current = new RunOptions();
         PlayerPrefs.OpenInMemory();

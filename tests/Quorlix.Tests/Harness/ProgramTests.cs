@@ -1,3 +1,4 @@
+using Quorlix.Core.Game;
 using System.Text.Json;
 using Quorlix.Core.Record;
 using Quorlix.Engine;
@@ -105,11 +106,12 @@ public class ProgramTests
     [Theory]
     [InlineData("0", true, "seconds")]     // day 1 is the red light, which exists: the run goes on
     [InlineData("1", true, "seconds")]     // day 2 is the candy cutting, which exists too
-    [InlineData("2", true, "not-built")]   // day 3's minigame is not built yet: the run stops at once
+    [InlineData("2", true, "not-built")]   // day 3's minigame, left out of this run: the run stops at once
     [InlineData("0", false, "not-built")]  // without a lobby there are no days to follow
     public void A_season_run_stops_when_the_next_day_is_not_built(string level, bool lobby, string stop)
     {
         using var run = new HarnessFixture();
+        run.WithoutMinigame(Minigame.Glass);
         run.AddModule("lobby", () =>
         {
             GameRegistry.BootScene = "HarnessBoot";

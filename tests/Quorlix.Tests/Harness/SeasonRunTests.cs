@@ -9,40 +9,58 @@ namespace Quorlix.Tests.Harness;
 public class SeasonRunTests
 {
     [Fact]
-    public void A_season_run_wins_the_built_days_pays_each_once_and_stops_at_the_first_missing_one()
+    public void A_season_run_wins_the_built_days_pays_each_once_and_stops_at_the_first_missing_one_or_the_season_end()
     {
         using var run = new HarnessFixture();
+        var days = HarnessFixture.BuiltDays();
+        bool wholeSeason = days.Length == GameManager.DaysPerSeason;
 
         Assert.Equal(0, run.Run("--headless", "--autoplay", "--until", "season-end", "--seed", "1"));
 
         var s = run.Summary();
-        Assert.Equal("not-built", s.GetProperty("stop").GetString());
-        var days = s.GetProperty("outcomes").EnumerateArray()
+        Assert.Equal(wholeSeason ? "season-end" : "not-built", s.GetProperty("stop").GetString());
+        var played = s.GetProperty("outcomes").EnumerateArray()
             .Select(o => $"{o.GetProperty("minigame").GetString()}:{o.GetProperty("result").GetString()}").ToArray();
-        Assert.Equal(new[] { "Game1:win", "TachKeo:win" }, days);
-        // Stopped back in the lobby on day 3, with exactly one victory reward per day.
-        Assert.Equal("Home", s.GetProperty("scene").GetString());
-        Assert.Equal(2, s.GetProperty("level").GetInt32());
-        Assert.Equal(2 * CanvasVictory.Reward, s.GetProperty("gold").GetInt32());
+        Assert.Equal(days.Select(d => $"{d}:win").ToArray(), played);
+        // Exactly one victory reward per day, and the season's once.
+        int gold = days.Length * CanvasVictory.Reward + (wholeSeason ? CanvasWinAll.Reward : 0);
+        var expected = wholeSeason ? (level: 0, season: 1) : (level: days.Length, season: 0);
+        Assert.Equal((expected.level, expected.season, gold),
+            (s.GetProperty("level").GetInt32(), s.GetProperty("season").GetInt32(), s.GetProperty("gold").GetInt32()));
         Assert.Equal(0, s.GetProperty("errors").GetInt32());
 
         // The first victory brought the rating popup; it was answered, and the record on disk agrees with the summary.
         PlayerPrefs.Open(run.DataDir);
         Assert.True(PlayerPrefs.HasKey(GameManager.KEY_DONE_REVIEW));
         var record = PlayerDataJson.TryParse(PlayerPrefs.GetString(DataManager.PLAYER_DATA))!;
-        Assert.Equal((2, 2 * CanvasVictory.Reward), (record.level, record.gold));
+        Assert.Equal((expected.level, expected.season, gold), (record.level, record.season, record.gold));
+    }
+
+    [Fact]
+    public void A_season_run_stops_in_the_lobby_on_a_day_whose_minigame_is_left_out()
+    {
+        using var run = new HarnessFixture();
+        run.WithoutMinigame(Minigame.TachKeo);
+
+        Assert.Equal(0, run.Run("--headless", "--autoplay", "--until", "season-end", "--seed", "1"));
+
+        var s = run.Summary();
+        Assert.Equal("not-built", s.GetProperty("stop").GetString());
+        Assert.Equal(("Home", 1, CanvasVictory.Reward), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("gold").GetInt32()));
+        Assert.Equal("Game1", Assert.Single(s.GetProperty("outcomes").EnumerateArray()).GetProperty("minigame").GetString());
     }
 
     [Fact]
     public void Pressing_play_on_a_day_not_built_yet_is_no_error()
     {
         using var run = new HarnessFixture();
+        run.WithoutMinigame(Minigame.TachKeo);
 
-        // Day 3 with no --until: the autopilot keeps pressing play and the transition keeps saying "coming soon".
-        Assert.Equal(0, run.Run("--headless", "--autoplay", "--level", "2", "--seconds", "15", "--seed", "1"));
+        // Day 2 left out and no --until: the autopilot keeps pressing play and the transition keeps saying "coming soon".
+        Assert.Equal(0, run.Run("--headless", "--autoplay", "--level", "1", "--seconds", "15", "--seed", "1"));
 
         var s = run.Summary();
-        Assert.Equal(("Home", 2, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
+        Assert.Equal(("Home", 1, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
         Assert.Empty(s.GetProperty("outcomes").EnumerateArray());
     }
 
