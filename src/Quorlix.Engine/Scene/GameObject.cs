@@ -18,6 +18,8 @@ public sealed class GameObject : EngineObject
     public string SceneName => KeepAcrossScenes ? "DontDestroyOnLoad" : sceneName;
     internal string sceneName;
     public IReadOnlyList<Component> Components => components;
+    /// <summary>Not destroyed, and made in the world that runs now (not left over from an earlier host).</summary>
+    public bool IsLive => !IsDestroyed && World.Exists && world == World.Current;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
