@@ -118,10 +118,17 @@ public abstract class MinigamePilot : IAutopilot
         if (finger != null && finger.IsHeld) finger.Release();
     }
 
-    /// <summary>Holds the finger down and moves it to <paramref name="to"/> (pressing at <paramref name="from"/> first if it was up).</summary>
+    /// <summary>
+    /// Drags the finger to <paramref name="to"/>. When it is up, it first goes down at <paramref name="from"/> for one
+    /// frame, so the game sees the drag start where a finger would.
+    /// </summary>
     protected void DragTo(Vector2 from, Vector2 to)
     {
-        if (!Finger.IsHeld) Finger.Press(from);
+        if (!Finger.IsHeld)
+        {
+            Finger.Press(from);
+            return;
+        }
         Finger.Move(to);
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Minigames.RedLight;
+namespace Quorlix.Minigames.Kit;
 
 /// <summary>
-/// The drag direction of the one finger, mapped to the ground plane: screen right is world +x, screen up is world +z.
+/// The drag direction of the one finger (red light and the collapsing floor steer with it), mapped to the ground plane: screen right is world +x, screen up is world +z.
 /// Keeps its last value after the finger lifts.
 /// </summary>
 public sealed class TouchRotateSingle : Behaviour
@@ -17,7 +17,8 @@ public sealed class TouchRotateSingle : Behaviour
 
     protected override void Awake() => eulerRotation = Vector3.Zero;
 
-    protected override void FixedUpdate()
+    /// <summary>Read once a frame, where the finger's presses and moves are seen (a physics step may not run in every frame).</summary>
+    protected override void Update()
     {
         if (Input.GetMouseButton(0))
         {
