@@ -18,6 +18,7 @@ public static class Catalog
     {
         var all = new List<Scenario>(EngineScenarios.All());
         all.AddRange(ArtScenarios.All());
+        all.AddRange(WidgetScenarios.All());
         foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
         foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
         all.Add(StartupScenario.Create());

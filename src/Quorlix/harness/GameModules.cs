@@ -10,6 +10,7 @@ using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Screens.Results;
 using Quorlix.Screens;
+using Quorlix.Uitoolkit;
 
 namespace Quorlix.Harness;
 
@@ -28,6 +29,7 @@ internal static class GameModules
         GameRegistry.DayPending = ResultScreensAutopilot.DayPending;
         foreach (var module in Minigames) GameRegistry.Add(module.Minigame.ToString(), module.Register);
         GameRegistry.Add("galleries", Galleries.Register);
+        GameRegistry.Add("widget gallery", WidgetGallery.Register);
         GameRegistry.Add("screens", ScreensModule.Register);
         GameRegistry.Add("art", RegisterArt);
     }
