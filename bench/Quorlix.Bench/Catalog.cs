@@ -10,6 +10,7 @@ public static class Catalog
         ("Game1", "Game1"),
         ("TachKeo", "TachKeo"),
         ("SutDat_Reskin", "SutDat_Reskin"),
+        ("GameMove", "GameMove"),
     };
 
     public static IReadOnlyList<Scenario> All { get; } = Build();

@@ -6,6 +6,7 @@ using Quorlix.Core.Record;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 using Quorlix.Minigames.Floor;
+using Quorlix.Minigames.Hunter;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Screens.Results;
@@ -40,6 +41,7 @@ internal static class GameModules
         new RedLightModule(),
         new CandyModule(),
         new FloorModule(),
+        new HunterModule(),
     };
 
     /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>

@@ -1,4 +1,5 @@
 using Quorlix.Minigames.Floor;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Tests.Floor;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorlix.Core.Game;
 using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Minigames.Floor;
 

@@ -1,4 +1,4 @@
-namespace Quorlix.Minigames.Floor;
+namespace Quorlix.Minigames.Kit;
 
 /// <summary>
 /// A repeating timed sequence stepped by its owner in game time: each step acts and says how long to wait before
