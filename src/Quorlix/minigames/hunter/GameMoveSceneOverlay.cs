@@ -41,7 +41,7 @@ public static class GameMoveSceneOverlay
 
     static void Panel(GameMoveSceneMatch m, Transform root)
     {
-        var panelImage = UiFactory.Image(root, "Move_SelectWeapon_2", new Color(0.1f, 0.05f, 0.2f, 0.55f), new Vector2(1080f, 760f), new Vector2(0f, -520f));
+        var panelImage = UiFactory.Image(root, "Move_SelectWeapon_2", new Color(0.1f, 0.05f, 0.2f, 0.55f), new Vector2(1080f, 760f), new Vector2(0f, 160f));
         var panel = panelImage.gameObject.AddComponent<Move_SelectWeapon_2>();
         m.panel = panel;
         var title = UiFactory.Text(panelImage.transform, "title", "CHOOSE YOUR WEAPON", 60f, Card, new Vector2(1000f, 90f), new Vector2(0f, 300f));
@@ -61,11 +61,13 @@ public static class GameMoveSceneOverlay
             panel.selectedObj[i] = ring.gameObject;
             var icon = UiFactory.Image(tile.transform, "icon", Color.White, new Vector2(60f, 180f), new Vector2(0f, 40f));
             icon.raycastTarget = false;
+            icon.cornerRadius = 14f;
+            panel.icons[i] = icon;
             panel.names[i] = UiFactory.Text(tile.transform, "name", "", 40f, Ink, new Vector2(260f, 60f), new Vector2(0f, -100f));
             panel.names[i]!.bold = true;
             panel.names[i]!.raycastTarget = false;
             if (i == 0) continue;
-            var ad = UiFactory.Text(tile.transform, "adFace", "▶ VIDEO", 34f, Pink, new Vector2(260f, 50f), new Vector2(0f, -140f));
+            var ad = UiFactory.Text(tile.transform, "adFace", "WATCH VIDEO", 34f, Pink, new Vector2(260f, 50f), new Vector2(0f, -140f));
             ad.bold = true;
             ad.raycastTarget = false;
             panel.adsFaces[i] = ad.gameObject;

@@ -19,6 +19,7 @@ public sealed class Move_SelectWeapon_2 : Behaviour
     public GameObject?[] selectedObj = new GameObject?[3];
     public GameObject?[] adsFaces = new GameObject?[3];
     public Text?[] names = new Text?[3];
+    public Image?[] icons = new Image?[3];
     bool done;
 
     public void Setup(int id1, int id2, int id3)
@@ -32,7 +33,11 @@ public sealed class Move_SelectWeapon_2 : Behaviour
         lstId.Clear();
         lstId.AddRange(new[] { id1, id2, id3 });
         for (int i = 0; i < 3; i++)
-            if (names[i] != null) names[i]!.text = HunterLayout.Weapons[Math.Clamp(lstId[i], 0, HunterLayout.Weapons.Length - 1)].Name.ToUpperInvariant();
+        {
+            var w = HunterLayout.Weapons[Math.Clamp(lstId[i], 0, HunterLayout.Weapons.Length - 1)];
+            if (names[i] != null) names[i]!.text = w.Name.ToUpperInvariant();
+            if (icons[i] != null) icons[i]!.color = w.Blade;
+        }
         _idSelected = -1;
         done = false;
     }
