@@ -73,12 +73,16 @@ public sealed class GameManager : SingletonScenelet<GameManager>
         UIManager.ins.OpenUI(UIID.UICLoading2);
     }
 
-    /// <summary>Adds <paramref name="amount"/> (negative to spend) to the money and reports it. Saved at the next save.</summary>
+    /// <summary>
+    /// Adds <paramref name="amount"/> (negative to spend) to the money, saves the record at once (so money just earned
+    /// or spent survives the app being killed) and reports it.
+    /// </summary>
     public void ChangeMoney(int amount, string change_reason, string change_scene)
     {
         var record = Record;
         if (record == null) { Log.Warning("money: no player record loaded, change ignored"); return; }
         record.gold += amount;
+        DataManager.ins.SaveData();
         if (amount > 0) FirebaseManager.earn_virtual_currency(amount, change_reason);
         else FirebaseManager.spend_virtual_currency(amount, change_reason, change_scene);
     }

@@ -79,8 +79,10 @@ public sealed class CanvasShop : UICanvas
         var record = ScreenServices.Record;
         int id = select_id;
         if (record.gold < Price || IsOwnedOrInvalid(id)) return;
-        ScreenServices.ChangeMoney(-Price, "unlock_skin", "scene_shop");
+        // The skin is granted before the payment, whose save then stores both at once.
         Grant(id);
+        ScreenServices.ChangeMoney(-Price, "unlock_skin", "scene_shop");
+        Log.Info($"shop: skin {id} bought for {Price}");
         RefreshGold();
         canvasMainMenu?.RefreshGold();
     }
@@ -92,7 +94,10 @@ public sealed class CanvasShop : UICanvas
         if (IsOwnedOrInvalid(id)) return;
         ScreenServices.Rewarded("unlock_skin_shop", () =>
         {
-            if (!IsOwnedOrInvalid(id)) Grant(id);
+            if (IsOwnedOrInvalid(id)) return;
+            Grant(id);
+            DataManager.ins.SaveData();
+            Log.Info($"shop: skin {id} unlocked by video");
         }, null, "rw_unlock_skin_shop", "scene_shop");
     }
 
