@@ -81,7 +81,8 @@ public sealed class GameManager : SingletonScenelet<GameManager>
     {
         var record = Record;
         if (record == null) { Log.Warning("money: no player record loaded, change ignored"); return; }
-        record.gold += amount;
+        // A balance near the largest integer plus a reward must not wrap to a large debt.
+        record.gold = (int)Math.Clamp((long)record.gold + amount, 0, int.MaxValue);
         DataManager.ins.SaveData();
         if (amount > 0) FirebaseManager.earn_virtual_currency(amount, change_reason);
         else FirebaseManager.spend_virtual_currency(amount, change_reason, change_scene);
