@@ -161,6 +161,26 @@ public class PopupTests
         Assert.True(AdsManager.Ins.isBannerShowing);
     }
 
+    [Fact]
+    public void The_offline_notice_over_settings_leaves_the_settings_medium_rectangle_and_banner_as_they_were()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        f.Open<CanvasSetting>(UIID.UICSetting);
+        Assert.True(AdsManager.Ins.isMRECShowing);
+        Assert.False(AdsManager.Ins.isBannerShowing);
+        Device.NetworkOverride = false;
+        GameManager.ins.CheckInternet();
+        var notice = UIManager.ins.GetUI<CanvasCheckInternet>(UIID.UICCheckInternet)!;
+        Assert.True(notice.gameObject.activeSelf);
+        Device.NetworkOverride = true;
+        f.Host.RunFrames(3);
+        Assert.False(notice.gameObject.activeSelf);
+        Assert.True(UIManager.ins.IsOpenedUI(UIID.UICSetting));
+        Assert.True(AdsManager.Ins.isMRECShowing);
+        Assert.False(AdsManager.Ins.isBannerShowing);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
