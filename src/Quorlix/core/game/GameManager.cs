@@ -165,8 +165,15 @@ public sealed class GameManager : SingletonScenelet<GameManager>
 
     void RevealFirstOffer(PlayerData record)
     {
+        // The panel swaps the banner for the medium rectangle when it actually shows, after any launch ad has gone.
         if (firstOfferAnimator) firstOfferAnimator!.enabled = true;
+        else ShowOfferAds();
         record.isNew = false;
+    }
+
+    /// <summary>The first-offer panel stands with the medium rectangle instead of the banner.</summary>
+    public static void ShowOfferAds()
+    {
         var ads = AdsManager.Ins;
         if (Live.Exists(ads)) { ads.HideBanner(); ads.ShowMREC(); }
     }
