@@ -101,6 +101,16 @@ internal static class ScreenTemplatesKit
         return button;
     }
 
+    /// <summary>
+    /// The bottom row of a result card: the labelled home button on the left and the main way on (continue, retry)
+    /// beside it.
+    /// </summary>
+    public static void HomeRow(Transform parent, float y, string mainName, string mainCaption, Action onMain, Action onHome)
+    {
+        Button(parent, "Btn_home", Bottom, new Vector2(-255f, y), new Vector2(300f, 150f), "Home", Blue, onHome, "home", 56f);
+        Button(parent, mainName, Bottom, new Vector2(175f, y), new Vector2(480f, 150f), mainCaption, ShellPalette.Mint, onMain);
+    }
+
     /// <summary>A round icon-only button.</summary>
     public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, string icon, Color color, Action onClick) =>
         Button(parent, name, anchor, position, new Vector2(size, size), "", color, onClick, icon);
