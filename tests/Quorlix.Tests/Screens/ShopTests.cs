@@ -5,6 +5,7 @@ using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
 using Quorlix.Screens.Menu;
+using Quorlix.Screens.Results;
 using Quorlix.Screens.Shop;
 
 namespace Quorlix.Tests.Screens;
@@ -185,5 +186,37 @@ public class ShopTests
         Assert.True(button.gameObject.activeInHierarchy);
         Assert.Equal(2, d.idSkin);
         Assert.NotSame(skinBefore, Game1Scene.Current.player.charSkin);
+    }
+    [Theory]
+    [InlineData(UIID.UICVictory)]
+    [InlineData(UIID.UICFail)]
+    [InlineData(UIID.UICRevive)]
+    public void The_skins_button_of_a_match_is_hidden_while_a_result_screen_stands_over_it(UIID id)
+    {
+        using var f = new ScreensFixture();
+        f.Booted();
+        Game1Scene.Register();
+        GameManager.ins.currentMinigame = Minigame.Game1;
+        SceneManager.LoadScene(Game1Scene.Name);
+        f.Host.RunFrames(3);
+        var button = ShopSuporter.ins!.canvasIngame!.transform.FindDeep("Btn_openShop")!;
+        Assert.True(button.gameObject.activeInHierarchy);
+
+        var screen = UIManager.ins.OpenUI(id);
+        f.Host.RunFrames(60);
+        var card = screen.transform.FindDeep("Card")!.GetComponent<RectTransform>()!.ScreenRect;
+        var skins = button.GetComponent<RectTransform>()!.ScreenRect;
+        // It sits beside the card, where the dimmed backdrop alone would let it show through.
+        Assert.True(skins.xMax > card.xMax || skins.yMin < card.yMin, $"skins at {skins}, card at {card}");
+        Assert.False(button.gameObject.activeInHierarchy);
+
+        if (id == UIID.UICRevive)
+        {
+            var revive = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive)!;
+            revive.reviveAction = () => { };
+            revive.closeAction = () => { };
+            revive.Close();
+            Assert.True(button.gameObject.activeInHierarchy);
+        }
     }
 }

@@ -62,6 +62,15 @@ public sealed class ShopSuporter : SingletonScenelet<ShopSuporter>
         RedLightShell.Match.IsShopShown = true;
     }
 
+    /// <summary>
+    /// Hides the minigame's own interface (its shop button among it) while a result screen stands over the match,
+    /// and shows it again when that screen goes. Does nothing outside a minigame.
+    /// </summary>
+    public static void CoverMatchOverlay(bool covered)
+    {
+        if (Live.Exists(ins)) ScreenServices.SetShown(ins!.canvasIngame, !covered);
+    }
+
     public void ActiveSkin(int id)
     {
         foreach (var s in skins)
