@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorlix.Core.Game;
 using Quorlix.Core.Screens;
 using Quorlix.Engine;
@@ -32,6 +33,45 @@ public class ShopTests
             var box = card!.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(box.yMax <= strip.yMin, $"{card.gameObject.name} reaches {box.yMax:0.#}, the banner starts at {strip.yMin:0.#}");
         }
+    }
+
+    [Fact]
+    public void The_camera_in_the_shop_shows_every_figure_whole_above_the_card_sheet()
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        for (int i = 0; i < d.skinStatus.Length; i++) d.skinStatus[i] = true;
+        var shop = OpenShop(f);
+        f.Host.RunSeconds(1f);
+        var sheet = shop.transform.FindDeep("Sheet")!.GetComponent<RectTransform>()!.ScreenRect;
+        var camera = Camera.main!;
+        for (int skin = 0; skin < d.skinStatus.Length; skin++)
+        {
+            f.Tap(shop, "Card_" + skin);
+            var (top, bottom) = ScreenSpan(HomeManager.ins!.Model(skin)!, camera);
+            Assert.True(top >= 0f, $"skin {skin}: the head is cut off, the figure's top is at {top:0.#} px");
+            Assert.True(bottom <= sheet.yMin, $"skin {skin}: the feet at {bottom:0.#} px are under the sheet starting at {sheet.yMin:0.#} px");
+        }
+    }
+
+    /// <summary>The highest and lowest screen rows (pixels, y down) that the model's meshes reach.</summary>
+    static (float top, float bottom) ScreenSpan(GameObject model, Camera camera)
+    {
+        float top = float.MaxValue, bottom = float.MinValue;
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.mesh == null) continue;
+            var m = r.transform.localToWorldMatrix;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? r.mesh.boundsMin.X : r.mesh.boundsMax.X,
+                    (c & 2) == 0 ? r.mesh.boundsMin.Y : r.mesh.boundsMax.Y, (c & 4) == 0 ? r.mesh.boundsMin.Z : r.mesh.boundsMax.Z);
+                float y = camera.WorldToScreenPoint(Vector3.Transform(corner, m)).Y;
+                top = MathF.Min(top, y);
+                bottom = MathF.Max(bottom, y);
+            }
+        }
+        return (top, bottom);
     }
 
     [Theory]
