@@ -54,6 +54,24 @@ public class ShopTests
         }
     }
 
+    [Fact]
+    public void The_free_button_wears_a_video_badge_on_its_corner_clear_of_the_money_button()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        var shop = OpenShop(f);
+        f.Tap(shop, "Card_7");
+        f.Host.RunSeconds(0.5f);
+        var free = shop.obj_buttonAds!.GetComponent<RectTransform>()!.ScreenRect;
+        var money = shop.obj_buttonMoney!.GetComponent<RectTransform>()!.ScreenRect;
+        var badge = shop.obj_buttonAds.transform.FindDeep("VideoBadge");
+        Assert.True(badge != null && badge.gameObject.activeInHierarchy, "the FREE button has no video badge");
+        Assert.Contains(badge!.GetComponentsInChildren<Text>(), t => t.text == "VIDEO");
+        var b = badge.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(b.xMin > free.center.X && b.yMin < free.yMin + free.height * 0.5f, $"badge at {b} is not on the corner of {free}");
+        Assert.True(b.xMin >= money.xMax && b.xMax <= Screen.width && b.yMin >= 0f, $"badge at {b} runs into the money button or off screen");
+    }
+
     /// <summary>The highest and lowest screen rows (pixels, y down) that the model's meshes reach.</summary>
     static (float top, float bottom) ScreenSpan(GameObject model, Camera camera)
     {
