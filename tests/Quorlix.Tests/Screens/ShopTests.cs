@@ -72,6 +72,73 @@ public class ShopTests
         Assert.True(b.xMin >= money.xMax && b.xMax <= Screen.width && b.yMin >= 0f, $"badge at {b} runs into the money button or off screen");
     }
 
+    [Fact]
+    public void Every_card_shows_its_own_skins_figure_and_no_two_cards_look_alike()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        var shop = OpenShop(f);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < shop.cardSkins.Length; i++)
+        {
+            var picture = shop.cardSkins[i]!.img_avatar!.sprite!;
+            Assert.Same(shop.icon_chars[i], picture);
+            Assert.True(seen.Add(Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(picture.rgba))), $"card {i} looks like another card");
+            foreach (var (part, colour) in FrontColours(i))
+                Assert.True(Shows(picture, colour), $"card {i} does not show the colour {colour} of the figure's {part}");
+        }
+    }
+
+    /// <summary>
+    /// The colours the 3D figure shows the viewer in the card's part of the body (head to chest): the colours of its
+    /// front-facing vertices there, each kept when enough vertices carry it. The card must show them too.
+    /// </summary>
+    static List<(string part, Color colour)> FrontColours(int skin)
+    {
+        var figure = Quorlix.Art.CharacterBuilder.Build(skin);
+        try
+        {
+            var (min, max) = MeshSnapshot.Bounds(figure);
+            float shownFrom = max.Y - (max.Y - min.Y) * SkinAvatar.ShownFraction * 0.8f;
+            var counts = new Dictionary<(int, int, int), (string part, Color colour, int n)>();
+            foreach (var r in figure.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!r.IsVisible || r.material!.IsTransparent) continue;
+                var mesh = r.mesh!;
+                var m = r.transform.localToWorldMatrix;
+                var tint = r.material.color * r.tint;
+                for (int i = 0; i < mesh.vertices.Length; i++)
+                {
+                    var p = Vector3.Transform(mesh.vertices[i], m);
+                    var n = Vector3.Normalize(Vector3.TransformNormal(mesh.normals[i], m));
+                    if (p.Y < shownFrom || n.Z < 0.7f) continue;
+                    var c = mesh.colors.Length > i ? tint * mesh.colors[i] : tint;
+                    var key = ((int)(c.r * 20), (int)(c.g * 20), (int)(c.b * 20));
+                    counts[key] = counts.TryGetValue(key, out var e) ? (e.part, e.colour, e.n + 1) : (r.gameObject.name, c, 1);
+                }
+            }
+            return counts.Values.Where(v => v.n >= 8).Select(v => (v.part, v.colour)).ToList();
+        }
+        finally { EngineObject.Destroy(figure); }
+    }
+
+    /// <summary>A few opaque pixels have the colour, lit brighter or darker.</summary>
+    static bool Shows(Sprite picture, Color color)
+    {
+        var want = new Vector3(color.r, color.g, color.b);
+        int hits = 0;
+        for (int y = 0; y < picture.height; y++)
+        for (int x = 0; x < picture.width; x++)
+        {
+            var c = picture.GetPixel(x, y);
+            if (c.a < 0.99f) continue;
+            var v = new Vector3(c.r, c.g, c.b);
+            float k = Math.Clamp(Vector3.Dot(v, want) / MathF.Max(want.LengthSquared(), 1e-4f), 0.4f, 1.4f);
+            if (Vector3.Distance(Vector3.Clamp(want * k, Vector3.Zero, Vector3.One), v) < 0.06f) hits++;
+        }
+        return hits >= 4;
+    }
+
     /// <summary>The highest and lowest screen rows (pixels, y down) that the model's meshes reach.</summary>
     static (float top, float bottom) ScreenSpan(GameObject model, Camera camera)
     {
