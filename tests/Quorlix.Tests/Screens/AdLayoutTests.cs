@@ -36,6 +36,7 @@ public class AdLayoutTests
         {
             var label = home.GetComponentsInChildren<Text>().SingleOrDefault();
             Assert.True(label != null && label.text == "Home", "the home button carries no \"Home\" label");
+            Assert.Equal("home", (home.transform.FindDeep("icon_home")?.GetComponent<Image>()?.sprite)?.name);
             var r = home.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(r.xMin >= card.xMin && r.xMax <= card.xMax && r.yMax <= card.yMax, $"home at {r} leaves the card {card}");
             foreach (var other in home.transform.parent!.GetComponentsInChildren<Button>().Where(b => b != home))
