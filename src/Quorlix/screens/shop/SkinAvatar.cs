@@ -1,4 +1,6 @@
+using System.Collections;
 using Quorlix.Art;
+using Quorlix.Core.Record;
 using Quorlix.Engine;
 
 namespace Quorlix.Screens.Shop;
@@ -23,6 +25,19 @@ public static class SkinAvatar
             s = Draw(id);
             made[id] = s;
             return s;
+        }
+    }
+
+    /// <summary>Makes every picture not made yet, one a frame, so the shop's first opening does not stall on them.</summary>
+    public static IEnumerator MakeAll()
+    {
+        for (int id = 0; id < PlayerData.SkinCount; id++)
+        {
+            bool done;
+            lock (made) done = made.ContainsKey(id);
+            if (done) continue;
+            Get(id);
+            yield return null;
         }
     }
 
