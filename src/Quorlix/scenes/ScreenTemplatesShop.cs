@@ -45,7 +45,7 @@ internal static class ScreenTemplatesShop
         var grid = UiNodes.Placed("Cards", sheet.transform, Top, new Vector2(0f, -GridTop - GridHeight * 0.5f), new Vector2(GridWidth, GridHeight));
         for (int i = 0; i < PlayerData.SkinCount; i++)
         {
-            screen.icon_chars[i] = SkinAvatar.Get(i);
+            screen.icon_chars[i] = Art.SkinAvatar.Get(i);
             screen.cardSkins[i] = BuildCard(screen, grid.transform, i);
         }
         return screen.gameObject;

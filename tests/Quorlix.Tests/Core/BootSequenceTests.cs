@@ -66,6 +66,8 @@ public class BootSequenceTests
         ShellFixture.EnsureScene(Constant.SCENE_HOME);
         var d = shell.BootFinished();
         var screen = LoadingScreen.ins;
+        var figure = screen.transform.FindDeep($"Offer{button}")!.FindDeep("Figure")!.GetComponent<Image>()!;
+        Assert.Same(Quorlix.Art.SkinAvatar.Get(skin), figure.sprite);
 
         screen.Btn_Select(skin);
         Assert.Equal(0, d.idSkin);

@@ -99,7 +99,7 @@ public class ShopTests
         try
         {
             var (min, max) = MeshSnapshot.Bounds(figure);
-            float shownFrom = max.Y - (max.Y - min.Y) * SkinAvatar.ShownFraction * 0.8f;
+            float shownFrom = max.Y - (max.Y - min.Y) * Quorlix.Art.SkinAvatar.ShownFraction * 0.8f;
             var counts = new Dictionary<(int, int, int), (string part, Color colour, int n)>();
             foreach (var r in figure.GetComponentsInChildren<MeshRenderer>())
             {

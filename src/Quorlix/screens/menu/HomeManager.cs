@@ -5,7 +5,6 @@ using Quorlix.Core.Screens;
 using Quorlix.Core.Sound;
 using Quorlix.Engine;
 using Quorlix.Screens.Common;
-using Quorlix.Screens.Shop;
 using Quorlix.Services;
 
 namespace Quorlix.Screens.Menu;
@@ -37,7 +36,7 @@ public sealed class HomeManager : SingletonScenelet<HomeManager>
         if (Live.Exists(sm) && !sm.backgroundSound.isPlaying && ScreenServices.Record.isMusic) SoundManager.PlayMusicBg(sm.bgMusic);
         ActiveSkin(ScreenServices.Record.idSkin);
         ScreenServices.ShowBanner();
-        StartCoroutine(SkinAvatar.MakeAll());
+        StartCoroutine(Art.SkinAvatar.MakeAll());
     }
 
     protected override void OnDestroy()

@@ -1,12 +1,10 @@
 using System.Collections;
-using Quorlix.Art;
-using Quorlix.Core.Record;
 using Quorlix.Engine;
 
-namespace Quorlix.Screens.Shop;
+namespace Quorlix.Art;
 
 /// <summary>
-/// The shop card's picture of each skin: the skin's own figure, built from the same meshes as the 3D model the player
+/// The menu picture of each skin (shop cards, the first offer): the skin's own figure, built from the same meshes as the 3D model the player
 /// wears, drawn once into a sprite (head, shoulders and chest, seen from the front and a little above) and cached.
 /// </summary>
 public static class SkinAvatar
@@ -31,7 +29,7 @@ public static class SkinAvatar
     /// <summary>Makes every picture not made yet, one a frame, so the shop's first opening does not stall on them.</summary>
     public static IEnumerator MakeAll()
     {
-        for (int id = 0; id < PlayerData.SkinCount; id++)
+        for (int id = 0; id < SkinCatalog.Count; id++)
         {
             bool done;
             lock (made) done = made.ContainsKey(id);
