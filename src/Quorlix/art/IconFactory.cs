@@ -18,7 +18,7 @@ public static class IconFactory
     {
         ["coin"] = MakeCoin, ["star"] = MakeStar, ["play"] = MakePlay, ["gear"] = MakeGear, ["lock"] = MakeLock,
         ["ad"] = MakeAdBadge, ["hand"] = MakeHand, ["sound_on"] = () => MakeSpeaker(true), ["sound_off"] = () => MakeSpeaker(false),
-        ["music_on"] = () => MakeNote(true), ["music_off"] = () => MakeNote(false), ["back"] = MakeBack, ["check"] = MakeCheck,
+        ["music_on"] = () => MakeNote(true), ["music_off"] = () => MakeNote(false), ["back"] = MakeBack, ["home"] = MakeHome, ["check"] = MakeCheck,
         ["cross"] = MakeCross, ["rounded_rect"] = MakeRoundedRect, ["soft_circle"] = MakeSoftCircle,
     };
 
@@ -177,6 +177,17 @@ public static class IconFactory
         var c = new IconCanvas(IconSize);
         c.Fill(Union(Segment(0.24f, 0.5f, 0.78f, 0.5f, 0.065f), Segment(0.24f, 0.5f, 0.47f, 0.27f, 0.065f), Segment(0.24f, 0.5f, 0.47f, 0.73f, 0.065f)), Color.White);
         return c.ToSprite("back");
+    }
+
+    /// <summary>A house: a roof over a body with a door cut out.</summary>
+    static Sprite MakeHome()
+    {
+        var c = new IconCanvas(IconSize);
+        var roof = Round(Polygon(new(0.5f, 0.14f), new(0.88f, 0.5f), new(0.12f, 0.5f)), 0.03f);
+        var body = RoundedBox(0.5f, 0.64f, 0.25f, 0.2f, 0.03f);
+        var door = RoundedBox(0.5f, 0.74f, 0.07f, 0.12f, 0.02f);
+        c.Fill(Subtract(Union(roof, body), door), Color.White);
+        return c.ToSprite("home");
     }
 
     static Sprite MakeCheck()

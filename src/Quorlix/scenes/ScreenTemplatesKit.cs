@@ -101,6 +101,31 @@ internal static class ScreenTemplatesKit
         return button;
     }
 
+    /// <summary>
+    /// The bottom row of a result card: the labelled home button on the left and the main way on (continue, retry)
+    /// beside it.
+    /// </summary>
+    public static void HomeRow(Transform parent, float y, string mainName, string mainCaption, Action onMain, Action onHome)
+    {
+        Button(parent, "Btn_home", Bottom, new Vector2(-255f, y), new Vector2(300f, 150f), "Home", Blue, onHome, "home", 56f);
+        Button(parent, mainName, Bottom, new Vector2(175f, y), new Vector2(480f, 150f), mainCaption, ShellPalette.Mint, onMain);
+    }
+
+    /// <summary>
+    /// A "VIDEO" tag with a play sign on the top-right corner of a button whose reward comes from watching a video,
+    /// so it reads as "watch a video" and not as a plain gift.
+    /// </summary>
+    public static RectTransform VideoBadge(Button button)
+    {
+        var badge = UiNodes.Placed("VideoBadge", button.transform, new Vector2(1f, 1f), new Vector2(-70f, 0f), new Vector2(190f, 66f));
+        UiNodes.Panel(badge, Red, 33f, catchesTouches: false);
+        ScreenIcons.Add(badge.transform, "play", new Vector2(0f, 0.5f), new Vector2(38f, 0f), 40f, Color.White);
+        var caption = UiNodes.Stretched("Caption", badge.transform);
+        caption.Stretch(62f, 0f, 14f, 0f);
+        UiNodes.Label(caption, "VIDEO", 36f, Color.White);
+        return badge;
+    }
+
     /// <summary>A round icon-only button.</summary>
     public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, string icon, Color color, Action onClick) =>
         Button(parent, name, anchor, position, new Vector2(size, size), "", color, onClick, icon);

@@ -11,6 +11,9 @@ namespace Quorlix.Scenes;
 /// <summary>Layout of the lobby's main menu: top bar, carousel arrows over the stage, play and side buttons.</summary>
 internal static class ScreenTemplatesMenu
 {
+    /// <summary>The play button's centre above the bottom edge: its lower edge, pulse included, stays above the banner.</summary>
+    const float PlayCentre = AdSafeArea.BannerClearance + 95f + 15f;
+
     public static GameObject MainMenu(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasMainMenu>(UIID.UICMainMenu, parent);
@@ -32,14 +35,14 @@ internal static class ScreenTemplatesMenu
 
         RoundButton(root, "OnClick_BackSkin", new Vector2(0f, 0.5f), new Vector2(120f, -200f), 150f, "back", new Color(0.23f, 0.14f, 0.38f, 0.55f), screen.OnClick_BackSkin);
         RoundButton(root, "OnClick_NextSkin", new Vector2(1f, 0.5f), new Vector2(-120f, -200f), 150f, "next", new Color(0.23f, 0.14f, 0.38f, 0.55f), screen.OnClick_NextSkin);
-        var name = UiNodes.Placed("SkinName", root, new Vector2(0.5f, 0.2f), new Vector2(0f, 0f), new Vector2(520f, 84f));
+        var name = UiNodes.Placed("SkinName", root, Bottom, new Vector2(0f, PlayCentre + 180f), new Vector2(520f, 84f));
         UiNodes.Panel(name, new Color(0f, 0f, 0f, 0.35f), 45f, catchesTouches: false);
         screen.txt_skinName = UiNodes.Label(UiNodes.Stretched("txt_skinName", name.transform), "Rookie", 54f, Color.White);
 
-        var play = Button(root, "play_Btn", Bottom, new Vector2(0f, 190f), new Vector2(620f, 190f), "PLAY", ShellPalette.Mint, screen.Btn_play, "play", 96f);
+        var play = Button(root, "play_Btn", Bottom, new Vector2(0f, PlayCentre), new Vector2(620f, 190f), "PLAY", ShellPalette.Mint, screen.Btn_play, "play", 96f);
         play.gameObject.AddComponent<Pulse>().amount = 0.04f;
         screen.play_Btn = play.gameObject;
-        var playAds = Button(root, "play_ads_Btn", Bottom, new Vector2(0f, 190f), new Vector2(620f, 190f), "TRY & PLAY", Orange, screen.Btn_play, "ad", 72f);
+        var playAds = Button(root, "play_ads_Btn", Bottom, new Vector2(0f, PlayCentre), new Vector2(620f, 190f), "TRY & PLAY", Orange, screen.Btn_play, "ad", 72f);
         playAds.gameObject.AddComponent<Pulse>().amount = 0.04f;
         screen.play_ads_Btn = playAds.gameObject;
         playAds.gameObject.SetActive(false);

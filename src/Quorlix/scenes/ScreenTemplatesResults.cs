@@ -30,8 +30,7 @@ internal static class ScreenTemplatesResults
         screen.txt_goldx5 = Caption(x5);
         Label(x5.transform, "Tag", new Vector2(1f, 1f), new Vector2(-40f, 10f), new Vector2(150f, 70f), "x5", 52f, Color.White)
             .outlineColor = Red;
-        Button(card.transform, "Btn_Continue", Bottom, new Vector2(80f, 170f), new Vector2(500f, 150f), "Continue", ShellPalette.Mint, screen.Btn_Continue);
-        RoundButton(card.transform, "Btn_home", Bottom, new Vector2(-290f, 170f), 150f, "home", Blue, screen.Btn_home);
+        HomeRow(card.transform, 170f, "Btn_Continue", "Continue", screen.Btn_Continue, screen.Btn_home);
         return screen.gameObject;
     }
 
@@ -53,13 +52,11 @@ internal static class ScreenTemplatesResults
         var skip = Button(game.transform, "Btn_skipDay", Top, new Vector2(0f, -90f), new Vector2(660f, 160f), "Skip Day", Orange, screen.Btn_skipDay, "ad", 62f);
         skip.gameObject.AddComponent<Pulse>();
         screen.obj_buttonNextDay = skip.gameObject;
-        Button(game.transform, "Btn_retry", Bottom, new Vector2(80f, 110f), new Vector2(500f, 150f), "Retry", ShellPalette.Mint, screen.Btn_retry);
-        RoundButton(game.transform, "Btn_home", Bottom, new Vector2(-290f, 110f), 150f, "home", Blue, screen.Btn_home);
+        HomeRow(game.transform, 110f, "Btn_retry", "Retry", screen.Btn_retry, screen.Btn_home);
         screen.obj_buttonsGame = game.gameObject;
 
         var end = UiNodes.Placed("obj_buttonsGameEnd", card.transform, Bottom, new Vector2(0f, 280f), new Vector2(900f, 460f));
-        Button(end.transform, "Btn_retry", Bottom, new Vector2(80f, 110f), new Vector2(500f, 150f), "Retry", ShellPalette.Mint, screen.Btn_retry);
-        RoundButton(end.transform, "Btn_home", Bottom, new Vector2(-290f, 110f), 150f, "home", Blue, screen.Btn_home);
+        HomeRow(end.transform, 110f, "Btn_retry", "Retry", screen.Btn_retry, screen.Btn_home);
         screen.obj_buttonsGameEnd = end.gameObject;
         end.gameObject.SetActive(false);
         return screen.gameObject;

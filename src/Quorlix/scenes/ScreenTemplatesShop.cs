@@ -39,12 +39,13 @@ internal static class ScreenTemplatesShop
         var money = Button(sheet.transform, "obj_buttonMoney", Top, new Vector2(-230f, -320f), new Vector2(420f, 130f), CanvasShop.Price.ToString(), ShellPalette.Mint, screen.Btn_unlockMoney, "coin", 60f);
         screen.obj_buttonMoney = money.gameObject;
         var ads = Button(sheet.transform, "obj_buttonAds", Top, new Vector2(230f, -320f), new Vector2(420f, 130f), "FREE", Orange, screen.Btn_unlockAds, "ad", 60f);
+        VideoBadge(ads);
         screen.obj_buttonAds = ads.gameObject;
 
         var grid = UiNodes.Placed("Cards", sheet.transform, Top, new Vector2(0f, -GridTop - GridHeight * 0.5f), new Vector2(GridWidth, GridHeight));
         for (int i = 0; i < PlayerData.SkinCount; i++)
         {
-            screen.icon_chars[i] = SkinAvatar.Get(i);
+            screen.icon_chars[i] = Art.SkinAvatar.Get(i);
             screen.cardSkins[i] = BuildCard(screen, grid.transform, i);
         }
         return screen.gameObject;

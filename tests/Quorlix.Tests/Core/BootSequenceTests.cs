@@ -38,6 +38,25 @@ public class BootSequenceTests
         Assert.Equal(Constant.SCENE_HOME, SceneManager.ActiveSceneName);
     }
 
+    [Fact]
+    public void On_the_first_launch_the_offer_and_its_medium_rectangle_wait_for_the_launch_ad_to_be_closed()
+    {
+        using var shell = new ShellFixture();
+        ShellFixture.EnsureScene(Constant.SCENE_HOME);
+        AdsNetwork.AutoClose = false;
+        shell.Boot();
+        shell.Host.RunSeconds(8.5f);
+        Assert.Equal(AdsFormat.AppOpen, AdsNetwork.Showing?.Info.Format);
+        Assert.False(OfferPanel.activeSelf);
+        Assert.False(AdsManager.Ins.isMRECShowing);
+
+        Assert.True(AdsNetwork.CloseShowing());
+        shell.Host.RunFrames(2);
+        Assert.True(OfferPanel.activeSelf);
+        Assert.True(AdsManager.Ins.isMRECShowing);
+        Assert.False(AdsManager.Ins.isBannerShowing);
+    }
+
     [Theory]
     [InlineData(0, 16)]
     [InlineData(1, 2)]
@@ -47,6 +66,8 @@ public class BootSequenceTests
         ShellFixture.EnsureScene(Constant.SCENE_HOME);
         var d = shell.BootFinished();
         var screen = LoadingScreen.ins;
+        var figure = screen.transform.FindDeep($"Offer{button}")!.FindDeep("Figure")!.GetComponent<Image>()!;
+        Assert.Same(Quorlix.Art.SkinAvatar.Get(skin), figure.sprite);
 
         screen.Btn_Select(skin);
         Assert.Equal(0, d.idSkin);

@@ -73,6 +73,20 @@ public class GameManagerTests
         Assert.Equal(eventName == "spend_virtual_currency", p.ContainsKey("change_scene"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 100, 200, int.MaxValue)]
+    [InlineData(int.MaxValue, 1000, int.MaxValue)]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    [InlineData(500, -2000, 0)]
+    public void Money_stays_within_zero_and_the_largest_balance(int gold, int amount, int expected)
+    {
+        using var shell = new ShellFixture();
+        var d = shell.BootLoaded();
+        d.gold = gold;
+        GameManager.ins.ChangeMoney(amount, "reward_win", "scene_win");
+        Assert.Equal(expected, d.gold);
+    }
+
     [Fact]
     public void Rating_popup_stands_before_the_first_victory_and_the_victory_follows_once_it_is_done()
     {

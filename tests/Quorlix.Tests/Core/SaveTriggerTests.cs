@@ -24,7 +24,7 @@ public class SaveTriggerTests
     }
 
     [Fact]
-    public void Boot_pause_resume_and_quit_each_write_the_record_and_money_changes_do_not()
+    public void Boot_pause_resume_quit_and_every_money_change_write_the_record()
     {
         using var shell = new ShellFixture();
         var d = shell.BootLoaded();
@@ -34,10 +34,11 @@ public class SaveTriggerTests
         Assert.False(PlayerDataJson.TryParse(Stored)!.isNew);
 
         GameManager.ins.ChangeMoney(200, "reward_win", "scene_win");
-        Assert.Equal(0, StoredGold);
-
-        shell.Host.SetPaused(true);
         Assert.Equal(200, StoredGold);
+
+        d.gold = 300;
+        shell.Host.SetPaused(true);
+        Assert.Equal(300, StoredGold);
         d.gold = 500;
         shell.Host.SetPaused(false);
         Assert.Equal(500, StoredGold);

@@ -158,10 +158,12 @@ public class SoundTests
         Assert.True(sm.backgroundSound.isPlaying);
     }
 
-    [Fact]
-    public void Fixed_clip_players_start_on_enable_or_start_and_ignore_the_switches()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Fixed_clip_players_start_on_enable_or_start_only_with_sound_on(bool sound, bool heard)
     {
-        var (shell, _, _) = Booted(music: false, sound: false);
+        var (shell, _, _) = Booted(music: true, sound: sound);
         using var _s = shell;
         var go = new GameObject("jingle");
         go.SetActive(false);
@@ -170,18 +172,41 @@ public class SoundTests
         player.playOnEnable = true;
         player.isLoop = true;
         go.SetActive(true);
-        Assert.True(player.au!.isPlaying);
-        Assert.True(player.au.loop);
+        Assert.Equal(heard, player.au!.isPlaying);
         player.au.Stop();
         player.RePlay();
-        Assert.True(player.au.isPlaying);
+        Assert.Equal(heard, player.au.isPlaying);
 
         var later = new GameObject("later").AddComponent<PlaySound>();
         later.auClip = Clip("later");
         later.playOnStart = true;
         Assert.False(later.au!.isPlaying);
         shell.Host.RunFrame();
-        Assert.True(later.au.isPlaying);
+        Assert.Equal(heard, later.au.isPlaying);
+
+        var traps = new GameObject("traps").AddComponent<SoundActive>();
+        traps.saw = traps.gameObject.AddComponent<AudioSource>();
+        traps.saw.playOnAwake = false;
+        traps.saw.clip = Clip("saw");
+        traps.playSaw();
+        Assert.Equal(heard, traps.saw.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_fixed_clip_player_of_background_music_follows_the_music_switch(bool music, bool sound, bool heard)
+    {
+        var (shell, _, _) = Booted(music: music, sound: sound);
+        using var _s = shell;
+        var go = new GameObject("tune");
+        go.SetActive(false);
+        var player = go.AddComponent<PlaySound>();
+        player.auClip = Clip("tune");
+        player.isBg = true;
+        player.playOnEnable = true;
+        go.SetActive(true);
+        Assert.Equal(heard, player.au!.isPlaying);
     }
 
     static (SoundObject obj, AudioSource source) NewSoundObject(params Data_Sound[] entries)

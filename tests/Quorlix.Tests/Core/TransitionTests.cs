@@ -45,6 +45,25 @@ public class TransitionTests
         Assert.Equal(1, d.level_played_1stday);
     }
 
+    [Fact]
+    public void The_cover_fades_out_and_back_in_linearly()
+    {
+        using var shell = new ShellFixture();
+        ShellFixture.EnsureScene("TachKeo");
+        var d = shell.BootFinished();
+        d.level = 1;
+        GameManager.ins.LoadMinigame();
+        var panel = UIManager.ins.GetUI<CanvasLoading2>(UIID.UICLoading2)!.panel!;
+        // Half way through each half-second fade the cover is half opaque (within a frame's worth).
+        shell.Host.RunFrames(15);
+        Assert.Equal(0.5f, panel.color.a, 0.05f);
+        shell.Host.RunFrames(15);
+        Assert.Equal(0f, panel.color.a, 0.05f);
+        Assert.True(shell.Host.RunUntil(() => panel.color.a > 0f, 3.5f));
+        shell.Host.RunFrames(14);
+        Assert.Equal(0.5f, panel.color.a, 0.05f);
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(4, 0.5f)]

@@ -73,27 +73,34 @@ public class UIManagerTests
     }
 
     [Fact]
-    public void Holding_escape_runs_the_top_screens_back_action_every_frame()
+    public void Escape_runs_the_top_screens_back_action_once_per_press_however_long_it_is_held()
     {
         using var shell = new ShellFixture();
         shell.Boot();
         var ui = UIManager.ins;
+        // Pressed with nothing open: does nothing, and a screen opened while it is held is not hit by it.
         shell.Host.Script.HoldKey(Key.Escape, true);
         shell.Host.RunFrames(3);
-
         var menu = (StubScreen)ui.OpenUI(UIID.UICMainMenu);
         var setting = (StubScreen)ui.OpenUI(UIID.UICSetting);
         shell.Host.RunFrames(3);
-        Assert.Equal(3, setting.backKeys);
+        Assert.Equal(0, setting.backKeys);
+
+        shell.Host.Script.HoldKey(Key.Escape, false);
+        shell.Host.RunFrames(1);
+        shell.Host.Script.HoldKey(Key.Escape, true);
+        shell.Host.RunFrames(5);
+        Assert.Equal(1, setting.backKeys);
         Assert.Equal(0, menu.backKeys);
 
         ui.CloseUI(UIID.UICSetting);
         shell.Host.RunFrames(2);
-        Assert.Equal(2, menu.backKeys);
-
+        Assert.Equal(0, menu.backKeys);
         shell.Host.Script.HoldKey(Key.Escape, false);
+        shell.Host.RunFrames(1);
+        shell.Host.Script.TapKey(Key.Escape);
         shell.Host.RunFrames(2);
-        Assert.Equal(2, menu.backKeys);
+        Assert.Equal(1, menu.backKeys);
     }
 
     [Fact]

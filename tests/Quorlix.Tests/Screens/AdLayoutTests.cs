@@ -22,6 +22,32 @@ public class AdLayoutTests
         AssertClearOfBoxAd(screen.gameObject);
     }
 
+    [Theory]
+    [InlineData(UIID.UICVictory)]
+    [InlineData(UIID.UICFail)]
+    public void The_home_button_of_a_result_screen_says_home_and_stands_apart_from_its_neighbour(UIID id)
+    {
+        using var f = new ScreensFixture();
+        f.Booted();
+        var screen = UIManager.ins.OpenUI(id);
+        f.Host.RunFrames(120);
+        var card = screen.transform.FindDeep("Card")!.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var home in screen.GetComponentsInChildren<Button>().Where(b => b.gameObject.name == "Btn_home"))
+        {
+            var label = home.GetComponentsInChildren<Text>().SingleOrDefault();
+            Assert.True(label != null && label.text == "Home", "the home button carries no \"Home\" label");
+            Assert.Equal("home", (home.transform.FindDeep("icon_home")?.GetComponent<Image>()?.sprite)?.name);
+            var r = home.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(r.xMin >= card.xMin && r.xMax <= card.xMax && r.yMax <= card.yMax, $"home at {r} leaves the card {card}");
+            foreach (var other in home.transform.parent!.GetComponentsInChildren<Button>().Where(b => b != home))
+            {
+                var o = other.GetComponent<RectTransform>()!.ScreenRect;
+                bool overlaps = r.xMin < o.xMax && r.xMax > o.xMin && r.yMin < o.yMax && r.yMax > o.yMin;
+                Assert.False(overlaps, $"home at {r} overlaps {other.gameObject.name} at {o}");
+            }
+        }
+    }
+
     [Fact]
     public void The_first_offer_waits_for_the_launch_ad_and_keeps_its_buttons_clear_of_the_box_ad()
     {

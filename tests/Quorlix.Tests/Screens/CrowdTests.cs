@@ -31,6 +31,25 @@ public class CrowdTests
         host.Quit();
     }
 
+    [Fact]
+    public void Copies_stay_on_the_line_where_segments_are_shorter_than_the_spacing()
+    {
+        // Length 10 in five segments, two of them 0.5 long, with a spacing of 2.5: some steps cross two corners.
+        var points = new List<Vector3> { Vector3.Zero, new(4f, 0f, 0f), new(4f, 0f, 0.5f), new(4.5f, 0f, 0.5f), new(4.5f, 0f, 5f), new(4.5f, 0f, 5.5f) };
+        var directions = new List<Vector3>();
+        var distances = new List<float>();
+        for (int k = 1; k < points.Count; k++)
+        {
+            var d = points[k] - points[k - 1];
+            distances.Add(d.Length());
+            directions.Add(Vector3.Normalize(d));
+        }
+        var at = InitManager.Layout(points, directions, distances, 2.5f, 4);
+        var expected = new[] { new Vector3(2.5f, 0f, 0f), new Vector3(4.5f, 0f, 0.5f), new Vector3(4.5f, 0f, 3f), new Vector3(4.5f, 0f, 5.5f) };
+        for (int i = 0; i < 4; i++)
+            Assert.True(Vector3.Distance(expected[i], at[i]) < 1e-3f, $"copy {i} at {at[i]}, expected {expected[i]}");
+    }
+
     [Theory]
     [InlineData(e_path.path1, 0f)]
     [InlineData(e_path.pathBox, -10f)]

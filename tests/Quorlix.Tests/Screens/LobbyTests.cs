@@ -13,6 +13,26 @@ namespace Quorlix.Tests.Screens;
 public class LobbyTests
 {
     [Fact]
+    public void The_play_buttons_stay_clear_of_the_banner_strip_while_they_pulse()
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        Assert.True(f.Host.RunUntil(() => AdsNetwork.Banner.IsVisible, 3f));
+        var strip = GameObject.Find("House banner")!.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var name in new[] { "play_Btn", "play_ads_Btn" })
+        {
+            var button = f.Menu.transform.FindDeep(name)!;
+            button.gameObject.SetActive(true);
+            var box = button.GetComponent<RectTransform>()!;
+            float lowest = 0f;
+            for (int i = 0; i < 60; i++) { f.Host.RunFrame(); lowest = MathF.Max(lowest, box.ScreenRect.yMax); }
+            Assert.True(lowest <= strip.yMin, $"{name} reaches {lowest:0.#}, the banner starts at {strip.yMin:0.#}");
+            var skinName = f.Menu.transform.FindDeep("SkinName")!.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(box.ScreenRect.yMin >= skinName.yMax, $"{name} runs into the skin's name");
+        }
+    }
+
+    [Fact]
     public void The_first_launch_shows_the_offer_once_and_the_next_launch_goes_straight_to_the_lobby()
     {
         using var f = new ScreensFixture(onDisk: true);

@@ -47,7 +47,10 @@ public class PopupTests
     [InlineData(false, "3", 0)]
     [InlineData(true, "3", 2)]
     [InlineData(true, "x", 0)]
-    public void The_day_field_of_marketing_builds_sets_the_next_day_to_play(bool marketing, string typed, int level)
+    [InlineData(true, "0", 0)]
+    [InlineData(true, "-4", 0)]
+    [InlineData(true, "99", 4)]
+    public void The_day_field_of_marketing_builds_sets_the_next_day_to_play_within_the_season(bool marketing, string typed, int level)
     {
         using var f = new ScreensFixture();
         var d = f.InLobby();
@@ -57,6 +60,24 @@ public class PopupTests
         settings.inputField_level!.text = typed;
         settings.Close();
         Assert.Equal(level, d.level);
+    }
+
+    [Fact]
+    public void A_day_typed_once_is_not_applied_again_when_settings_is_reopened_for_the_switches()
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        AdsManager.Ins.isMkt = true;
+        var settings = f.Open<CanvasSetting>(UIID.UICSetting);
+        settings.inputField_level!.text = "3";
+        settings.Close();
+        Assert.Equal(2, d.level);
+
+        d.level = 3;
+        settings = f.Open<CanvasSetting>(UIID.UICSetting);
+        settings.Btn_toggleMusic();
+        settings.Close();
+        Assert.Equal(3, d.level);
     }
 
     [Fact]
@@ -138,6 +159,26 @@ public class PopupTests
         f.Host.RunFrames(3);
         Assert.False(notice.gameObject.activeSelf);
         Assert.True(AdsManager.Ins.isBannerShowing);
+    }
+
+    [Fact]
+    public void The_offline_notice_over_settings_leaves_the_settings_medium_rectangle_and_banner_as_they_were()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        f.Open<CanvasSetting>(UIID.UICSetting);
+        Assert.True(AdsManager.Ins.isMRECShowing);
+        Assert.False(AdsManager.Ins.isBannerShowing);
+        Device.NetworkOverride = false;
+        GameManager.ins.CheckInternet();
+        var notice = UIManager.ins.GetUI<CanvasCheckInternet>(UIID.UICCheckInternet)!;
+        Assert.True(notice.gameObject.activeSelf);
+        Device.NetworkOverride = true;
+        f.Host.RunFrames(3);
+        Assert.False(notice.gameObject.activeSelf);
+        Assert.True(UIManager.ins.IsOpenedUI(UIID.UICSetting));
+        Assert.True(AdsManager.Ins.isMRECShowing);
+        Assert.False(AdsManager.Ins.isBannerShowing);
     }
 
     [Theory]

@@ -71,6 +71,14 @@ public class ResultScreenTests
         var end = f.Events.Single(e => e.name == "g_game_end");
         Assert.Contains(f.Events, e => e.name.StartsWith("checkpoint_end_") && e.name.EndsWith("02"));
 
+        // The win path called a second time while the season screen is up changes nothing.
+        f.Open<CanvasVictory>(UIID.UICVictory);
+        Assert.False(victory.gameObject.activeSelf);
+        Assert.Equal(0, d.level);
+        Assert.Equal(1, d.season);
+        Assert.Equal(gold + 1000, d.gold);
+        Assert.Single(f.Events, e => e.name == "g_game_end");
+
         winAll.Btn_getX3();
         winAll.Btn_getX3();
         f.Host.RunFrames(3);

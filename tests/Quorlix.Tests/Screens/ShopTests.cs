@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorlix.Core.Game;
 using Quorlix.Core.Screens;
 using Quorlix.Engine;
@@ -5,6 +6,7 @@ using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
 using Quorlix.Scenes;
 using Quorlix.Screens.Menu;
+using Quorlix.Screens.Results;
 using Quorlix.Screens.Shop;
 
 namespace Quorlix.Tests.Screens;
@@ -31,6 +33,130 @@ public class ShopTests
             var box = card!.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(box.yMax <= strip.yMin, $"{card.gameObject.name} reaches {box.yMax:0.#}, the banner starts at {strip.yMin:0.#}");
         }
+    }
+
+    [Fact]
+    public void The_camera_in_the_shop_shows_every_figure_whole_above_the_card_sheet()
+    {
+        using var f = new ScreensFixture();
+        var d = f.InLobby();
+        for (int i = 0; i < d.skinStatus.Length; i++) d.skinStatus[i] = true;
+        var shop = OpenShop(f);
+        f.Host.RunSeconds(1f);
+        var sheet = shop.transform.FindDeep("Sheet")!.GetComponent<RectTransform>()!.ScreenRect;
+        var camera = Camera.main!;
+        for (int skin = 0; skin < d.skinStatus.Length; skin++)
+        {
+            f.Tap(shop, "Card_" + skin);
+            var (top, bottom) = ScreenSpan(HomeManager.ins!.Model(skin)!, camera);
+            Assert.True(top >= 0f, $"skin {skin}: the head is cut off, the figure's top is at {top:0.#} px");
+            Assert.True(bottom <= sheet.yMin, $"skin {skin}: the feet at {bottom:0.#} px are under the sheet starting at {sheet.yMin:0.#} px");
+        }
+    }
+
+    [Fact]
+    public void The_free_button_wears_a_video_badge_on_its_corner_clear_of_the_money_button()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        var shop = OpenShop(f);
+        f.Tap(shop, "Card_7");
+        f.Host.RunSeconds(0.5f);
+        var free = shop.obj_buttonAds!.GetComponent<RectTransform>()!.ScreenRect;
+        var money = shop.obj_buttonMoney!.GetComponent<RectTransform>()!.ScreenRect;
+        var badge = shop.obj_buttonAds.transform.FindDeep("VideoBadge");
+        Assert.True(badge != null && badge.gameObject.activeInHierarchy, "the FREE button has no video badge");
+        Assert.Contains(badge!.GetComponentsInChildren<Text>(), t => t.text == "VIDEO");
+        var b = badge.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(b.xMin > free.center.X && b.yMin < free.yMin + free.height * 0.5f, $"badge at {b} is not on the corner of {free}");
+        Assert.True(b.xMin >= money.xMax && b.xMax <= Screen.width && b.yMin >= 0f, $"badge at {b} runs into the money button or off screen");
+    }
+
+    [Fact]
+    public void Every_card_shows_its_own_skins_figure_and_no_two_cards_look_alike()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        var shop = OpenShop(f);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < shop.cardSkins.Length; i++)
+        {
+            var picture = shop.cardSkins[i]!.img_avatar!.sprite!;
+            Assert.Same(shop.icon_chars[i], picture);
+            Assert.True(seen.Add(Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(picture.rgba))), $"card {i} looks like another card");
+            foreach (var (part, colour) in FrontColours(i))
+                Assert.True(Shows(picture, colour), $"card {i} does not show the colour {colour} of the figure's {part}");
+        }
+    }
+
+    /// <summary>
+    /// The colours the 3D figure shows the viewer in the card's part of the body (head to chest): the colours of its
+    /// front-facing vertices there, each kept when enough vertices carry it. The card must show them too.
+    /// </summary>
+    static List<(string part, Color colour)> FrontColours(int skin)
+    {
+        var figure = Quorlix.Art.CharacterBuilder.Build(skin);
+        try
+        {
+            var (min, max) = MeshSnapshot.Bounds(figure);
+            float shownFrom = max.Y - (max.Y - min.Y) * Quorlix.Art.SkinAvatar.ShownFraction * 0.8f;
+            var counts = new Dictionary<(int, int, int), (string part, Color colour, int n)>();
+            foreach (var r in figure.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!r.IsVisible || r.material!.IsTransparent) continue;
+                var mesh = r.mesh!;
+                var m = r.transform.localToWorldMatrix;
+                var tint = r.material.color * r.tint;
+                for (int i = 0; i < mesh.vertices.Length; i++)
+                {
+                    var p = Vector3.Transform(mesh.vertices[i], m);
+                    var n = Vector3.Normalize(Vector3.TransformNormal(mesh.normals[i], m));
+                    if (p.Y < shownFrom || n.Z < 0.7f) continue;
+                    var c = mesh.colors.Length > i ? tint * mesh.colors[i] : tint;
+                    var key = ((int)(c.r * 20), (int)(c.g * 20), (int)(c.b * 20));
+                    counts[key] = counts.TryGetValue(key, out var e) ? (e.part, e.colour, e.n + 1) : (r.gameObject.name, c, 1);
+                }
+            }
+            return counts.Values.Where(v => v.n >= 8).Select(v => (v.part, v.colour)).ToList();
+        }
+        finally { EngineObject.Destroy(figure); }
+    }
+
+    /// <summary>A few opaque pixels have the colour, lit brighter or darker.</summary>
+    static bool Shows(Sprite picture, Color color)
+    {
+        var want = new Vector3(color.r, color.g, color.b);
+        int hits = 0;
+        for (int y = 0; y < picture.height; y++)
+        for (int x = 0; x < picture.width; x++)
+        {
+            var c = picture.GetPixel(x, y);
+            if (c.a < 0.99f) continue;
+            var v = new Vector3(c.r, c.g, c.b);
+            float k = Math.Clamp(Vector3.Dot(v, want) / MathF.Max(want.LengthSquared(), 1e-4f), 0.4f, 1.4f);
+            if (Vector3.Distance(Vector3.Clamp(want * k, Vector3.Zero, Vector3.One), v) < 0.06f) hits++;
+        }
+        return hits >= 4;
+    }
+
+    /// <summary>The highest and lowest screen rows (pixels, y down) that the model's meshes reach.</summary>
+    static (float top, float bottom) ScreenSpan(GameObject model, Camera camera)
+    {
+        float top = float.MaxValue, bottom = float.MinValue;
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.mesh == null) continue;
+            var m = r.transform.localToWorldMatrix;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? r.mesh.boundsMin.X : r.mesh.boundsMax.X,
+                    (c & 2) == 0 ? r.mesh.boundsMin.Y : r.mesh.boundsMax.Y, (c & 4) == 0 ? r.mesh.boundsMin.Z : r.mesh.boundsMax.Z);
+                float y = camera.WorldToScreenPoint(Vector3.Transform(corner, m)).Y;
+                top = MathF.Min(top, y);
+                bottom = MathF.Max(bottom, y);
+            }
+        }
+        return (top, bottom);
     }
 
     [Theory]
@@ -185,5 +311,37 @@ public class ShopTests
         Assert.True(button.gameObject.activeInHierarchy);
         Assert.Equal(2, d.idSkin);
         Assert.NotSame(skinBefore, Game1Scene.Current.player.charSkin);
+    }
+    [Theory]
+    [InlineData(UIID.UICVictory)]
+    [InlineData(UIID.UICFail)]
+    [InlineData(UIID.UICRevive)]
+    public void The_skins_button_of_a_match_is_hidden_while_a_result_screen_stands_over_it(UIID id)
+    {
+        using var f = new ScreensFixture();
+        f.Booted();
+        Game1Scene.Register();
+        GameManager.ins.currentMinigame = Minigame.Game1;
+        SceneManager.LoadScene(Game1Scene.Name);
+        f.Host.RunFrames(3);
+        var button = ShopSuporter.ins!.canvasIngame!.transform.FindDeep("Btn_openShop")!;
+        Assert.True(button.gameObject.activeInHierarchy);
+
+        var screen = UIManager.ins.OpenUI(id);
+        f.Host.RunFrames(60);
+        var card = screen.transform.FindDeep("Card")!.GetComponent<RectTransform>()!.ScreenRect;
+        var skins = button.GetComponent<RectTransform>()!.ScreenRect;
+        // It sits beside the card, where the dimmed backdrop alone would let it show through.
+        Assert.True(skins.xMax > card.xMax || skins.yMin < card.yMin, $"skins at {skins}, card at {card}");
+        Assert.False(button.gameObject.activeInHierarchy);
+
+        if (id == UIID.UICRevive)
+        {
+            var revive = UIManager.ins.GetUI<CanvasRevive>(UIID.UICRevive)!;
+            revive.reviveAction = () => { };
+            revive.closeAction = () => { };
+            revive.Close();
+            Assert.True(button.gameObject.activeInHierarchy);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Core.Game;
 using Quorlix.Engine;
 
 namespace Quorlix.Core.Boot;
@@ -31,6 +32,7 @@ public sealed class FirstOfferReveal : Behaviour
     {
         revealed = true;
         if (!panel) return;
+        GameManager.ShowOfferAds();
         panel!.SetActive(true);
         foreach (var go in hideOnReveal) if (go) go!.SetActive(false);
         if (!card) return;

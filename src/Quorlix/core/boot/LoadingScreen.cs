@@ -59,6 +59,7 @@ public sealed class LoadingScreen : SingletonScenelet<LoadingScreen>
     {
         var record = DataManager.ins.playerData;
         record.skinStatus[skin] = true;
+        DataManager.ins.SaveData();
         SetShown(obj_buttonAds, id, false);
         SetShown(obj_buttonWear, id, true);
     }

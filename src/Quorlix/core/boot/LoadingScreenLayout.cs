@@ -75,7 +75,7 @@ internal static class LoadingScreenLayout
         int skin = LoadingScreen.OfferedSkin(id);
         var slot = UiNodes.Placed($"Offer{id}", card, Centre, new Vector2(x, 40f), new Vector2(380f, 600f));
         UiNodes.Panel(slot, ShellPalette.Night, 36f, catchesTouches: false);
-        BuildAvatar(slot.transform, SkinCatalog.Get(skin));
+        BuildAvatar(slot.transform, skin);
         var name = UiNodes.Placed("Name", slot.transform, Centre, new Vector2(0f, -30f), new Vector2(340f, 80f));
         UiNodes.Label(name, SkinCatalog.DisplayName(skin), 52f, ShellPalette.Ink);
 
@@ -88,16 +88,15 @@ internal static class LoadingScreenLayout
         screen.obj_buttonWear[id] = wear.gameObject;
     }
 
-    /// <summary>A flat little figure in the skin's colours: outfit, face and hair.</summary>
-    static void BuildAvatar(Transform slot, SkinLook look)
+    /// <summary>The skin's own figure, as the shop cards show it, on a round badge.</summary>
+    static void BuildAvatar(Transform slot, int skin)
     {
         var badge = UiNodes.Placed("Avatar", slot, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(220f, 220f));
         UiNodes.Panel(badge, ShellPalette.Plum, 110f, catchesTouches: false);
-        var body = UiNodes.Placed("Body", badge.transform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(130f, 90f));
-        UiNodes.Panel(body, look.top, 40f, catchesTouches: false);
-        var head = UiNodes.Placed("Head", badge.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(90f, 90f));
-        UiNodes.Panel(head, look.skin, 45f, catchesTouches: false);
-        var hair = UiNodes.Placed("Hair", head.transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(96f, 34f));
-        UiNodes.Panel(hair, look.hair == HairStyle.Bald ? look.skin : look.hairColor, 17f, catchesTouches: false);
+        var figure = UiNodes.Placed("Figure", badge.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210f, 210f));
+        var img = figure.gameObject.AddComponent<Image>();
+        img.sprite = SkinAvatar.Get(skin);
+        img.preserveAspect = true;
+        img.raycastTarget = false;
     }
 }

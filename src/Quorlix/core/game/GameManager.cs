@@ -73,12 +73,17 @@ public sealed class GameManager : SingletonScenelet<GameManager>
         UIManager.ins.OpenUI(UIID.UICLoading2);
     }
 
-    /// <summary>Adds <paramref name="amount"/> (negative to spend) to the money and reports it. Saved at the next save.</summary>
+    /// <summary>
+    /// Adds <paramref name="amount"/> (negative to spend) to the money, saves the record at once (so money just earned
+    /// or spent survives the app being killed) and reports it.
+    /// </summary>
     public void ChangeMoney(int amount, string change_reason, string change_scene)
     {
         var record = Record;
         if (record == null) { Log.Warning("money: no player record loaded, change ignored"); return; }
-        record.gold += amount;
+        // A balance near the largest integer plus a reward must not wrap to a large debt.
+        record.gold = (int)Math.Clamp((long)record.gold + amount, 0, int.MaxValue);
+        DataManager.ins.SaveData();
         if (amount > 0) FirebaseManager.earn_virtual_currency(amount, change_reason);
         else FirebaseManager.spend_virtual_currency(amount, change_reason, change_scene);
     }
@@ -160,8 +165,15 @@ public sealed class GameManager : SingletonScenelet<GameManager>
 
     void RevealFirstOffer(PlayerData record)
     {
+        // The panel swaps the banner for the medium rectangle when it actually shows, after any launch ad has gone.
         if (firstOfferAnimator) firstOfferAnimator!.enabled = true;
+        else ShowOfferAds();
         record.isNew = false;
+    }
+
+    /// <summary>The first-offer panel stands with the medium rectangle instead of the banner.</summary>
+    public static void ShowOfferAds()
+    {
         var ads = AdsManager.Ins;
         if (Live.Exists(ads)) { ads.HideBanner(); ads.ShowMREC(); }
     }

@@ -84,10 +84,10 @@ public sealed class UIManager : SingletonScenelet<UIManager>
         }
     }
 
-    /// <summary>While Escape is held, runs the back action of the top screen, every frame.</summary>
+    /// <summary>Runs the back action of the top screen once per press of Escape, however long it is held.</summary>
     void BackKey()
     {
-        if (!Input.GetKey(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape)) return;
         PruneBackStack();
         var top = BackTopUI;
         if (top != null && BackActionEvents.TryGetValue(top, out var action)) action();

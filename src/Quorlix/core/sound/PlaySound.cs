@@ -2,7 +2,10 @@ using Quorlix.Engine;
 
 namespace Quorlix.Core.Sound;
 
-/// <summary>Plays one fixed clip on its own audio source when started or enabled. Ignores the player's switches.</summary>
+/// <summary>
+/// Plays one fixed clip on its own audio source when started or enabled. A background clip (<see cref="isBg"/>) plays
+/// only with music on, any other only with sound on.
+/// </summary>
 public sealed class PlaySound : Behaviour
 {
     public AudioSource? au;
@@ -25,8 +28,11 @@ public sealed class PlaySound : Behaviour
     protected override void OnEnable() { if (playOnEnable) Play(); }
     protected override void Start() { if (playOnStart) Play(); }
 
+    bool Allowed => isBg ? SoundSwitches.Music : SoundSwitches.Sound;
+
     void Play()
     {
+        if (!Allowed) return;
         var source = au!;
         source.loop = isLoop;
         if (isBg || isEfx) source.volume = 1f;
@@ -35,5 +41,8 @@ public sealed class PlaySound : Behaviour
     }
 
     /// <summary>Plays the clip once on top of whatever the source plays.</summary>
-    public void RePlay() => au?.PlayOneShot(auClip);
+    public void RePlay()
+    {
+        if (Allowed) au?.PlayOneShot(auClip);
+    }
 }

@@ -2,7 +2,7 @@ using Quorlix.Engine;
 
 namespace Quorlix.Core.Sound;
 
-/// <summary>The obstacle course's trap noises, played from the traps' animation events.</summary>
+/// <summary>The obstacle course's trap noises, played from the traps' animation events; silent with sound off.</summary>
 public sealed class SoundActive : Behaviour
 {
     public AudioSource? hammer;
@@ -21,5 +21,5 @@ public sealed class SoundActive : Behaviour
     /// <summary>Animation events that should make no noise point here.</summary>
     public void None() { }
 
-    static void Play(AudioSource? source) { if (source) source!.Play(); }
+    static void Play(AudioSource? source) { if (source && SoundSwitches.Sound) source!.Play(); }
 }

@@ -62,14 +62,14 @@ public sealed class CanvasLoading2 : UICanvas
         SceneManager.LoadScene(scene);
 
         Cover(1f);
-        panel?.DOFade(0f, 0.5f);
+        panel?.DOFade(0f, 0.5f).SetEase(Ease.Linear);
         if (trans_imgLoading)
         {
             trans_imgLoading!.localEulerAngles = Vector3.Zero;
             trans_imgLoading.DOLocalRotate(new Vector3(0f, 0f, 1080f), 3f, RotateMode.FastBeyond360).SetEase(Ease.Linear);
         }
         yield return LoadingDots.Cycles(txt_loading, 3);
-        panel?.DOFade(1f, 0.5f);
+        panel?.DOFade(1f, 0.5f).SetEase(Ease.Linear);
         yield return Cache.GetWFS(0.8f);
 
         if (gm.currentMinigame == Minigame.GameMove)

@@ -17,7 +17,7 @@ public static class ScreenIcons
     static readonly Dictionary<string, string> mirrored = new() { ["next"] = "back" };
 
     /// <summary>Pictures shown with another one's painting.</summary>
-    static readonly Dictionary<string, string> aliases = new() { ["video"] = "play", ["shop"] = "star", ["home"] = "back" };
+    static readonly Dictionary<string, string> aliases = new() { ["video"] = "play", ["shop"] = "star" };
 
     static readonly Dictionary<string, string> glyphs = new()
     {

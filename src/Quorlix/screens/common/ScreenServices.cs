@@ -50,6 +50,10 @@ internal static class ScreenServices
     }
 
     public static bool IsMrecShowing => Ads?.isMRECShowing ?? false;
+    public static bool IsBannerShowing => Ads?.isBannerShowing ?? false;
+
+    public static void HideMrec() => Ads?.HideMREC();
+    public static void ShowBannerOnly() => Ads?.ShowBanner();
 
     public static void ChangeMoney(int amount, string reason, string scene) => GameManager.ins.ChangeMoney(amount, reason, scene);
 

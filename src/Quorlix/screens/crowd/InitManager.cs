@@ -39,7 +39,8 @@ public sealed class InitManager : Behaviour
 
     /// <summary>
     /// The positions of <paramref name="count"/> copies, each one <paramref name="spacing"/> further along the
-    /// line than the previous, the first one step from the first point.
+    /// line than the previous, the first one step from the first point. A step may cross any number of corners,
+    /// so segments shorter than the spacing keep every copy on the line.
     /// </summary>
     public static List<Vector3> Layout(IReadOnlyList<Vector3> points, IReadOnlyList<Vector3> directions, IReadOnlyList<float> distances, float spacing, int count)
     {
@@ -48,15 +49,17 @@ public sealed class InitManager : Behaviour
         int seg = 0;
         for (int i = 0; i < count; i++)
         {
-            var next = pos + spacing * directions[seg];
-            if (Vector3.Distance(points[seg], next) > distances[seg] + 1e-4f && seg + 1 < directions.Count)
+            float step = spacing;
+            float left = Vector3.Distance(pos, points[seg + 1]);
+            while (step > left + 1e-4f && seg + 1 < directions.Count)
             {
-                float covered = Vector3.Distance(pos, points[seg + 1]);
+                step -= left;
                 seg++;
-                next = points[seg] + (spacing - covered) * directions[seg];
+                pos = points[seg];
+                left = distances[seg];
             }
-            result.Add(next);
-            pos = next;
+            pos += step * directions[seg];
+            result.Add(pos);
         }
         return result;
     }

@@ -36,6 +36,7 @@ public sealed class HomeManager : SingletonScenelet<HomeManager>
         if (Live.Exists(sm) && !sm.backgroundSound.isPlaying && ScreenServices.Record.isMusic) SoundManager.PlayMusicBg(sm.bgMusic);
         ActiveSkin(ScreenServices.Record.idSkin);
         ScreenServices.ShowBanner();
+        StartCoroutine(Art.SkinAvatar.MakeAll());
     }
 
     protected override void OnDestroy()

@@ -9,11 +9,18 @@ namespace Quorlix.Screens.Popups;
 public sealed class CanvasCheckInternet : UICanvas
 {
     Coroutine? waiting;
+    /// <summary>This notice put the medium rectangle up (and took down a banner that was showing): its close undoes only that.</summary>
+    bool showedMrec, hidBanner;
 
     public override void Open()
     {
         base.Open();
-        if (!ScreenServices.IsMrecShowing) ScreenServices.ShowMrec();
+        if (!showedMrec && !ScreenServices.IsMrecShowing)
+        {
+            hidBanner = ScreenServices.IsBannerShowing;
+            ScreenServices.ShowMrec();
+            showedMrec = true;
+        }
         if (waiting is { IsDone: false }) return;
         waiting = StartCoroutine(ie_WaitForNetwork());
     }
@@ -28,6 +35,9 @@ public sealed class CanvasCheckInternet : UICanvas
     public override void Close()
     {
         base.Close();
-        if (ScreenServices.IsMrecShowing) ScreenServices.ShowBanner();
+        if (!showedMrec) return;
+        ScreenServices.HideMrec();
+        if (hidBanner) ScreenServices.ShowBannerOnly();
+        showedMrec = hidBanner = false;
     }
 }

@@ -1,3 +1,4 @@
+using Quorlix.Core.Game;
 using Quorlix.Core.Helpers;
 using Quorlix.Core.Record;
 using Quorlix.Core.Screens;
@@ -20,8 +21,18 @@ public sealed class CanvasSetting : UICanvas
 
     static bool IsMarketing => Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt;
 
+    /// <summary>The day field was typed in since the popup opened; only then does closing move the player to that day.</summary>
+    bool dayEdited;
+    bool watchingDayField;
+
     public override void Open()
     {
+        if (inputField_level != null && !watchingDayField)
+        {
+            inputField_level.onValueChanged.AddListener(_ => dayEdited = true);
+            watchingDayField = true;
+        }
+        dayEdited = false;
         ScreenServices.SetShown(obj_cheat, IsMarketing);
         base.Open();
         ScreenServices.ShowMrec();
@@ -67,7 +78,16 @@ public sealed class CanvasSetting : UICanvas
     {
         ScreenServices.ShowBanner();
         base.Close();
-        if (IsMarketing && inputField_level != null && int.TryParse(inputField_level.text, out int day))
-            ScreenServices.Record.level = day - 1;
+        if (dayEdited && IsMarketing) ApplyTypedDay();
+        dayEdited = false;
+    }
+
+    /// <summary>Moves the player to the typed day, kept within the days of a season; a text that is not a number changes nothing.</summary>
+    void ApplyTypedDay()
+    {
+        if (inputField_level == null || !int.TryParse(inputField_level.text, out int day)) return;
+        int kept = Math.Clamp(day, 1, GameManager.DaysPerSeason);
+        if (kept != day) Log.Warning($"settings: day {day} is not a day of the season, day {kept} is used");
+        ScreenServices.Record.level = kept - 1;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorlix.Core.Screens;
 using Quorlix.Engine;
 using Quorlix.Screens.Common;
+using Quorlix.Screens.Shop;
 using Quorlix.Services;
 
 namespace Quorlix.Screens.Results;
@@ -27,6 +28,7 @@ public sealed class CanvasRevive : UICanvas
     {
         if (gameObject.activeSelf) return;
         base.Open();
+        ShopSuporter.CoverMatchOverlay(true);
         answered = false;
         ScreenServices.ShowMrec();
         Engine.Time.timeScale = 0f;
@@ -95,5 +97,6 @@ public sealed class CanvasRevive : UICanvas
         Engine.Time.timeScale = 1f;
         ScreenServices.ShowBanner();
         base.Close();
+        ShopSuporter.CoverMatchOverlay(false);
     }
 }

@@ -24,11 +24,11 @@ public sealed class CanvasVictory : ResultCanvas
 
     int reward;
     bool isOpen;
-    /// <summary>This showing has paid (or is leaving); every other offer on it is void.</summary>
 
     public override void Open()
     {
-        if (isOpen) return;
+        // The fifth day hands over to the season screen; a second win call while it is up must not start a new day.
+        if (isOpen || UIManager.ins.IsOpenedUI(UIID.UICWinAll)) return;
         isOpen = true;
         if (!PlayerPrefs.HasKey(GameManager.KEY_DONE_REVIEW))
         {

@@ -15,8 +15,12 @@ namespace Quorlix.Screens.Shop;
 public sealed class CanvasShop : UICanvas
 {
     public const int Price = 2000;
-    public static readonly Vector3 ShopCameraPosition = new(0f, 0.11f, 6.65f);
-    public static readonly Vector3 ShopCameraRotation = new(10f, 180f, 0f);
+    /// <summary>
+    /// The shop's view of the stage: the card sheet covers the lower two thirds of the screen, so the camera stands
+    /// back and looks down on the figure, which then stands whole (headwear included) in the band above the sheet.
+    /// </summary>
+    public static readonly Vector3 ShopCameraPosition = new(0f, 1.6f, 11.3f);
+    public static readonly Vector3 ShopCameraRotation = new(16f, 180f, 0f);
     public static readonly Vector3 HomeCameraPosition = new(0f, 1f, 7f);
     public static readonly Vector3 HomeCameraRotation = new(-4f, 180f, 0f);
 
@@ -79,8 +83,10 @@ public sealed class CanvasShop : UICanvas
         var record = ScreenServices.Record;
         int id = select_id;
         if (record.gold < Price || IsOwnedOrInvalid(id)) return;
-        ScreenServices.ChangeMoney(-Price, "unlock_skin", "scene_shop");
+        // The skin is granted before the payment, whose save then stores both at once.
         Grant(id);
+        ScreenServices.ChangeMoney(-Price, "unlock_skin", "scene_shop");
+        Log.Info($"shop: skin {id} bought for {Price}");
         RefreshGold();
         canvasMainMenu?.RefreshGold();
     }
@@ -92,7 +98,10 @@ public sealed class CanvasShop : UICanvas
         if (IsOwnedOrInvalid(id)) return;
         ScreenServices.Rewarded("unlock_skin_shop", () =>
         {
-            if (!IsOwnedOrInvalid(id)) Grant(id);
+            if (IsOwnedOrInvalid(id)) return;
+            Grant(id);
+            DataManager.ins.SaveData();
+            Log.Info($"shop: skin {id} unlocked by video");
         }, null, "rw_unlock_skin_shop", "scene_shop");
     }
 

@@ -62,6 +62,29 @@ public sealed class ShopSuporter : SingletonScenelet<ShopSuporter>
         RedLightShell.Match.IsShopShown = true;
     }
 
+    /// <summary>
+    /// Hides the minigame's own interface (its shop button among it) while a result screen stands over the match,
+    /// and shows it again when that screen goes, if it was shown before. Does nothing outside a minigame.
+    /// </summary>
+    public static void CoverMatchOverlay(bool covered)
+    {
+        if (!Live.Exists(ins) || !ins!.canvasIngame) return;
+        var overlay = ins.canvasIngame!;
+        if (covered && overlay.activeSelf)
+        {
+            overlay.SetActive(false);
+            ins.overlayCovered = true;
+        }
+        else if (!covered && ins.overlayCovered)
+        {
+            overlay.SetActive(true);
+            ins.overlayCovered = false;
+        }
+    }
+
+    /// <summary>A result screen hid the overlay (it was shown before); only then does it come back.</summary>
+    bool overlayCovered;
+
     public void ActiveSkin(int id)
     {
         foreach (var s in skins)
