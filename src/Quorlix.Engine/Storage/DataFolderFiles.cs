@@ -20,7 +20,7 @@ public static class DataFolderFiles
         if (!entry.Exists)
         {
             if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) return "a directory";
-            return entry.LinkTarget != null || File.ResolveLinkTarget(path, false) != null ? "a symbolic link" : null;
+            return entry.LinkTarget != null ? "a symbolic link" : null;
         }
         if (entry.LinkTarget != null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint)) return "a symbolic link";
         return IsSeekable(path) ? null : "not a regular file";

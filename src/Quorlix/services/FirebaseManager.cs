@@ -114,26 +114,49 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         done.Handler(true);
     }
 
+    /// <summary>Longest gap between ads the configuration may ask for, in seconds (one hour).</summary>
+    public const long MaxCappingSeconds = 3600;
+    /// <summary>Longest absence the configuration may require before a return ad, in seconds (one day).</summary>
+    public const long MaxSwitchAppsSeconds = 86400;
+
+    /// <summary>
+    /// Copies the fetched values into the game. A key that is missing, of the wrong type or out of range keeps the
+    /// value in place, with one log line naming the key (a missing gap must not read as "no gap at all").
+    /// </summary>
     void RefrectProperties()
     {
         try
         {
             var ads = AdsManager.Ins ?? throw new InvalidOperationException("no ad facade");
-            ads.AOA_FirstOpen = RemoteConfigService.GetBool("AOA_FirstOpen");
-            ads.AOA_SessionStart = RemoteConfigService.GetBool("AOA_SessionStart");
-            ads.AOA_SwitchApps = RemoteConfigService.GetBool("AOA_SwitchApps");
+            ads.AOA_FirstOpen = Bool("AOA_FirstOpen", ads.AOA_FirstOpen);
+            ads.AOA_SessionStart = Bool("AOA_SessionStart", ads.AOA_SessionStart);
+            ads.AOA_SwitchApps = Bool("AOA_SwitchApps", ads.AOA_SwitchApps);
             var gm = GameManager.ins ?? throw new InvalidOperationException("no game manager");
-            gm.map_haloween = RemoteConfigService.GetBool("map_haloween");
-            ads.AOA_SwitchApps_Seconds = RemoteConfigService.GetLong("AOA_SwitchApps_Seconds");
-            ads.timeWatchAds = RemoteConfigService.GetLong("capping_inter");
+            gm.map_haloween = Bool("map_haloween", gm.map_haloween);
+            ads.AOA_SwitchApps_Seconds = Long("AOA_SwitchApps_Seconds", 0, MaxSwitchAppsSeconds, ads.AOA_SwitchApps_Seconds);
+            ads.timeWatchAds = Long("capping_inter", 1, MaxCappingSeconds, (long)ads.timeWatchAds);
             ads.timeWatchAdsInter = ads.timeWatchAds;
-            ads.useUMP = RemoteConfigService.GetBool("useUMP");
+            ads.useUMP = Bool("useUMP", ads.useUMP);
             is_remote_config_success = true;
         }
         catch (Exception e)
         {
             Log.Error("Error RefrectProperties: " + e.Message);
         }
+    }
+
+    static bool Bool(string key, bool current)
+    {
+        var value = RemoteConfigService.GetBool(key, out string? problem);
+        if (value == null) Log.Warning($"remote config: \"{key}\" is {problem}; keeping {(current ? "true" : "false")}");
+        return value ?? current;
+    }
+
+    static long Long(string key, long min, long max, long current)
+    {
+        var value = RemoteConfigService.GetLong(key, min, max, out string? problem);
+        if (value == null) Log.Warning($"remote config: \"{key}\" is {problem}; keeping {current}");
+        return value ?? current;
     }
 
     // ---- user properties ----
