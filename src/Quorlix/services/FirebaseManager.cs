@@ -137,6 +137,7 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
             ads.timeWatchAds = Long("capping_inter", 1, MaxCappingSeconds, (long)ads.timeWatchAds);
             ads.timeWatchAdsInter = ads.timeWatchAds;
             ads.useUMP = Bool("useUMP", ads.useUMP);
+            ads.SeedGaps();
             is_remote_config_success = true;
         }
         catch (Exception e)

@@ -82,6 +82,8 @@ public class NotificationTests
         f.Host.RunSeconds(6f);
         Assert.Empty(NotificationsService.Notifications);
         Assert.Equal(appOpenLoads, AdsAppOpenService.LoadsStarted);
+        Assert.True(MaxManager.Ins.showingVideoAds); // still on screen
+        Assert.True(AdsNetwork.CloseShowing());
         Assert.False(MaxManager.Ins.showingVideoAds);
     }
 
