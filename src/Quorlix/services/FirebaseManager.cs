@@ -32,6 +32,13 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     public static event Action<string, IReadOnlyList<KeyValuePair<string, object>>>? EventSent;
 
     FetchDone? pendingFetch;
+    Coroutine? userPropertyRoutine;
+
+    /// <summary>Events waiting for the dependency check to report and for the player's privacy answer.</summary>
+    static readonly HeldSends held = new("analytics");
+    /// <summary>Once-per-installation events of this run that wait to be sent (their key is set only when they go out).</summary>
+    static readonly HashSet<string> onceWaiting = new();
+    static FirebaseManager() => StaticState.OnReset(() => { held.Clear(); onceWaiting.Clear(); });
     sealed record FetchDone(RemoteConfigFetchResult Result, Action<bool> Handler);
 
     static bool Dev => Harness.RunOptions.Current.Dev;
@@ -82,6 +89,28 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     {
         var done = Interlocked.Exchange(ref pendingFetch, null);
         if (done != null) FinishFetch(done);
+        ReleaseHeld();
+    }
+
+    /// <summary>Sends the events kept while the gate waited, or forgets them once it has closed.</summary>
+    public void ReleaseHeld() => held.Release(Gate);
+
+    /// <summary>
+    /// Open once the dependency check has reported the service ready and the privacy answer allows it; waiting while
+    /// either may still come; closed for good when the service cannot run or the player declined.
+    /// </summary>
+    static SendGate Gate
+    {
+        get
+        {
+            var fm = Ins;
+            if (Live.Exists(fm))
+            {
+                if (Volatile.Read(ref fm.firebaseIniting)) return SendGate.Waiting;
+                if (!Volatile.Read(ref fm.fireBaseReady)) return SendGate.Closed;
+            }
+            return PrivacyConsent.Gate;
+        }
     }
 
     /// <summary>Fetches the remote configuration; <paramref name="completionHandler"/> gets true when the values were applied.</summary>
@@ -162,11 +191,21 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 
     // ---- user properties ----
 
-    public void OnSetUserProperty() => StartCoroutine(ie_OnSetUserProperty());
+    /// <summary>Refreshes the user properties; a refresh still waiting is replaced by this one, so pauses never pile up sequences.</summary>
+    public void OnSetUserProperty()
+    {
+        StopCoroutine(userPropertyRoutine);
+        userPropertyRoutine = StartCoroutine(ie_OnSetUserProperty());
+    }
 
+    /// <summary>Whether a refresh is waiting for the service or the privacy answer (tests).</summary>
+    public bool isUserPropertyRefreshPending => userPropertyRoutine is { IsDone: false };
+
+    /// <summary>Waits until the service has reported and the privacy answer is known, then sets the five properties; ends at once when either says no.</summary>
     public IEnumerator ie_OnSetUserProperty()
     {
-        yield return new WaitUntil(() => fireBaseReady);
+        yield return new WaitUntil(() => Dev ? !Volatile.Read(ref firebaseIniting) : Gate != SendGate.Waiting);
+        if (!fireBaseReady || (!Dev && Gate == SendGate.Closed)) yield break;
         var dm = DataManager.ins;
         if (!Live.Exists(dm) || !dm.isLoaded) yield break;
         var d = dm.playerData;
@@ -218,12 +257,7 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     public static void Check_startLoading() => Once("checkpoint_start_loading");
 
     /// <summary>Once per installation: the first time the lobby starts, with the seconds since launch.</summary>
-    public static void Check_EndLoading()
-    {
-        if (PlayerPrefs.GetInt("checkpoint_end_loading") == 1) return;
-        PlayerPrefs.SetInt("checkpoint_end_loading", 1);
-        Send("checkpoint_end_loading", P("duration", (double)Time.realtimeSinceStartup));
-    }
+    public static void Check_EndLoading() => Once("checkpoint_end_loading", P("duration", (double)Time.realtimeSinceStartup));
 
     /// <summary>Once per installation and minigame and season: the first start.</summary>
     public static void Check_startGame(Minigame minigame, int season) => Once(CheckpointName("checkpoint_start_", minigame, season));
@@ -249,11 +283,21 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 
     static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 
-    static void Once(string name)
+    /// <summary>
+    /// Sends the event unless this installation has sent it before. Its key is set when it actually goes out, so an
+    /// event still waiting for the privacy answer when the game closes is sent on a later launch instead of never.
+    /// </summary>
+    static void Once(string name, params KeyValuePair<string, object>[] parameters)
     {
         if (PlayerPrefs.GetInt(name) == 1) return;
-        PlayerPrefs.SetInt(name, 1);
-        Send(name);
+        if (Dev) { PlayerPrefs.SetInt(name, 1); return; }
+        if (!onceWaiting.Add(name)) return;
+        held.Submit(Gate, () =>
+        {
+            onceWaiting.Remove(name);
+            PlayerPrefs.SetInt(name, 1);
+            SendNow(name, parameters);
+        });
     }
 
     public static void level_start(string nameGame) => Send("level_start", P("level", nameGame));
@@ -301,6 +345,11 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         Send("ad_impression", parameters);
         Send("ad_impression_kuv", parameters);
         if (Dev) return;
+        AppsflyerEventRegister.Hold(() => LogAdRevenue(data, ids));
+    }
+
+    static void LogAdRevenue(ImpressionData data, DeploymentSettings ids)
+    {
         try
         {
             AttributionService.LogAdRevenue(data.NetworkName, ids.MediationNetwork, data.Revenue, "USD", new Dictionary<string, string>
@@ -331,12 +380,15 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 
     static KeyValuePair<string, object> P(string key, object value) => new(key, value);
 
-    /// <summary>True when the analytics service said it cannot run: then nothing is ever sent.</summary>
-    static bool ServiceFailed => Live.Exists(Ins) && !Ins.firebaseIniting && !Ins.fireBaseReady;
-
+    /// <summary>Sends an event once the gate allows it: at once, after the dependency check and the privacy answer, or never.</summary>
     static void Send(string name, params KeyValuePair<string, object>[] parameters)
     {
-        if (Dev || ServiceFailed) return;
+        if (Dev) return;
+        held.Submit(Gate, () => SendNow(name, parameters));
+    }
+
+    static void SendNow(string name, KeyValuePair<string, object>[] parameters)
+    {
         try { AnalyticsService.LogEvent(name, parameters); }
         catch (Exception e) { Log.Error($"analytics: {name} not sent: {e.Message}"); return; }
         Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(LogText)));

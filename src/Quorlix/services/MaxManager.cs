@@ -52,9 +52,19 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
         isSetup = true;
         string tuning = Path.Combine(Application.persistentDataPath, AdsNetworkSettings.FileName);
         if (File.Exists(tuning)) AdsNetwork.Settings = AdsNetworkSettings.Load(tuning);
-        AdsNetwork.SetUserId(AttributionService.GetAttributionId());
+        ApplyConsent();
         AdsNetwork.SetSdkKey(Ids.MaxSdkKey);
         AdsNetwork.Initialize(OnSdkInitialized);
+    }
+
+    /// <summary>
+    /// Ties the network's ads to this installation's attribution id only while the privacy answer allows personalised
+    /// ads; a refusal (or an answer still awaited where one is needed first) leaves the user id empty from that moment.
+    /// </summary>
+    public void ApplyConsent()
+    {
+        if (!isSetup) return;
+        AdsNetwork.SetUserId(PrivacyConsent.PersonalisedAds ? AttributionService.GetAttributionId() : "");
     }
 
     void OnSdkInitialized()
