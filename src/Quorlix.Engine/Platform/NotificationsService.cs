@@ -89,6 +89,7 @@ public static class NotificationsService
     static bool TryParse(byte[] content, out SavedState? state, out string? problem)
     {
         state = null;
+        if (!DataFolderFiles.IsUtf8(content)) { problem = "not UTF-8 text"; return false; }
         try
         {
             var read = JsonSerializer.Deserialize<SavedState>(content, ReadOptions);

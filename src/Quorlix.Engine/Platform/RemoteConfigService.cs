@@ -20,7 +20,13 @@ public static class RemoteConfigService
         string path = Path.Combine(Application.persistentDataPath, FileName);
         return Task.Run(() =>
         {
-            var result = Read(path);
+            RemoteConfigFetchResult result;
+            try { result = Read(path); }
+            catch (Exception e)
+            {
+                // The fetch always ends, or the game would wait on it for ever.
+                result = new RemoteConfigFetchResult(false, $"cannot read {FileName}: {e.Message}", new Dictionary<string, JsonElement>());
+            }
             if (result.Success) Volatile.Write(ref fetched, result.Values);
             onDone(result);
         });
@@ -72,7 +78,8 @@ public static class RemoteConfigService
         if (read.Status == DataFolderReadStatus.Missing) return new RemoteConfigFetchResult(false, $"no {FileName} in the data folder", none);
         if (read.Status == DataFolderReadStatus.Failed) return new RemoteConfigFetchResult(false, read.Problem, none);
         string? problem = read.Problem;
-        if (read.IsRead)
+        if (read.IsRead && !DataFolderFiles.IsUtf8(read.Content)) problem = "not UTF-8 text";
+        else if (read.IsRead)
         {
             try
             {

@@ -50,6 +50,15 @@ public static class DataFolderFiles
         }
     }
 
+    static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Whether the bytes are valid UTF-8 text (JSON readers skip what they do not decode, so check first).</summary>
+    public static bool IsUtf8(byte[] content)
+    {
+        try { StrictUtf8.GetCharCount(content); return true; }
+        catch (System.Text.DecoderFallbackException) { return false; }
+    }
+
     /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="bytes"/>: they go to a temporary file created afresh
     /// (a link left in its place is removed, never written through), which is renamed over the path. A link at the
