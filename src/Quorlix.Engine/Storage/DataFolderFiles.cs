@@ -66,18 +66,25 @@ public static class DataFolderFiles
     /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, bool flush = false)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         string temp = path + AtomicFile.TempSuffix;
-        RemoveEntry(temp);
-        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            if (flush) stream.Flush(flushToDisk: true);
-        }
+        WriteNew(temp, bytes, flush);
         if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
             throw new IOException($"{Path.GetFileName(path)} is a directory; it is not replaced");
         File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Creates <paramref name="path"/> afresh with <paramref name="bytes"/> (its folder too when missing): a file, link
+    /// or FIFO that stood there is removed first and never written through; a directory there makes it fail.
+    /// </summary>
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, bool flush = false)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        RemoveEntry(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        if (flush) stream.Flush(flushToDisk: true);
     }
 
     /// <summary>Appends text to a regular file (created when missing); a link or a special file there is refused with an IOException.</summary>
@@ -107,10 +114,11 @@ public static class DataFolderFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
+    /// <summary>Removes a file, a link or a FIFO; a real directory is left alone (the create after it then fails).</summary>
     static void RemoveEntry(string path)
     {
-        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Delete(path, recursive: true);
-        else if (Exists(path)) File.Delete(path);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) return;
+        if (Exists(path)) File.Delete(path);
     }
 
     /// <summary>

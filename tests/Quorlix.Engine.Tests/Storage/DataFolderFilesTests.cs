@@ -97,4 +97,22 @@ public class DataFolderFilesTests
         }
         finally { File.Delete(outside); }
     }
+
+    [Fact]
+    public void The_settings_store_never_writes_through_a_link_planted_at_its_temporary_file()
+    {
+        using var folder = new TempDataFolder();
+        string outside = Path.Combine(Path.GetTempPath(), "outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "secret");
+        try
+        {
+            File.CreateSymbolicLink(folder.StoreFile + AtomicFile.TempSuffix, outside);
+            var store = SettingsStore.Open(folder.Path);
+            store.SetInt("level", 3);
+            Assert.True(store.Save());
+            Assert.Equal("secret", File.ReadAllText(outside));
+            Assert.Equal(3, SettingsStore.Open(folder.Path).GetInt("level"));
+        }
+        finally { File.Delete(outside); }
+    }
 }
