@@ -91,13 +91,12 @@ public static class AnalyticsService
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
             {
-                int line = e.Message.IndexOf('\n');
-                problem = line < 0 ? e.Message : e.Message[..line];
+                problem = DataFolderFiles.Reason(e);
             }
         }
-        string? aside = read.Status == DataFolderReadStatus.Failed ? null : DataFolderFiles.KeepAside(path);
-        Log.Warning($"analytics: {UserPropertiesFileName} is damaged ({problem}); kept aside as {aside ?? "(could not move it)"}");
-        if (aside != null) SaveUserProperties();
+        if (read.Status == DataFolderReadStatus.Failed) { Log.Warning($"analytics: {problem}"); return; }
+        Log.Warning($"analytics: {DataFolderFiles.SetAside(path, problem, out bool moved)}");
+        if (moved) SaveUserProperties();
     }
 
     /// <summary>{"event":name,"t":seconds since start,"params":{...}} with integers and doubles as numbers.</summary>

@@ -80,9 +80,9 @@ public static class NotificationsService
             nextId = items.Count == 0 ? 1 : items.Max(n => n.Id) + 1;
             return;
         }
-        string? aside = read.Status == DataFolderReadStatus.Failed ? null : DataFolderFiles.KeepAside(path);
-        Log.Warning($"notifications: {FileName} is damaged ({problem}); kept aside as {aside ?? "(could not move it)"}; starting with none scheduled");
-        if (aside != null) Save();
+        if (read.Status == DataFolderReadStatus.Failed) { Log.Warning($"notifications: {problem}; starting with none scheduled"); return; }
+        Log.Warning($"notifications: {DataFolderFiles.SetAside(path, problem, out bool moved)}; starting with none scheduled");
+        if (moved) Save();
     }
 
     /// <summary>The saved channels and notifications, each present and whole; false with the reason otherwise.</summary>
@@ -103,12 +103,10 @@ public static class NotificationsService
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            problem = FirstLine(e.Message);
+            problem = DataFolderFiles.Reason(e);
             return false;
         }
     }
-
-    static string FirstLine(string s) { int i = s.IndexOf('\n'); return i < 0 ? s : s[..i].TrimEnd(); }
 
     sealed record SavedState(NotificationsChannel[]? channels, NotificationsItem[]? scheduled);
 

@@ -92,21 +92,19 @@ public static class RemoteConfigService
                 }
                 problem = "not a JSON object";
             }
-            catch (JsonException e) { problem = FirstLine(e.Message); }
+            catch (JsonException e) { problem = DataFolderFiles.Reason(e); }
         }
-        string? aside = DataFolderFiles.KeepAside(path);
-        if (aside != null)
+        string damaged = DataFolderFiles.SetAside(path, problem, out bool moved);
+        if (moved)
         {
             try { DataFolderFiles.Replace(path, "{}"u8); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
-        return new RemoteConfigFetchResult(false, $"{FileName} is damaged ({problem}); kept aside as {aside ?? "(could not move it)"}", none);
+        return new RemoteConfigFetchResult(false, damaged, none);
     }
 
     /// <summary>The largest configuration read: a few dozen keys need far less.</summary>
     public const int MaxFileBytes = 64 * 1024;
-
-    static string FirstLine(string s) { int i = s.IndexOf('\n'); return i < 0 ? s : s[..i].TrimEnd(); }
 
     internal static void Reset()
     {

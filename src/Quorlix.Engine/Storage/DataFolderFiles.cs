@@ -50,6 +50,24 @@ public static class DataFolderFiles
         }
     }
 
+    /// <summary>
+    /// Moves a damaged entry aside (see <see cref="KeepAside"/>) and words it for the one log line that reports it:
+    /// "name is damaged (problem); kept aside as ...". <paramref name="moved"/> says whether it could be moved.
+    /// </summary>
+    public static string SetAside(string path, string? problem, out bool moved)
+    {
+        string? aside = KeepAside(path);
+        moved = aside != null;
+        return $"{Path.GetFileName(path)} is damaged ({problem}); kept aside as {aside ?? "(could not move it)"}";
+    }
+
+    /// <summary>The first line of an error's message: enough to say what is wrong without quoting the file.</summary>
+    public static string Reason(Exception e)
+    {
+        int i = e.Message.IndexOf('\n');
+        return i < 0 ? e.Message : e.Message[..i].TrimEnd();
+    }
+
     static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Whether the bytes are valid UTF-8 text (JSON readers skip what they do not decode, so check first).</summary>

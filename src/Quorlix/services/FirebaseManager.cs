@@ -93,7 +93,10 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     }
 
     /// <summary>Sends the events kept while the gate waited, or forgets them once it has closed.</summary>
-    public void ReleaseHeld() => held.Release(Gate);
+    public void ReleaseHeld()
+    {
+        if (held.Count > 0) held.Release(Gate);
+    }
 
     /// <summary>
     /// Open once the dependency check has reported the service ready and the privacy answer allows it; waiting while

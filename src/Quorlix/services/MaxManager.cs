@@ -151,7 +151,8 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
             if (OnFinish != null) interWaiting.Add(OnFinish);
             return;
         }
-        if (AdsManager.isNoAds || rewardGap || interGap) { OnFinish?.Invoke(); return; }
+        // Another full-screen ad (a rewarded or an app-open one) on screen: no interstitial over it.
+        if (AdsManager.isNoAds || rewardGap || interGap || AdsNetwork.IsFullScreenShowing) { OnFinish?.Invoke(); return; }
         OnInter_Finish = OnFinish;
         try
         {
