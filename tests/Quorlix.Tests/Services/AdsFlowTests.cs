@@ -1,3 +1,4 @@
+using Quorlix.Core.Game;
 using Quorlix.Engine;
 using Quorlix.Services;
 
@@ -84,6 +85,26 @@ public class AdsFlowTests
         f.Host.RunFrames(2);
         Assert.Equal(0f, Time.timeScale);
         Time.timeScale = 1f;
+    }
+
+    [Fact]
+    public void The_next_match_does_not_start_under_an_interstitial()
+    {
+        using var f = new ServicesFixture();
+        Quorlix.Minigames.RedLight.Game1Scene.Register();
+        var d = f.Start();
+        f.Host.RunSeconds(16f);
+        ServicesFixture.HeldAds();
+        d.level = 0;
+        f.Ads.ShowInterstitial("", null);
+        GameManager.ins.LoadMinigame(); // the result screens go on at once; the next scene loads under the ad
+        f.Host.RunSeconds(10f);
+        Assert.NotNull(AdsNetwork.Showing);
+        Assert.DoesNotContain("g_game_start", f.Events);
+        Assert.False(GameManager.ins.canControll);
+        Assert.True(AdsNetwork.CloseShowing());
+        Assert.True(f.Host.RunUntil(() => GameManager.ins.canControll, 5f));
+        Assert.Single(f.Events, e => e == "g_game_start");
     }
 
     [Fact]
