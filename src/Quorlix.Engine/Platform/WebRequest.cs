@@ -105,12 +105,16 @@ public sealed class WebRequest
         responseCode = code;
         text = content;
         error = failure;
-        done = true; // published last: a reader that sees isDone sees the fields
-        if (failure == null && onDone == null) return;
-        MainThreadDispatcher.Enqueue(() =>
+        // The callback is queued before the request reads as done, so a poller that sees isDone and drains the
+        // queue always finds it there.
+        if (failure != null || onDone != null)
         {
-            if (failure != null) Log.Warning($"web: {method} {url}: {failure}");
-            onDone?.Invoke(this);
-        });
+            MainThreadDispatcher.Enqueue(() =>
+            {
+                if (failure != null) Log.Warning($"web: {method} {url}: {failure}");
+                onDone?.Invoke(this);
+            });
+        }
+        done = true; // published last: a reader that sees isDone sees the fields
     }
 }
