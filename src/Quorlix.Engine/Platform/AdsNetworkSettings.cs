@@ -29,10 +29,12 @@ public sealed class AdsNetworkSettings
     /// <summary>Reads the file when it exists; a missing file gives the defaults, a damaged one is logged and gives the defaults.</summary>
     public static AdsNetworkSettings Load(string path)
     {
-        if (!File.Exists(path)) return new AdsNetworkSettings();
+        var file = DataFolderFiles.Read(path, 64 * 1024);
+        if (file.Status == DataFolderReadStatus.Missing) return new AdsNetworkSettings();
+        if (!file.IsRead) { Log.Warning($"ad network: {file.Problem}; using the defaults"); return new AdsNetworkSettings(); }
         try
         {
-            var read = JsonSerializer.Deserialize<AdsNetworkSettings>(File.ReadAllText(path), Options);
+            var read = JsonSerializer.Deserialize<AdsNetworkSettings>(file.Content, Options);
             if (read != null) return read.Clamped();
             Log.Warning($"ad network: {path} holds no settings; using the defaults");
         }

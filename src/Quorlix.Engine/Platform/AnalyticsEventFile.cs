@@ -2,7 +2,8 @@ namespace Quorlix.Engine;
 
 /// <summary>
 /// A file of JSON lines in the data folder, one per event, rotated when it would grow past a size limit: the full file
-/// becomes name + ".1" (replacing an older one) and a new file starts. A write failure is logged once and later lines are dropped.
+/// becomes name + ".1" (replacing an older one) and a new file starts. A link or a special file planted in its place is
+/// never written through. A write failure is logged once and later lines are dropped.
 /// </summary>
 public sealed class AnalyticsEventFile
 {
@@ -25,7 +26,7 @@ public sealed class AnalyticsEventFile
             Directory.CreateDirectory(Application.persistentDataPath);
             long size = File.Exists(path) ? new FileInfo(path).Length : 0;
             if (size > 0 && size + jsonLine.Length + 1 > MaxBytes) File.Move(path, RotatedPath, overwrite: true);
-            File.AppendAllText(path, jsonLine + "\n");
+            DataFolderFiles.Append(path, jsonLine + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

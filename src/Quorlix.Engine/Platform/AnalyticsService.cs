@@ -15,6 +15,9 @@ public static class AnalyticsService
     public const string UserPropertiesFileName = "user-properties.json";
     static readonly AnalyticsEventFile file = new(FileName);
     static readonly Dictionary<string, string> userProperties = new();
+    static string? propertiesLoadedFrom;
+    /// <summary>The largest user-property file read: five short values need far less.</summary>
+    public const int MaxUserPropertiesBytes = 64 * 1024;
 
     public static AnalyticsSettings Settings { get; set; } = new();
     public static string LogLevel { get; private set; } = "info";
@@ -24,6 +27,7 @@ public static class AnalyticsService
     /// <summary>Checks the service's dependencies; <paramref name="onDone"/> runs on a worker thread.</summary>
     public static Task CheckAndFixDependenciesAsync(Action<AnalyticsDependencyStatus> onDone)
     {
+        LoadUserProperties();
         var status = Settings.DependencyStatus;
         int delay = Settings.CheckDelayMilliseconds;
         return Task.Run(async () =>
@@ -43,15 +47,56 @@ public static class AnalyticsService
 
     public static void SetUserProperty(string name, string value)
     {
+        LoadUserProperties();
         userProperties[name] = value;
-        try
-        {
-            AtomicFile.Write(Path.Combine(Application.persistentDataPath, UserPropertiesFileName), JsonSerializer.SerializeToUtf8Bytes(userProperties));
-        }
+        SaveUserProperties();
+    }
+
+    static string UserPropertiesPath => Path.Combine(Application.persistentDataPath, UserPropertiesFileName);
+
+    static void SaveUserProperties()
+    {
+        try { DataFolderFiles.Replace(UserPropertiesPath, JsonSerializer.SerializeToUtf8Bytes(userProperties)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"analytics: cannot keep the user properties: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Reads the properties an earlier run reported (once per data folder): a JSON object of texts. A damaged file, or
+    /// an entry there that is not a regular file, is kept aside with one log line and replaced by a valid one.
+    /// </summary>
+    static void LoadUserProperties()
+    {
+        string path = UserPropertiesPath;
+        if (propertiesLoadedFrom == path) return;
+        propertiesLoadedFrom = path;
+        userProperties.Clear();
+        var read = DataFolderFiles.Read(path, MaxUserPropertiesBytes);
+        if (read.Status == DataFolderReadStatus.Missing) return;
+        string? problem = read.Problem;
+        if (read.IsRead && !DataFolderFiles.IsUtf8(read.Content)) problem = "not UTF-8 text";
+        else if (read.IsRead)
+        {
+            try
+            {
+                var kept = JsonSerializer.Deserialize<Dictionary<string, string?>>(read.Content);
+                if (kept != null && kept.Values.All(v => v != null))
+                {
+                    foreach (var (k, v) in kept) userProperties[k] = v!;
+                    return;
+                }
+                problem = kept == null ? "it holds null" : "a property without a value";
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
+            {
+                problem = DataFolderFiles.Reason(e);
+            }
+        }
+        if (read.Status == DataFolderReadStatus.Failed) { Log.Warning($"analytics: {problem}"); return; }
+        Log.Warning($"analytics: {DataFolderFiles.SetAside(path, problem, out bool moved)}");
+        if (moved) SaveUserProperties();
     }
 
     /// <summary>{"event":name,"t":seconds since start,"params":{...}} with integers and doubles as numbers.</summary>
@@ -87,6 +132,7 @@ public static class AnalyticsService
     {
         Settings = new AnalyticsSettings();
         userProperties.Clear();
+        propertiesLoadedFrom = null;
         LogLevel = "info";
         file.Reset();
     }

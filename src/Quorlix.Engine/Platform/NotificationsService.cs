@@ -58,7 +58,10 @@ public static class NotificationsService
         if (items.RemoveAll(which) > 0) Save();
     }
 
-    /// <summary>Reads what an earlier run left scheduled in the data folder in use (once per folder).</summary>
+    /// <summary>
+    /// Reads what an earlier run left scheduled in the data folder in use (once per folder). A damaged file, or an
+    /// entry there that is not a regular file, is kept aside with one log line and replaced by an empty set.
+    /// </summary>
     static void EnsureLoaded()
     {
         string path = FilePath;
@@ -67,17 +70,41 @@ public static class NotificationsService
         channels.Clear();
         items.Clear();
         nextId = 1;
-        if (!File.Exists(path)) return;
+        var read = DataFolderFiles.Read(path);
+        if (read.Status == DataFolderReadStatus.Missing) return;
+        string? problem = read.Problem;
+        if (read.IsRead && TryParse(read.Content, out var state, out problem))
+        {
+            foreach (var c in state!.channels!) channels[c.Id] = c;
+            items.AddRange(state.scheduled!);
+            nextId = items.Count == 0 ? 1 : items.Max(n => n.Id) + 1;
+            return;
+        }
+        if (read.Status == DataFolderReadStatus.Failed) { Log.Warning($"notifications: {problem}; starting with none scheduled"); return; }
+        Log.Warning($"notifications: {DataFolderFiles.SetAside(path, problem, out bool moved)}; starting with none scheduled");
+        if (moved) Save();
+    }
+
+    /// <summary>The saved channels and notifications, each present and whole; false with the reason otherwise.</summary>
+    static bool TryParse(byte[] content, out SavedState? state, out string? problem)
+    {
+        state = null;
+        if (!DataFolderFiles.IsUtf8(content)) { problem = "not UTF-8 text"; return false; }
         try
         {
-            var state = JsonSerializer.Deserialize<SavedState>(File.ReadAllText(path), ReadOptions);
-            foreach (var c in state?.channels ?? Array.Empty<NotificationsChannel>()) channels[c.Id] = c;
-            items.AddRange(state?.scheduled ?? Array.Empty<NotificationsItem>());
-            nextId = items.Count == 0 ? 1 : items.Max(n => n.Id) + 1;
+            var read = JsonSerializer.Deserialize<SavedState>(content, ReadOptions);
+            var all = new SavedState(read?.channels ?? Array.Empty<NotificationsChannel>(), read?.scheduled ?? Array.Empty<NotificationsItem>());
+            problem = read == null ? "it holds null"
+                : all.channels!.Any(c => c == null || string.IsNullOrEmpty(c.Id)) ? "a channel without an id"
+                : all.scheduled!.Any(n => n == null) ? "an empty notification"
+                : null;
+            if (problem == null) state = all;
+            return problem == null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            Log.Warning($"notifications: cannot read {path}: {e.Message}; starting with none scheduled");
+            problem = DataFolderFiles.Reason(e);
+            return false;
         }
     }
 
@@ -92,10 +119,8 @@ public static class NotificationsService
             // A month of reminders is sixty writes in a row when the game goes away: each replaces the file by a
             // rename (never half written) but is not flushed to the disk, which would hold up the departure.
             var state = new SavedState(channels.Values.ToArray(), items.ToArray());
-            string path = FilePath, temp = path + AtomicFile.TempSuffix;
             Directory.CreateDirectory(Application.persistentDataPath);
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(state, new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temp, path, overwrite: true);
+            DataFolderFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(state, new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

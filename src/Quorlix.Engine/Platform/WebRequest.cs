@@ -28,6 +28,8 @@ public sealed class WebRequest
 
     public string url { get; }
     public float timeoutSeconds { get; }
+    /// <summary>The largest reply body read; a longer one fails the request. Unlimited when 0 or less.</summary>
+    public int maxReplyBytes { get; private set; }
     public bool isDone => done;
     /// <summary>The reply body (empty until done, or on failure).</summary>
     public string text { get; private set; } = "";
@@ -48,8 +50,8 @@ public sealed class WebRequest
         new(HttpMethod.Get, url, null, timeoutSeconds);
 
     /// <summary>A POST of a form (possibly empty).</summary>
-    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>>? form = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        new(HttpMethod.Post, url, new FormUrlEncodedContent(form ?? Array.Empty<KeyValuePair<string, string>>()), timeoutSeconds);
+    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>>? form = null, float timeoutSeconds = DefaultTimeoutSeconds, int maxReplyBytes = 0) =>
+        new(HttpMethod.Post, url, new FormUrlEncodedContent(form ?? Array.Empty<KeyValuePair<string, string>>()), timeoutSeconds) { maxReplyBytes = maxReplyBytes };
 
     /// <summary>Starts the request; <paramref name="onDone"/> runs on the main thread once it completes.</summary>
     /// <remarks>A request is sent once: a second call is ignored with a warning (its callback never runs).</remarks>
@@ -74,8 +76,9 @@ public sealed class WebRequest
         {
             using var message = new HttpRequestMessage(method, url) { Content = body };
             using var reply = await http.SendAsync(message, cancel.Token).ConfigureAwait(false);
-            string content = await reply.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             int code = (int)reply.StatusCode;
+            string? content = await ReadBody(reply.Content, cancel.Token).ConfigureAwait(false);
+            if (content == null) { Finish(code, "", $"the reply is larger than {maxReplyBytes} bytes", onDone); return; }
             Finish(code, content, reply.IsSuccessStatusCode ? null : $"HTTP {code} {reply.ReasonPhrase}", onDone);
         }
         catch (OperationCanceledException) { Finish(0, "", $"timed out after {timeoutSeconds:0.###} s", onDone); }
@@ -86,17 +89,32 @@ public sealed class WebRequest
         }
     }
 
+    /// <summary>The body as text, or null when it is longer than <see cref="maxReplyBytes"/> (read no further than that).</summary>
+    async Task<string?> ReadBody(HttpContent content, CancellationToken cancel)
+    {
+        if (maxReplyBytes <= 0) return await content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var buffer = new byte[maxReplyBytes + 1];
+        int total = 0, n;
+        while (total < buffer.Length && (n = await stream.ReadAsync(buffer.AsMemory(total), cancel).ConfigureAwait(false)) > 0) total += n;
+        return total > maxReplyBytes ? null : System.Text.Encoding.UTF8.GetString(buffer, 0, total);
+    }
+
     void Finish(long code, string content, string? failure, Action<WebRequest>? onDone)
     {
         responseCode = code;
         text = content;
         error = failure;
-        done = true; // published last: a reader that sees isDone sees the fields
-        if (failure == null && onDone == null) return;
-        MainThreadDispatcher.Enqueue(() =>
+        // The callback is queued before the request reads as done, so a poller that sees isDone and drains the
+        // queue always finds it there.
+        if (failure != null || onDone != null)
         {
-            if (failure != null) Log.Warning($"web: {method} {url}: {failure}");
-            onDone?.Invoke(this);
-        });
+            MainThreadDispatcher.Enqueue(() =>
+            {
+                if (failure != null) Log.Warning($"web: {method} {url}: {failure}");
+                onDone?.Invoke(this);
+            });
+        }
+        done = true; // published last: a reader that sees isDone sees the fields
     }
 }

@@ -15,14 +15,9 @@ public static class AtomicFile
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; the previous file is kept as path + ".bak".</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         string temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+        // A link planted at the temporary name is removed, never written through.
+        DataFolderFiles.WriteNew(temp, bytes, flush: true);
         // Between the two moves only the backup exists; readers fall back to it.
         if (File.Exists(path)) File.Move(path, BackupPath(path), overwrite: true);
         File.Move(temp, path, overwrite: true);

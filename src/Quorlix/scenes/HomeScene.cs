@@ -42,6 +42,7 @@ public static class HomeScene
         home.buildSkin = BuildStageModel;
 
         HomeSceneCrowd.Build();
+        HomeSceneConsent.Build();
     }
 
     static GameObject BuildStageModel(int id, Transform parent)

@@ -36,8 +36,17 @@ public sealed class AdsManager : SingletonScenelet<AdsManager>
     public string button_firebase = "";
     public string scene_firebase = "";
 
-    /// <summary>True from a rewarded request until its outcome has been reported; a second request meanwhile is ignored.</summary>
+    /// <summary>True from a rewarded request until its outcome has been reported; a second request meanwhile waits and then fails.</summary>
     public bool isRewardedPending { get; private set; }
+    /// <summary>The failure callbacks of rewarded requests made while another was pending, run once that one has ended.</summary>
+    readonly List<Action?> overlappingRewardFails = new();
+    /// <summary>Set once an ad has restarted a gap: from then on the counters measure real gaps and are never re-seeded.</summary>
+    bool gapRestarted;
+    /// <summary>Real time at which a pending app-open request is dropped and input released; negative when none is pending.</summary>
+    float aoaDropAt = -1f;
+    /// <summary>Whether game time is held at 0 for a full-screen ad, and the scale to give back when it closes.</summary>
+    bool timeHeldForAd;
+    float timeScaleBeforeAd = 1f;
     public bool isBannerShowing => Live.Exists(MaxManager.Ins) && MaxManager.Ins.isBannerShowing;
     public bool isMRECShowing => Live.Exists(MaxManager.Ins) && MaxManager.Ins.isMRecShowing;
 
@@ -78,18 +87,14 @@ public sealed class AdsManager : SingletonScenelet<AdsManager>
         yield return new WaitUntil(() => Live.Exists(AppOpenAdsManager.Instance) && Live.Exists(MaxManager.Ins) && Live.Exists(FirebaseManager.Ins));
         float giveUp = Time.unscaledTime + 1f;
         yield return new WaitUntil(() => FirebaseManager.Ins.is_remote_config_done || Time.unscaledTime >= giveUp);
+        SeedGaps();
 
         AppOpenAdsManager.Instance.Setup();
         MaxManager.Ins.Setup();
-        if (AOA_SessionStart)
-        {
-            if (PlayerPrefs.HasKey("FirstGame_aoa")) ShowAOA();
-            else
-            {
-                if (AOA_FirstOpen) ShowAOA();
-                PlayerPrefs.SetInt("FirstGame_aoa", 1);
-            }
-        }
+        // The first launch is remembered whatever the launch switch says, so a later launch is never taken for the first.
+        bool firstLaunch = !PlayerPrefs.HasKey("FirstGame_aoa");
+        PlayerPrefs.SetInt("FirstGame_aoa", 1);
+        if (AOA_SessionStart && (!firstLaunch || AOA_FirstOpen)) ShowAOA();
         if (!isMkt && !isNoAds) ShowBanner();
         _isAdsSetupDone = true;
     }
@@ -115,12 +120,49 @@ public sealed class AdsManager : SingletonScenelet<AdsManager>
     /// <summary>Whole days from 2010-01-01 to now, local clock.</summary>
     public static int GetDayNow() => (int)(ServiceClock.Now() - DayZero).TotalDays;
 
+    /// <summary>
+    /// Starts both counters at their thresholds, so the first interstitial or app-open ad is not held back. Called when
+    /// the gaps are known (after the remote configuration, or when it arrives late) until an ad has restarted a gap.
+    /// </summary>
+    public void SeedGaps()
+    {
+        if (gapRestarted) return;
+        _timeWatchAds = Math.Max(_timeWatchAds, timeWatchAds);
+        _timeWatchAdsInter = Math.Max(_timeWatchAdsInter, timeWatchAdsInter);
+    }
+
+    /// <summary>A rewarded ad closed: the rewarded gap starts again.</summary>
+    public void RestartRewardedGap() { gapRestarted = true; _timeWatchAds = 0f; }
+
+    /// <summary>An interstitial started or closed, or an app-open ad closed: the interstitial gap starts again.</summary>
+    public void RestartInterGap() { gapRestarted = true; _timeWatchAdsInter = 0f; }
+
     protected override void Update()
     {
+        HoldTimeUnderFullScreenAd();
+        if (aoaDropAt >= 0f && Time.unscaledTime >= aoaDropAt) EndAOAWait();
         if (!_isAdsSetupDone) return;
         // Real time: the gaps keep running while a screen has frozen the game.
         _timeWatchAds += Time.unscaledDeltaTime;
         _timeWatchAdsInter += Time.unscaledDeltaTime;
+    }
+
+    /// <summary>
+    /// Game time stands still while a full-screen ad covers the game (a match or a transition must not run on under
+    /// it) and goes on when it closes. A screen that changed the scale meanwhile, or froze the game before, keeps its own.
+    /// </summary>
+    void HoldTimeUnderFullScreenAd()
+    {
+        if (AdsNetwork.IsFullScreenShowing)
+        {
+            if (!timeHeldForAd) { timeHeldForAd = true; timeScaleBeforeAd = Time.timeScale; }
+            else if (Time.timeScale != 0f) timeScaleBeforeAd = Time.timeScale;
+            Time.timeScale = 0f;
+            return;
+        }
+        if (!timeHeldForAd) return;
+        timeHeldForAd = false;
+        if (Time.timeScale == 0f) Time.timeScale = timeScaleBeforeAd;
     }
 
     /// <summary>Shows an interstitial if the pacing allows; <paramref name="OnFinish"/> runs exactly once on every path.</summary>
@@ -140,18 +182,18 @@ public sealed class AdsManager : SingletonScenelet<AdsManager>
 
     /// <summary>
     /// Shows a rewarded ad at the next frame: <paramref name="OnFinish"/> once when the reward is earned, else
-    /// <paramref name="OnFail"/> once. A request made while another is still pending is ignored, so a button pressed twice pays once.
+    /// <paramref name="OnFail"/> once. A request made while another is still pending shows no second ad: it fails once
+    /// the pending one has ended, so a button pressed twice pays once and its first answer stands.
     /// </summary>
     public void ShowRewardedAd(string nameEvent, Action? OnFinish, Action? OnFail, string button, string scene)
     {
         if (isMkt) { OnFinish?.Invoke(); return; }
         if (isRewardedPending)
         {
-            Log.Info($"ads: rewarded \"{nameEvent}\" ignored, another one is in progress");
+            Log.Info($"ads: rewarded \"{nameEvent}\" waits for the one in progress and ends as not shown");
+            overlappingRewardFails.Add(OnFail);
             return;
         }
-        button_firebase = button ?? "";
-        scene_firebase = scene ?? "";
         isRewardedPending = true;
         bool ended = false;
         void End(Action? outcome)
@@ -161,11 +203,14 @@ public sealed class AdsManager : SingletonScenelet<AdsManager>
             isRewardedPending = false;
             outcome?.Invoke();
             UnlockControl();
+            var waiting = overlappingRewardFails.ToArray();
+            overlappingRewardFails.Clear();
+            foreach (var fail in waiting) fail?.Invoke();
         }
         MainThreadDispatcher.Enqueue(() =>
         {
             if (!this || !Live.Exists(MaxManager.Ins)) { End(OnFail); return; }
-            MaxManager.Ins.ShowRewardedAd(nameEvent, () => End(OnFinish), () => End(OnFail));
+            MaxManager.Ins.ShowRewardedAd(nameEvent, () => End(OnFinish), () => End(OnFail), button, scene);
         });
     }
 
@@ -192,11 +237,15 @@ public sealed class AdsManager : SingletonScenelet<AdsManager>
         if (isNoAds || isMkt || !Live.Exists(AppOpenAdsManager.Instance)) return;
         AppOpenAdsManager.Instance.ShowAOA();
         SetupBlockPanel(true);
-        InvokeRealtime(() =>
-        {
-            UnlockControl();
-            if (Live.Exists(AppOpenAdsManager.Instance) && !AppOpenAdsManager.Instance.isShowingAd) DropAOA();
-        }, 3f);
+        // Its own clock, which no other ad callback's release of input can cancel.
+        aoaDropAt = Time.unscaledTime + 3f;
+    }
+
+    void EndAOAWait()
+    {
+        aoaDropAt = -1f;
+        UnlockControl();
+        if (Live.Exists(AppOpenAdsManager.Instance) && !AppOpenAdsManager.Instance.isShowingAd) DropAOA();
     }
 
     public void DropAOA()

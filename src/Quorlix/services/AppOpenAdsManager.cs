@@ -122,7 +122,7 @@ public sealed class AppOpenAdsManager : SingletonScenelet<AppOpenAdsManager>
         float sinceInter = Live.Exists(ads) ? ads._timeWatchAdsInter : float.MaxValue;
         Log.Info($"AOA_Thoi gian_{!IsAdAvailable}_{isShowingAd}_{sinceReward}_{sinceInter}_{videoShowing}");
         bool gapsMet = !Live.Exists(ads) || (sinceReward >= ads.timeWatchAds && sinceInter >= ads.timeWatchAdsInter);
-        if (!IsAdAvailable || isShowingAd || !gapsMet || videoShowing || interShowing)
+        if (!IsAdAvailable || isShowingAd || !gapsMet || videoShowing || interShowing || AdsNetwork.IsFullScreenShowing)
         {
             Log.Info("AOA_Loi thoi gian capping");
             return;
@@ -146,7 +146,7 @@ public sealed class AppOpenAdsManager : SingletonScenelet<AppOpenAdsManager>
         ad = null;
         InvokeRealtime(() => isShowingAd = false, 3f);
         var ads = AdsManager.Ins;
-        if (Live.Exists(ads)) { ads.UnlockControl(); ads._timeWatchAdsInter = 0f; }
+        if (Live.Exists(ads)) { ads.UnlockControl(); ads.RestartInterGap(); }
     }
 
     void HandleAdFailedToPresentFullScreenContent(AdsError error)
@@ -176,13 +176,14 @@ public sealed class AppOpenAdsManager : SingletonScenelet<AppOpenAdsManager>
         }
         var ads = AdsManager.Ins;
         var max = MaxManager.Ins;
-        bool fullScreenShowing = Live.Exists(max) && (max.showingVideoAds || max.showingInterAds);
+        bool fullScreenShowing = AdsNetwork.IsFullScreenShowing || (Live.Exists(max) && (max.showingVideoAds || max.showingInterAds));
         if (!fullScreenShowing && Live.Exists(ads) && ads.AOA_SwitchApps
             && (long)(ServiceClock.Now() - switchAppsTime).TotalSeconds >= ads.AOA_SwitchApps_Seconds)
         {
             Log.Info("Show AOA Switch App");
             if (!showingRate && !Popup_Rate.showingRate) ShowAOA();
         }
-        if (Live.Exists(max)) { max.showingVideoAds = false; max.showingInterAds = false; }
+        // An ad that sent the game away has ended by now, unless it is still on screen: then it stays marked until it closes.
+        if (Live.Exists(max) && !AdsNetwork.IsFullScreenShowing) { max.showingVideoAds = false; max.showingInterAds = false; }
     }
 }

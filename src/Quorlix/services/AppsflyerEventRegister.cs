@@ -7,6 +7,10 @@ public static class AppsflyerEventRegister
 {
     static readonly Dictionary<string, string> None = new();
 
+    /// <summary>Events waiting for the player's privacy answer.</summary>
+    static readonly HeldSends held = new("attribution");
+    static AppsflyerEventRegister() => StaticState.OnReset(held.Clear);
+
     /// <summary>Every event sent, with its values (observers: tests).</summary>
     public static event Action<string, IReadOnlyDictionary<string, string>>? EventSent;
 
@@ -29,6 +33,17 @@ public static class AppsflyerEventRegister
     {
         if (Harness.RunOptions.Current.Dev) return;
         var map = values ?? None;
+        Hold(() => SendNow(name, map));
+    }
+
+    /// <summary>Runs an attribution report once the privacy answer allows it (at once, after the answer, or never).</summary>
+    public static void Hold(Action send) => held.Submit(PrivacyConsent.Gate, send);
+
+    /// <summary>Sends what waited for the answer, or forgets it after a refusal.</summary>
+    public static void ReleaseHeld() => held.Release(PrivacyConsent.Gate);
+
+    static void SendNow(string name, IReadOnlyDictionary<string, string> map)
+    {
         AttributionService.SendEvent(name, map);
         Log.Info("attribution " + name + (map.Count == 0 ? "" : " " + string.Join(" ", map.Select(v => v.Key + "=" + v.Value))));
         EventSent?.Invoke(name, map);

@@ -8,12 +8,15 @@ namespace Quorlix.Services;
 /// <summary>
 /// The one-time privacy-consent panel: California players see the California wording, everybody else the general
 /// data-protection wording. The region comes from an IP-geolocation request that never holds the game up: no
-/// network, a failure, a malformed reply or a reply slower than 3 s all fall back to the general wording.
+/// network, a failure, a malformed or oversized reply or a reply slower than 3 s all fall back to the general
+/// wording. Once an answer is stored no request is made. The answer is obeyed through <see cref="PrivacyConsent"/>.
 /// </summary>
 public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
 {
     public static CDPR_CCPA Ins => instance!;
     public const float DetectTimeoutSeconds = 3f;
+    /// <summary>The largest geolocation reply read: the dozen short fields of a real one take a few hundred bytes.</summary>
+    public const int MaxReplyBytes = 4096;
 
     public GameObject? GDPR;
     public GameObject? CCPA;
@@ -26,9 +29,16 @@ public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
     public bool isAgree;
     public bool isCalifornia;
     public bool _isDetectCountryDone;
+    /// <summary>Designer switch of the hosting scene: start the set-up when the scene starts.</summary>
+    public bool setupOnStart;
     WebRequest? request;
 
     protected override void Awake() => Claim();
+
+    protected override void Start()
+    {
+        if (setupOnStart) Setup();
+    }
 
     public void Setup() => StartCoroutine(ie_Setup());
 
@@ -40,22 +50,31 @@ public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
         if (transContentGDPR) transContentGDPR!.anchoredPosition = below;
         if (transContentCCPA) transContentCCPA!.anchoredPosition = below;
 
-        DetectCountry();
-        bool timedOut = false;
-        InvokeRealtime(() =>
+        bool answered = PlayerPrefs.HasKey(PrivacyConsent.AnswerKey);
+        if (answered)
         {
-            if (_isDetectCountryDone) return;
-            timedOut = true;
-            Log.Warning("Detech location lau qua");
-        }, DetectTimeoutSeconds);
-        yield return new WaitUntil(() => _isDetectCountryDone || timedOut);
+            // The answer is all the panel needs: the player's whereabouts are not asked again.
+            isCalifornia = PlayerPrefs.GetInt(PrivacyConsent.CaliforniaKey, 0) == 1;
+        }
+        else
+        {
+            DetectCountry();
+            bool timedOut = false;
+            InvokeRealtime(() =>
+            {
+                if (_isDetectCountryDone) return;
+                timedOut = true;
+                Log.Warning("Detech location lau qua");
+            }, DetectTimeoutSeconds);
+            yield return new WaitUntil(() => _isDetectCountryDone || timedOut);
+            PrivacyConsent.RecordRegion(isCalifornia);
+        }
 
-        PlayerPrefs.SetInt("IsCalifornia", isCalifornia ? 1 : 0);
         toggleAge = isCalifornia ? toggleAgeCCPA : toggleAgeGDPR;
         isComplete = false;
-        if (PlayerPrefs.HasKey("CDPR/CCPA"))
+        if (PlayerPrefs.HasKey(PrivacyConsent.AnswerKey))
         {
-            isAgree = PlayerPrefs.GetInt("CDPR/CCPA") == 1;
+            isAgree = PrivacyConsent.Answer == true;
             Show(GDPR, false);
             Show(CCPA, false);
             isComplete = true;
@@ -64,14 +83,31 @@ public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
         {
             Show(CCPA, isCalifornia);
             Show(GDPR, !isCalifornia);
+            var content = isCalifornia ? transContentCCPA : transContentGDPR;
+            if (content) content!.DOAnchorPos(Vector2.Zero, 0.4f).SetUpdate(true);
         }
     }
 
+    /// <summary>Nobody taps in a headless run or under the autopilot: the panel takes the answer the consent settings give.</summary>
+    protected override void Update()
+    {
+        if (!isComplete && AdsNetwork.AutoClose && (GDPR && GDPR!.activeInHierarchy || CCPA && CCPA!.activeInHierarchy))
+            Answer(ConsentService.Settings.Consents);
+    }
+
     /// <summary>Asks the geolocation service where the player is; always ends with <see cref="_isDetectCountryDone"/> set.</summary>
+    /// <remarks>Only an https endpoint is asked: the reply decides what the player is shown and must not be open to tampering.</remarks>
     public void DetectCountry()
     {
         var settings = DeploymentSettings.Current;
-        request = WebRequest.Post(settings.GeolocationEndpoint, null, settings.GeolocationTimeoutSeconds);
+        if (!Uri.TryCreate(settings.GeolocationEndpoint, UriKind.Absolute, out var endpoint) || endpoint.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Warning("consent: the geolocation endpoint is not an https address; using the general wording");
+            isCalifornia = false;
+            _isDetectCountryDone = true;
+            return;
+        }
+        request = WebRequest.Post(settings.GeolocationEndpoint, null, settings.GeolocationTimeoutSeconds, MaxReplyBytes);
         request.Send(OnRegionReply);
     }
 
@@ -79,7 +115,7 @@ public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
     {
         if (reply.error != null)
         {
-            Log.Warning("consent: region request failed: " + reply.error);
+            // The web request has logged its failure (a time-out, an error status, a reply over the size limit).
             isCalifornia = false;
         }
         else
@@ -100,9 +136,10 @@ public sealed class CDPR_CCPA : SingletonScenelet<CDPR_CCPA>
 
     void Answer(bool agree)
     {
+        if (isComplete) return;
         isAgree = agree;
-        PlayerPrefs.SetInt("CDPR/CCPA", agree ? 1 : 0);
         isComplete = true;
+        PrivacyConsent.Record(agree);
         if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(false);
     }
 

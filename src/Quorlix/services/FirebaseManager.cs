@@ -32,6 +32,13 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     public static event Action<string, IReadOnlyList<KeyValuePair<string, object>>>? EventSent;
 
     FetchDone? pendingFetch;
+    Coroutine? userPropertyRoutine;
+
+    /// <summary>Events waiting for the dependency check to report and for the player's privacy answer.</summary>
+    static readonly HeldSends held = new("analytics");
+    /// <summary>Once-per-installation events of this run that wait to be sent (their key is set only when they go out).</summary>
+    static readonly HashSet<string> onceWaiting = new();
+    static FirebaseManager() => StaticState.OnReset(() => { held.Clear(); onceWaiting.Clear(); });
     sealed record FetchDone(RemoteConfigFetchResult Result, Action<bool> Handler);
 
     static bool Dev => Harness.RunOptions.Current.Dev;
@@ -82,6 +89,31 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     {
         var done = Interlocked.Exchange(ref pendingFetch, null);
         if (done != null) FinishFetch(done);
+        ReleaseHeld();
+    }
+
+    /// <summary>Sends the events kept while the gate waited, or forgets them once it has closed.</summary>
+    public void ReleaseHeld()
+    {
+        if (held.Count > 0) held.Release(Gate);
+    }
+
+    /// <summary>
+    /// Open once the dependency check has reported the service ready and the privacy answer allows it; waiting while
+    /// either may still come; closed for good when the service cannot run or the player declined.
+    /// </summary>
+    static SendGate Gate
+    {
+        get
+        {
+            var fm = Ins;
+            if (Live.Exists(fm))
+            {
+                if (Volatile.Read(ref fm.firebaseIniting)) return SendGate.Waiting;
+                if (!Volatile.Read(ref fm.fireBaseReady)) return SendGate.Closed;
+            }
+            return PrivacyConsent.Gate;
+        }
     }
 
     /// <summary>Fetches the remote configuration; <paramref name="completionHandler"/> gets true when the values were applied.</summary>
@@ -114,20 +146,30 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         done.Handler(true);
     }
 
+    /// <summary>Longest gap between ads the configuration may ask for, in seconds (one hour).</summary>
+    public const long MaxCappingSeconds = 3600;
+    /// <summary>Longest absence the configuration may require before a return ad, in seconds (one day).</summary>
+    public const long MaxSwitchAppsSeconds = 86400;
+
+    /// <summary>
+    /// Copies the fetched values into the game. A key that is missing, of the wrong type or out of range keeps the
+    /// value in place, with one log line naming the key (a missing gap must not read as "no gap at all").
+    /// </summary>
     void RefrectProperties()
     {
         try
         {
             var ads = AdsManager.Ins ?? throw new InvalidOperationException("no ad facade");
-            ads.AOA_FirstOpen = RemoteConfigService.GetBool("AOA_FirstOpen");
-            ads.AOA_SessionStart = RemoteConfigService.GetBool("AOA_SessionStart");
-            ads.AOA_SwitchApps = RemoteConfigService.GetBool("AOA_SwitchApps");
+            ads.AOA_FirstOpen = Bool("AOA_FirstOpen", ads.AOA_FirstOpen);
+            ads.AOA_SessionStart = Bool("AOA_SessionStart", ads.AOA_SessionStart);
+            ads.AOA_SwitchApps = Bool("AOA_SwitchApps", ads.AOA_SwitchApps);
             var gm = GameManager.ins ?? throw new InvalidOperationException("no game manager");
-            gm.map_haloween = RemoteConfigService.GetBool("map_haloween");
-            ads.AOA_SwitchApps_Seconds = RemoteConfigService.GetLong("AOA_SwitchApps_Seconds");
-            ads.timeWatchAds = RemoteConfigService.GetLong("capping_inter");
+            gm.map_haloween = Bool("map_haloween", gm.map_haloween);
+            ads.AOA_SwitchApps_Seconds = Long("AOA_SwitchApps_Seconds", 0, MaxSwitchAppsSeconds, ads.AOA_SwitchApps_Seconds);
+            ads.timeWatchAds = Long("capping_inter", 1, MaxCappingSeconds, (long)ads.timeWatchAds);
             ads.timeWatchAdsInter = ads.timeWatchAds;
-            ads.useUMP = RemoteConfigService.GetBool("useUMP");
+            ads.useUMP = Bool("useUMP", ads.useUMP);
+            ads.SeedGaps();
             is_remote_config_success = true;
         }
         catch (Exception e)
@@ -136,13 +178,37 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         }
     }
 
+    static bool Bool(string key, bool current)
+    {
+        var value = RemoteConfigService.GetBool(key, out string? problem);
+        if (value == null) Log.Warning($"remote config: \"{key}\" is {problem}; keeping {(current ? "true" : "false")}");
+        return value ?? current;
+    }
+
+    static long Long(string key, long min, long max, long current)
+    {
+        var value = RemoteConfigService.GetLong(key, min, max, out string? problem);
+        if (value == null) Log.Warning($"remote config: \"{key}\" is {problem}; keeping {current}");
+        return value ?? current;
+    }
+
     // ---- user properties ----
 
-    public void OnSetUserProperty() => StartCoroutine(ie_OnSetUserProperty());
+    /// <summary>Refreshes the user properties; a refresh still waiting is replaced by this one, so pauses never pile up sequences.</summary>
+    public void OnSetUserProperty()
+    {
+        StopCoroutine(userPropertyRoutine);
+        userPropertyRoutine = StartCoroutine(ie_OnSetUserProperty());
+    }
 
+    /// <summary>Whether a refresh is waiting for the service or the privacy answer (tests).</summary>
+    public bool isUserPropertyRefreshPending => userPropertyRoutine is { IsDone: false };
+
+    /// <summary>Waits until the service has reported and the privacy answer is known, then sets the five properties; ends at once when either says no.</summary>
     public IEnumerator ie_OnSetUserProperty()
     {
-        yield return new WaitUntil(() => fireBaseReady);
+        yield return new WaitUntil(() => Dev ? !Volatile.Read(ref firebaseIniting) : Gate != SendGate.Waiting);
+        if (!fireBaseReady || (!Dev && Gate == SendGate.Closed)) yield break;
         var dm = DataManager.ins;
         if (!Live.Exists(dm) || !dm.isLoaded) yield break;
         var d = dm.playerData;
@@ -194,12 +260,7 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     public static void Check_startLoading() => Once("checkpoint_start_loading");
 
     /// <summary>Once per installation: the first time the lobby starts, with the seconds since launch.</summary>
-    public static void Check_EndLoading()
-    {
-        if (PlayerPrefs.GetInt("checkpoint_end_loading") == 1) return;
-        PlayerPrefs.SetInt("checkpoint_end_loading", 1);
-        Send("checkpoint_end_loading", P("duration", (double)Time.realtimeSinceStartup));
-    }
+    public static void Check_EndLoading() => Once("checkpoint_end_loading", P("duration", (double)Time.realtimeSinceStartup));
 
     /// <summary>Once per installation and minigame and season: the first start.</summary>
     public static void Check_startGame(Minigame minigame, int season) => Once(CheckpointName("checkpoint_start_", minigame, season));
@@ -225,11 +286,21 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 
     static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 
-    static void Once(string name)
+    /// <summary>
+    /// Sends the event unless this installation has sent it before. Its key is set when it actually goes out, so an
+    /// event still waiting for the privacy answer when the game closes is sent on a later launch instead of never.
+    /// </summary>
+    static void Once(string name, params KeyValuePair<string, object>[] parameters)
     {
         if (PlayerPrefs.GetInt(name) == 1) return;
-        PlayerPrefs.SetInt(name, 1);
-        Send(name);
+        if (Dev) { PlayerPrefs.SetInt(name, 1); return; }
+        if (!onceWaiting.Add(name)) return;
+        held.Submit(Gate, () =>
+        {
+            onceWaiting.Remove(name);
+            PlayerPrefs.SetInt(name, 1);
+            SendNow(name, parameters);
+        });
     }
 
     public static void level_start(string nameGame) => Send("level_start", P("level", nameGame));
@@ -277,6 +348,11 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         Send("ad_impression", parameters);
         Send("ad_impression_kuv", parameters);
         if (Dev) return;
+        AppsflyerEventRegister.Hold(() => LogAdRevenue(data, ids));
+    }
+
+    static void LogAdRevenue(ImpressionData data, DeploymentSettings ids)
+    {
         try
         {
             AttributionService.LogAdRevenue(data.NetworkName, ids.MediationNetwork, data.Revenue, "USD", new Dictionary<string, string>
@@ -307,12 +383,15 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 
     static KeyValuePair<string, object> P(string key, object value) => new(key, value);
 
-    /// <summary>True when the analytics service said it cannot run: then nothing is ever sent.</summary>
-    static bool ServiceFailed => Live.Exists(Ins) && !Ins.firebaseIniting && !Ins.fireBaseReady;
-
+    /// <summary>Sends an event once the gate allows it: at once, after the dependency check and the privacy answer, or never.</summary>
     static void Send(string name, params KeyValuePair<string, object>[] parameters)
     {
-        if (Dev || ServiceFailed) return;
+        if (Dev) return;
+        held.Submit(Gate, () => SendNow(name, parameters));
+    }
+
+    static void SendNow(string name, KeyValuePair<string, object>[] parameters)
+    {
         try { AnalyticsService.LogEvent(name, parameters); }
         catch (Exception e) { Log.Error($"analytics: {name} not sent: {e.Message}"); return; }
         Log.Info("analytics " + name + " " + string.Join(" ", parameters.Select(LogText)));

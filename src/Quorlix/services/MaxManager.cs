@@ -28,6 +28,9 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
     public string adsInterPlacement = "";
     public string _rewardPlacement = "";
     bool isSetup;
+    bool interRetryPending, rewardRetryPending;
+    /// <summary>Finish callbacks of interstitial requests made while one was on screen: they run when it ends.</summary>
+    readonly List<Action> interWaiting = new();
 
     static DeploymentSettings Ids => DeploymentSettings.Current;
     string InterstitialAdUnitId => isIOS ? Ids.InterstitialAdUnitId_IOS : Ids.InterstitialAdUnitId;
@@ -49,9 +52,19 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
         isSetup = true;
         string tuning = Path.Combine(Application.persistentDataPath, AdsNetworkSettings.FileName);
         if (File.Exists(tuning)) AdsNetwork.Settings = AdsNetworkSettings.Load(tuning);
-        AdsNetwork.SetUserId(AttributionService.GetAttributionId());
+        ApplyConsent();
         AdsNetwork.SetSdkKey(Ids.MaxSdkKey);
         AdsNetwork.Initialize(OnSdkInitialized);
+    }
+
+    /// <summary>
+    /// Ties the network's ads to this installation's attribution id only while the privacy answer allows personalised
+    /// ads; a refusal (or an answer still awaited where one is needed first) leaves the user id empty from that moment.
+    /// </summary>
+    public void ApplyConsent()
+    {
+        if (!isSetup) return;
+        AdsNetwork.SetUserId(PrivacyConsent.PersonalisedAds ? AttributionService.GetAttributionId() : "");
     }
 
     void OnSdkInitialized()
@@ -108,10 +121,20 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
 
     // ---- interstitial ----
 
+    /// <summary>Loads an interstitial; offline, the load is tried again later (with the back-off of a failed load) until the network is back.</summary>
     public void LoadInterstitial()
     {
-        if (!AdsNetwork.IsInitialized || AdsManager.isNoAds || !Device.IsNetworkReachable || IsLoadInterstitial()) return;
+        if (!AdsNetwork.IsInitialized || AdsManager.isNoAds || IsLoadInterstitial()) return;
+        if (!Device.IsNetworkReachable) { RetryInterstitialLater(); return; }
         AdsNetwork.Interstitial.Load(InterstitialAdUnitId);
+    }
+
+    void RetryInterstitialLater()
+    {
+        if (interRetryPending) return;
+        interRetryPending = true;
+        interstitialRetryAttempt++;
+        InvokeRealtime(() => { interRetryPending = false; LoadInterstitial(); }, RetryDelay(interstitialRetryAttempt));
     }
 
     public bool IsLoadInterstitial() => AdsNetwork.IsInitialized && AdsNetwork.Interstitial.IsReady(InterstitialAdUnitId);
@@ -122,7 +145,14 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
         bool rewardGap = Live.Exists(ads) && ads._timeWatchAds < ads.timeWatchAds;
         bool interGap = Live.Exists(ads) && ads._timeWatchAdsInter < ads.timeWatchAdsInter;
         Log.Warning($"call inter: {(rewardGap ? "True" : "False")} {(interGap ? "True" : "False")}");
-        if (AdsManager.isNoAds || rewardGap || interGap) { OnFinish?.Invoke(); return; }
+        if (showingInterAds && OnInter_Finish != null)
+        {
+            // One is on screen: no second ad, and this request's flow goes on when that one ends.
+            if (OnFinish != null) interWaiting.Add(OnFinish);
+            return;
+        }
+        // Another full-screen ad (a rewarded or an app-open one) on screen: no interstitial over it.
+        if (AdsManager.isNoAds || rewardGap || interGap || AdsNetwork.IsFullScreenShowing) { OnFinish?.Invoke(); return; }
         OnInter_Finish = OnFinish;
         try
         {
@@ -138,7 +168,7 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
             FirebaseManager.ads_inter_click();
             AppsflyerEventRegister.af_inters_ad_eligible();
             showingInterAds = true;
-            if (Live.Exists(ads)) ads._timeWatchAdsInter = 0f;
+            if (Live.Exists(ads)) ads.RestartInterGap();
             adsInterPlacement = placement ?? "";
             AdsNetwork.Interstitial.Show(InterstitialAdUnitId, adsInterPlacement);
         }
@@ -149,12 +179,15 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
         }
     }
 
-    /// <summary>Runs and forgets the interstitial's finish callback, so no close or failure can run it twice.</summary>
+    /// <summary>Runs and forgets the interstitial's finish callback (and those that waited on it), so no close or failure can run one twice.</summary>
     void RunInterFinish()
     {
         var finish = OnInter_Finish;
         OnInter_Finish = null;
+        var waiting = interWaiting.ToArray();
+        interWaiting.Clear();
         finish?.Invoke();
+        foreach (var next in waiting) next();
     }
 
     void OnInterstitialLoadedEvent(string adUnitId, AdsInfo info)
@@ -167,8 +200,7 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
 
     void OnInterstitialFailedEvent(string adUnitId, AdsError error)
     {
-        interstitialRetryAttempt++;
-        InvokeRealtime(LoadInterstitial, RetryDelay(interstitialRetryAttempt));
+        RetryInterstitialLater();
         Log.Info("Interstitial failed to load with error code: " + error);
         Unlock();
         FirebaseManager.ads_inter_fail("Load Fail: " + error);
@@ -202,7 +234,7 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
         var dm = DataManager.ins;
         if (Live.Exists(dm) && dm.isLoaded) dm.playerData.inter_watched++;
         Unlock();
-        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins._timeWatchAdsInter = 0f;
+        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins.RestartInterGap();
         LoadInterstitial();
         RunInterFinish();
         Log.Info("Interstitial dismissed");
@@ -218,19 +250,37 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
 
     // ---- rewarded ----
 
+    /// <summary>Loads a rewarded ad; offline, the load is tried again later (with the back-off of a failed load) until the network is back.</summary>
     public void LoadRewardedAd()
     {
-        if (!AdsNetwork.IsInitialized || !Device.IsNetworkReachable || isRewardedVideoAvailable()) return;
+        if (!AdsNetwork.IsInitialized || isRewardedVideoAvailable()) return;
+        if (!Device.IsNetworkReachable) { RetryRewardedLater(); return; }
         isVideoLoaded = false;
         AdsNetwork.Rewarded.Load(RewardedAdUnitId);
     }
 
+    void RetryRewardedLater()
+    {
+        if (rewardRetryPending) return;
+        rewardRetryPending = true;
+        rewardedRetryAttempt++;
+        InvokeRealtime(() => { rewardRetryPending = false; LoadRewardedAd(); }, RetryDelay(rewardedRetryAttempt));
+    }
+
     public bool isRewardedVideoAvailable() => AdsNetwork.IsInitialized && AdsNetwork.Rewarded.IsReady(RewardedAdUnitId);
 
-    /// <summary>Shows a rewarded ad: true when one was shown. Exactly one of the two callbacks runs, once.</summary>
-    public bool ShowRewardedAd(string placement, Action? OnFinish, Action? OnFail)
+    /// <summary>
+    /// Shows a rewarded ad: true when one was shown. Exactly one of the two callbacks runs, once. <paramref name="button"/>
+    /// and <paramref name="scene"/> name the offer in its analytics events (empty for a request made here directly).
+    /// </summary>
+    public bool ShowRewardedAd(string placement, Action? OnFinish, Action? OnFail, string button = "", string scene = "")
     {
         Log.Info("Call reward");
+        if (Live.Exists(AdsManager.Ins))
+        {
+            AdsManager.Ins.button_firebase = button ?? "";
+            AdsManager.Ins.scene_firebase = scene ?? "";
+        }
         _rewardPlacement = placement ?? "";
         OnRewardAds_Finish = OnFinish;
         OnRewardAds_Fail = OnFail;
@@ -288,8 +338,7 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
     void OnRewardedAdFailedEvent(string adUnitId, AdsError error)
     {
         isVideoLoaded = false;
-        rewardedRetryAttempt++;
-        InvokeRealtime(LoadRewardedAd, RetryDelay(rewardedRetryAttempt));
+        RetryRewardedLater();
         Log.Info("Rewarded ad failed to load with error code: " + error);
         Unlock();
         FirebaseManager.ads_reward_fail();
@@ -329,7 +378,7 @@ public sealed class MaxManager : SingletonScenelet<MaxManager>
     {
         Unlock();
         LoadRewardedAd();
-        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins._timeWatchAds = 0f;
+        if (Live.Exists(AdsManager.Ins)) AdsManager.Ins.RestartRewardedGap();
         showingVideoAds = false;
         if (recieveReward)
         {

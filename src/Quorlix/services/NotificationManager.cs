@@ -30,9 +30,13 @@ public sealed class NotificationManager : SingletonScenelet<NotificationManager>
         NotificationSupport.CancelAllScheduledNotifications();
     }
 
-    /// <summary>Schedules the midday and evening reminders for today and the next 29 days (moments already past are skipped).</summary>
+    /// <summary>
+    /// Schedules the midday and evening reminders for today and the next 29 days (moments already past are skipped).
+    /// The set left by an earlier departure is withdrawn first, so going to the background and then quitting leaves one set.
+    /// </summary>
     public void SendDayNotification()
     {
+        Init();
         for (int day = 0; day < 30; day++)
         {
             NotificationSupport.CreateNotificationDayZ(NOTI12H, day, 12, 0);

@@ -19,13 +19,19 @@ sealed class ShellFixture : IDisposable
     public readonly List<(string name, IReadOnlyList<KeyValuePair<string, object>> values)> Events = new();
     readonly Action<string, IReadOnlyList<KeyValuePair<string, object>>> onEvent;
 
-    public ShellFixture(bool onDisk = false)
+    /// <summary>The privacy answer stored before the run (null: not answered yet).</summary>
+    readonly bool? consent;
+
+    /// <param name="consent">The player's stored privacy answer; agreed unless a test says otherwise.</param>
+    public ShellFixture(bool onDisk = false, bool? consent = true)
     {
+        this.consent = consent;
         DataFolder = Path.Combine(Path.GetTempPath(), "quorlix-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Application.persistentDataPath = DataFolder;
         this.onDisk = onDisk;
         if (onDisk) PlayerPrefs.Open(DataFolder); else PlayerPrefs.OpenInMemory();
+        StoreConsent();
         Host = NewHost();
         onEvent = (name, values) => Events.Add((name, values));
         FirebaseManager.EventSent += onEvent;
@@ -47,8 +53,14 @@ sealed class ShellFixture : IDisposable
         Host.Quit();
         betweenRuns?.Invoke();
         if (onDisk) PlayerPrefs.Open(DataFolder);
+        StoreConsent();
         Host = NewHost();
         return BootLoaded();
+    }
+
+    void StoreConsent()
+    {
+        if (consent is bool agreed && !PlayerPrefs.HasKey(PrivacyConsent.AnswerKey)) PlayerPrefs.SetInt(PrivacyConsent.AnswerKey, agreed ? 1 : 0);
     }
 
     /// <summary>House ads that load at once, count down for no time and close themselves, so a rewarded offer ends within a frame or two.</summary>

@@ -20,7 +20,8 @@ public class ProgramTests
         foreach (var field in new[] { "level", "season", "gold", "frames", "seconds", "seed", "errors" })
             Assert.Equal(JsonValueKind.Number, s.GetProperty(field).ValueKind);
         Assert.Equal(JsonValueKind.Array, s.GetProperty("outcomes").ValueKind);
-        Assert.Equal(300, s.GetProperty("frames").GetInt32());
+        // Five seconds of game time at 60 frames a second, plus the frames of the launch app-open ad, under which game time stands still.
+        Assert.InRange(s.GetProperty("frames").GetInt32(), 300, 300 + 4 * 60);
         Assert.Equal(5.0, s.GetProperty("seconds").GetDouble(), 3);
         Assert.Equal(42, s.GetProperty("seed").GetInt32());
         Assert.Equal("seconds", s.GetProperty("stop").GetString());
@@ -163,8 +164,10 @@ public class ProgramTests
 
         Assert.Equal(0, run.Run("--headless", "--seconds", "2", "--audio-out", wav));
 
+        // The sound of every frame run, the launch app-open ad's (game time stands still under it) included.
         long bytes = new FileInfo(wav).Length;
-        Assert.InRange(bytes - 44, 2 * 44100 * 4 - 16, 2 * 44100 * 4 + 16);
+        long expected = (long)Math.Round(run.Summary().GetProperty("frames").GetInt32() / 60.0 * 44100) * 4;
+        Assert.InRange(bytes - 44, expected - 64, expected + 64);
     }
 
     sealed class ThrowsInUpdate : Behaviour

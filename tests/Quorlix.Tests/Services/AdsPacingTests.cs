@@ -84,8 +84,8 @@ public class AdsPacingTests
     }
 
     [Theory]
-    [InlineData(true, 1, 0)]
-    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 0, 2)]
     public void A_rewarded_ad_pays_only_when_watched_to_the_end_and_reports_one_outcome(bool watchToEnd, int finishes, int fails)
     {
         using var f = new ServicesFixture();
@@ -93,6 +93,7 @@ public class AdsPacingTests
         ServicesFixture.HeldAds(countdown: 10f);
         int finished = 0, failed = 0;
         f.Ads.ShowRewardedAd("get_x5_win", () => finished++, () => failed++, "rw_bonus_win", "scene_victory");
+        // Pressed twice: one ad, and the second request ends as not shown once the first has ended.
         f.Ads.ShowRewardedAd("get_x5_win", () => finished++, () => failed++, "rw_bonus_win", "scene_victory");
         f.Host.RunFrames(2);
         var ad = AdsNetwork.Showing!;

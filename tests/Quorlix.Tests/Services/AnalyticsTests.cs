@@ -1,3 +1,4 @@
+using Quorlix.Core.Record;
 using System.Text.Json.Nodes;
 using Quorlix.Engine;
 using Quorlix.Harness;
@@ -119,5 +120,47 @@ public class AnalyticsTests
         Assert.Contains("ads_inter_video_mode", f.Events);
         Assert.DoesNotContain("ads_inter_video_mode_show", f.Events);
         Assert.Equal("placement", f.Shell.Events.First(e => e.name == "ads_inter_show").values[0].Value);
+    }
+
+    [Fact]
+    public void Pauses_while_analytics_is_down_leave_no_refresh_waiting_and_a_slow_check_leaves_one()
+    {
+        using (var f = new ServicesFixture())
+        {
+            AnalyticsService.Settings.DependencyStatus = AnalyticsDependencyStatus.UnavailableOther;
+            f.Shell.BootLoaded();
+            for (int i = 0; i < 100; i++) { f.Host.SetPaused(true); f.Host.SetPaused(false); }
+            f.Host.RunFrames(2);
+            Assert.False(FirebaseManager.Ins.isUserPropertyRefreshPending);
+        }
+        using (var f = new ServicesFixture())
+        {
+            AnalyticsService.Settings.CheckDelayMilliseconds = 200;
+            f.Shell.Boot();
+            f.Host.RunUntil(() => DataManager.ins.isLoaded, 1f);
+            for (int i = 0; i < 100; i++) { f.Host.SetPaused(true); f.Host.SetPaused(false); }
+            Assert.True(FirebaseManager.Ins.isUserPropertyRefreshPending);
+            f.Shell.WaitForServices();
+            f.Host.RunFrames(2);
+            Assert.Equal(1, FirebaseManager.Ins.userPropertyRefreshes);
+        }
+    }
+
+    [Fact]
+    public void Events_wait_for_the_dependency_check_and_then_go_out_in_order()
+    {
+        using var f = new ServicesFixture();
+        AnalyticsService.Settings.CheckDelayMilliseconds = 200;
+        f.Shell.Boot();
+        f.Host.RunUntil(() => DataManager.ins.isLoaded, 1f);
+        GameManager.ins.ChangeMoney(15, "reward_fail", "scene_fail");
+        f.Host.RunFrames(2);
+        Assert.True(FirebaseManager.Ins.firebaseIniting);
+        Assert.Empty(f.Events);
+        Assert.False(File.Exists(AnalyticsService.FilePath));
+        f.Shell.WaitForServices();
+        f.Host.RunFrames(2);
+        Assert.Equal("earn_virtual_currency", f.Events[0]);
+        Assert.Contains("checkpoint_start_loading", f.Events);
     }
 }

@@ -14,6 +14,7 @@ public class ConsentTests
     {
         readonly Func<CancellationToken, Task<HttpResponseMessage>> answer;
         public HttpMethod? Method;
+        public int Requests;
         public FakeGeolocation(Func<CancellationToken, Task<HttpResponseMessage>> answer) { this.answer = answer; }
 
         public static FakeGeolocation Replying(HttpStatusCode code, string body) =>
@@ -22,20 +23,24 @@ public class ConsentTests
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
             Method = request.Method;
+            Interlocked.Increment(ref Requests);
             return answer(cancel);
         }
     }
 
     sealed class Panel : IDisposable
     {
-        public readonly ShellFixture Shell = new();
+        public readonly ShellFixture Shell = new(consent: null);
         public readonly CDPR_CCPA Consent;
         public readonly GameObject GDPR, CCPA, Whole;
         readonly DeploymentSettings saved = DeploymentSettings.Current;
 
-        public Panel(HttpMessageHandler? network)
+        public readonly List<string> Lines = new();
+
+        public Panel(HttpMessageHandler? network, string endpoint = "https://geo.test/json")
         {
-            DeploymentSettings.Current = new DeploymentSettings { GeolocationEndpoint = "https://geo.test/json", GeolocationTimeoutSeconds = 3f, PrivacyPolicyUrl = "https://quorlix.test/privacy" };
+            DeploymentSettings.Current = new DeploymentSettings { GeolocationEndpoint = endpoint, GeolocationTimeoutSeconds = 3f, PrivacyPolicyUrl = "https://quorlix.test/privacy" };
+            Log.Listener = (_, message) => Lines.Add(message);
             WebRequest.Handler = network;
             var host = new GameObject("Consent");
             Whole = new GameObject("Panel", host.transform);
@@ -61,6 +66,7 @@ public class ConsentTests
 
         public void Dispose()
         {
+            Log.Listener = null;
             WebRequest.Handler = null;
             DeploymentSettings.Current = saved;
             Shell.Dispose();
@@ -144,5 +150,42 @@ public class ConsentTests
             Assert.False(p.GDPR.activeSelf);
             Assert.False(p.CCPA.activeSelf);
         }
+    }
+
+    [Fact]
+    public void A_stored_answer_asks_the_geolocation_service_nothing()
+    {
+        var network = FakeGeolocation.Replying(HttpStatusCode.OK, """{"regionName":"California"}""");
+        using var p = new Panel(network);
+        PlayerPrefs.SetInt("CDPR/CCPA", 0);
+        PlayerPrefs.SetInt("IsCalifornia", 1);
+        p.Setup();
+        Assert.True(p.Consent.isComplete);
+        Assert.False(p.Consent.isAgree);
+        Assert.True(p.Consent.isCalifornia);
+        Assert.Equal(0, network.Requests);
+    }
+
+    public enum Bad { PlainHttp, Oversized, Malformed }
+
+    [Theory]
+    [InlineData(Bad.PlainHttp)]
+    [InlineData(Bad.Oversized)]
+    [InlineData(Bad.Malformed)]
+    public void A_plain_http_endpoint_or_an_oversized_or_malformed_reply_falls_back_with_one_log_line(Bad bad)
+    {
+        string reply = bad switch
+        {
+            Bad.Oversized => "{\"regionName\":\"California\",\"pad\":\"" + new string('x', 8000) + "\"}",
+            Bad.Malformed => "{\"regionName\":",
+            _ => """{"regionName":"California"}""",
+        };
+        var network = FakeGeolocation.Replying(HttpStatusCode.OK, reply);
+        using var p = new Panel(network, bad == Bad.PlainHttp ? "http://geo.test/json" : "https://geo.test/json");
+        p.Setup();
+        Assert.False(p.Consent.isCalifornia);
+        Assert.True(p.GDPR.activeSelf);
+        Assert.Equal(bad == Bad.PlainHttp ? 0 : 1, network.Requests);
+        Assert.Single(p.Lines, l => l.StartsWith("consent:") || l.StartsWith("web:"));
     }
 }

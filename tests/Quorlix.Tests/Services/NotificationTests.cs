@@ -82,6 +82,45 @@ public class NotificationTests
         f.Host.RunSeconds(6f);
         Assert.Empty(NotificationsService.Notifications);
         Assert.Equal(appOpenLoads, AdsAppOpenService.LoadsStarted);
+        Assert.True(MaxManager.Ins.showingVideoAds); // still on screen
+        Assert.True(AdsNetwork.CloseShowing());
         Assert.False(MaxManager.Ins.showingVideoAds);
+    }
+
+    [Fact]
+    public void Going_to_the_background_and_then_quitting_leaves_one_set_of_reminders()
+    {
+        using var f = new ServicesFixture(onDisk: true);
+        ServiceClock.Now = () => new DateTime(2026, 12, 23, 15, 0, 0);
+        f.Shell.BootLoaded();
+        f.Host.SetPaused(true);
+        f.Host.Quit();
+        Assert.Equal(59, NotificationsService.Notifications.Count);
+        Assert.Equal(59, JsonNode.Parse(File.ReadAllText(NotificationsService.FilePath))!["scheduled"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void A_damaged_reminder_file_is_kept_aside_and_replaced_and_the_next_launches_start_clean()
+    {
+        using var f = new ServicesFixture(onDisk: true);
+        ServiceClock.Now = () => new DateTime(2026, 12, 23, 15, 0, 0);
+        string path = Path.Combine(f.Shell.DataFolder, NotificationsService.FileName);
+        File.WriteAllText(path, """{"channels":[],"scheduled":[null]}""");
+        var lines = new List<string>();
+        Log.Listener = (_, message) => lines.Add(message);
+        try
+        {
+            f.Shell.BootLoaded();
+            f.Host.RunFrames(2);
+            Assert.Single(lines, l => l.Contains(NotificationsService.FileName) && l.Contains("kept aside"));
+            Assert.Single(Directory.GetFiles(f.Shell.DataFolder, NotificationsService.FileName + ".damaged-*"));
+            Assert.Empty(JsonNode.Parse(File.ReadAllText(path))!["scheduled"]!.AsArray());
+
+            f.Host.SetPaused(true);
+            f.Shell.Relaunch();
+            f.Host.Quit();
+            Assert.Equal(59, JsonNode.Parse(File.ReadAllText(path))!["scheduled"]!.AsArray().Count);
+        }
+        finally { Log.Listener = null; }
     }
 }

@@ -7,10 +7,13 @@ namespace Quorlix.Tests.Services;
 public class RemoteConfigTests
 {
     [Fact]
-    public void A_valid_file_overrides_the_defaults_and_missing_keys_read_false_or_zero()
+    public void A_valid_file_overrides_the_defaults_and_missing_keys_keep_them()
     {
         using var f = new ServicesFixture("""{"capping_inter":60,"map_haloween":true,"AOA_SwitchApps_Seconds":"45"}""");
-        f.Shell.BootLoaded();
+        var lines = new List<string>();
+        Log.Listener = (_, message) => lines.Add(message);
+        try { f.Shell.BootLoaded(); }
+        finally { Log.Listener = null; }
         var fm = FirebaseManager.Ins;
         Assert.True(fm.is_remote_config_done);
         Assert.True(fm.is_remote_config_success);
@@ -18,9 +21,41 @@ public class RemoteConfigTests
         Assert.Equal(60f, f.Ads.timeWatchAdsInter);
         Assert.True(GameManager.ins.map_haloween);
         Assert.Equal(45, f.Ads.AOA_SwitchApps_Seconds);
-        Assert.False(f.Ads.AOA_SessionStart);
-        Assert.False(f.Ads.AOA_FirstOpen);
+        Assert.True(f.Ads.AOA_SessionStart);
+        Assert.True(f.Ads.AOA_FirstOpen);
+        Assert.True(f.Ads.AOA_SwitchApps);
         Assert.False(f.Ads.useUMP);
+        foreach (var key in new[] { "AOA_FirstOpen", "AOA_SessionStart", "AOA_SwitchApps", "useUMP" })
+            Assert.Single(lines, l => l.Contains($"\"{key}\""));
+        Assert.DoesNotContain(lines, l => l.Contains("\"capping_inter\""));
+    }
+
+    [Theory]
+    [InlineData("\"abc\"")]
+    [InlineData("-5")]
+    [InlineData("1e12")]
+    [InlineData("0")]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("{\"a\":1}")]
+    public void A_gap_of_the_wrong_type_or_out_of_range_keeps_the_default_and_names_the_key(string value)
+    {
+        using var f = new ServicesFixture($$"""{"capping_inter":{{value}},"AOA_SwitchApps_Seconds":{{value}},"AOA_SessionStart":{{value}},"AOA_FirstOpen":true,"AOA_SwitchApps":true,"map_haloween":false,"useUMP":false}""");
+        var lines = new List<string>();
+        Log.Listener = (_, message) => lines.Add(message);
+        try { f.Shell.BootLoaded(); }
+        finally { Log.Listener = null; }
+        Assert.Equal(15f, f.Ads.timeWatchAds);
+        Assert.Equal(15f, f.Ads.timeWatchAdsInter);
+        Assert.Single(lines, l => l.Contains("\"capping_inter\""));
+        if (value == "0") Assert.Equal(0, f.Ads.AOA_SwitchApps_Seconds); // any absence: a valid setting
+        else
+        {
+            Assert.Equal(30, f.Ads.AOA_SwitchApps_Seconds);
+            Assert.Single(lines, l => l.Contains("\"AOA_SwitchApps_Seconds\""));
+        }
+        if (value != "true") Assert.Single(lines, l => l.Contains("\"AOA_SessionStart\""));
+        Assert.True(f.Ads.AOA_SessionStart);
     }
 
     [Theory]

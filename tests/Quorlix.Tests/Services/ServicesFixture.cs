@@ -13,9 +13,9 @@ sealed class ServicesFixture : IDisposable
     readonly Action<string, IReadOnlyDictionary<string, string>> onAttribution;
 
     /// <param name="remoteConfig">The text of remote-config.json, or null for none.</param>
-    public ServicesFixture(string? remoteConfig = """{"AOA_SessionStart":false,"capping_inter":15,"AOA_SwitchApps":true,"AOA_SwitchApps_Seconds":30}""", bool onDisk = false)
+    public ServicesFixture(string? remoteConfig = """{"AOA_SessionStart":false,"capping_inter":15,"AOA_SwitchApps":true,"AOA_SwitchApps_Seconds":30}""", bool onDisk = false, bool? consent = true)
     {
-        Shell = new ShellFixture(onDisk);
+        Shell = new ShellFixture(onDisk, consent);
         if (remoteConfig != null) File.WriteAllText(Path.Combine(Shell.DataFolder, RemoteConfigService.FileName), remoteConfig);
         onAttribution = (name, _) => Attribution.Add(name);
         AppsflyerEventRegister.EventSent += onAttribution;

@@ -92,7 +92,7 @@ public sealed class DataManager : SingletonScenelet<DataManager>
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(path, text);
+            DataFolderFiles.WriteNew(path, System.Text.Encoding.UTF8.GetBytes(text));
             Log.Warning("PlayerData: the unreadable text was kept in " + path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
