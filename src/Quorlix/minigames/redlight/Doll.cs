@@ -62,9 +62,12 @@ public sealed class Doll : SingletonScenelet<Doll>
         coroutine_RotateHead = null;
     }
 
+    /// <summary>The time-out: the cycle stops and the regular watch with it (window shut, cone hidden); the head faces the field.</summary>
     public void DollKillAll()
     {
         StopDoll();
+        isCheckAndKill = false;
+        ShowCone(false);
         TurnHead(180f);
         RedLightShell.PlayHeadTurn();
     }
