@@ -186,4 +186,26 @@ public class ConeTests
         f.host.RunFrames(2);
         Assert.Contains(f.Player, f.Manager.listWillKill);
     }
+
+    [Fact]
+    public void A_cone_that_starts_hidden_sees_from_the_first_time_it_is_shown()
+    {
+        var f = new RedLightFixture(new[] { new Vector3(0f, 0f, 0f) });
+        var go = new GameObject("HiddenCone", f.m.doll.transform);
+        go.SetActive(false);
+        go.transform.localPosition = f.m.cone.transform.localPosition;
+        go.transform.localRotation = f.m.cone.transform.localRotation;
+        var cone = go.AddComponent<AIConeDetection>();
+        cone.m_fConeLenght = 200f;
+        cone.m_fAngleOfView = 36f;
+        cone.m_iConeVisibilityPrecision = 240;
+        cone.caster = f.m.sight;
+        f.m.cone.gameObject.SetActive(false);
+        f.m.doll.obj_coneDetector = go;
+        go.SetActive(true);
+        f.host.RunFrames(2);
+        Assert.True(go.activeSelf);
+        Assert.NotNull(cone.ConeMesh);
+        Assert.Contains(f.Bot(0).gameObject, cone.GameObjectIntoCone);
+    }
 }

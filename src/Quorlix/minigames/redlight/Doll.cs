@@ -50,6 +50,13 @@ public sealed class Doll : SingletonScenelet<Doll>
         musicAudio.Stop();
     }
 
+    /// <summary>The cone is set up hidden, whether or not its object has run yet; the red light shows it.</summary>
+    protected override void Start()
+    {
+        obj_coneDetector?.GetComponent<AIConeDetection>()?.InitAIConeDetection();
+        if (state == Doll_State.None) ShowCone(false);
+    }
+
     public void StartGame()
     {
         img_greenLight = 0f;
