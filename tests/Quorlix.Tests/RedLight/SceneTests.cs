@@ -32,4 +32,21 @@ public class SceneTests
         Assert.False(m.redIcon!.activeSelf);
         Assert.Equal("00:45", m.clockLabel!.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void From_the_start_line_the_doll_and_its_head_stand_tall_on_the_screen()
+    {
+        var host = new GameHost(seed: 9);
+        Game1Scene.Register();
+        SceneManager.LoadScene(Game1Scene.Name);
+        host.RunFrames(3);
+        var m = Game1Scene.Current!;
+        var cam = Camera.main!;
+        var feet = cam.WorldToScreenPoint(m.doll.transform.position);
+        var head = cam.WorldToScreenPoint(m.doll.twn_Head!.position);
+        Assert.True(feet.Z > 0f && head.Z > 0f);
+        // Feet to the head's pivot: a tenth of the screen's height, so the turn of the head shows.
+        Assert.True(feet.Y - head.Y > Screen.height * 0.1f, $"{feet.Y - head.Y} px of {Screen.height}");
+        Assert.InRange(head.Y, 0f, Screen.height * 0.5f);
+    }
 }

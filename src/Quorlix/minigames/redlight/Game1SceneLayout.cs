@@ -15,6 +15,8 @@ public sealed class Game1SceneLayout
     public float zMin = -90f;
     public float finishZ = 60f;
     public float dollZ = 80f;
+    /// <summary>The doll's size against a runner's: large enough that its head turn reads from the start area.</summary>
+    public float dollScale = 4f;
     public float eyeHeight = 1.2f;
     public float coneReach = 200f;
     /// <summary>Half-width of the fan: the corners of the finish line seen from the doll, plus a margin.</summary>

@@ -7,7 +7,8 @@ namespace Quorlix.Minigames.RedLight;
 public sealed class RedLightCamera : Behaviour
 {
     public Vector3 offset = new(0f, 9f, -13f);
-    public float lookAhead = 14f;
+    /// <summary>How far ahead of the runner the camera looks: far enough that the giant doll stands below the clock and the phase label.</summary>
+    public float lookAhead = 22f;
     public float follow = 4f;
     float z = float.NaN;
 
