@@ -138,6 +138,8 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
                 vien.Remove(go);
                 crackSound?.PlaySound(1, -1f);
                 Release(go, pop: true);
+                // The last piece wins at once, in the frame of the tap: a clock running out later in this frame finds the match won.
+                if (vien.Count == 0) Win();
                 break;
             case CandyTags.Out:
                 crackSound?.PlaySound(1, -1f);
@@ -215,6 +217,7 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
 
     void Win()
     {
+        if (isWin || endStarted) return;
         isWin = true;
         SetShown(instruction, false);
         var left = GameObject.FindGameObjectsWithTag(CandyTags.Out);
@@ -250,7 +253,7 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
     /// <summary>The monster ending: on the time-out, or when the revive offer is turned down.</summary>
     public void EndGame()
     {
-        if (endStarted || CandyShell.Match.Outcome != null) return;
+        if (endStarted || isWin || CandyShell.Match.Outcome != null) return;
         endStarted = true;
         isEnd = true;
         StartCoroutine(ie_EndGame());
