@@ -39,6 +39,7 @@ public class CandyJudgingTests
     [InlineData(0, 3, new[] { 1, 2 })]
     [InlineData(1, 2, new[] { 1 })]
     [InlineData(3, 2, new[] { 1 })]
+    [InlineData(-1, 3, new[] { 1, 2 })]
     public void The_shape_cracks_until_the_life_is_lost_one_crack_sooner_after_the_first_season(int season, int cracksToLose, int[] looks)
     {
         using var f = new CandyFixture(season);
@@ -55,7 +56,7 @@ public class CandyJudgingTests
         Assert.NotNull(CandyShell.Match.ReviveOffer);
         Assert.True(Dovra_GameController_TachKeo.isEnd);
         // The second-crack look only exists where a third crack is needed.
-        Assert.Equal(season == 0 ? 2 : 1, f.ShownCracks);
+        Assert.Equal(cracksToLose == 3 ? 2 : 1, f.ShownCracks);
     }
 
     [Fact]
