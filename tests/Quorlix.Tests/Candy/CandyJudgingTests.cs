@@ -114,4 +114,33 @@ public class CandyJudgingTests
         }
         Assert.True(shapes.Count > 1);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_point_of_the_candy_belongs_to_a_piece_the_centre_and_the_lines_between_pieces_too(int seed)
+    {
+        using var f = new CandyFixture(seed: seed);
+        f.StartPlaying();
+        var centre = f.Game.candy!.transform.position;
+        f.Tap(centre + new System.Numerics.Vector3(0f, CandyBuilder.ShapeThickness, 0f));
+        Assert.Equal(1, Dovra_GameController_TachKeo.missCount);
+
+        // Straight down on the lines between pieces, over the whole candy: every ray meets a piece.
+        var tags = new[] { CandyTags.Vien, CandyTags.Out, CandyTags.InSide };
+        const float r = CandyBuilder.Radius - 0.05f;
+        int n = (int)(CandyBuilder.Radius * 2f / (CandyBuilder.Tile * 0.5f));
+        for (int i = 0; i <= n; i++)
+            for (int j = 0; j <= n; j++)
+            {
+                // Half-tile steps from the candy's edge: the lines between pieces, their crossings and the tiles' middles.
+                float x = -CandyBuilder.Radius + i * CandyBuilder.Tile * 0.5f, z = -CandyBuilder.Radius + j * CandyBuilder.Tile * 0.5f;
+                if (x * x + z * z > r * r) continue;
+                var from = centre + new System.Numerics.Vector3(x, 1f, z);
+                Assert.True(Engine.Physics.Raycast(from, -System.Numerics.Vector3.UnitY, out var hit, 2f), $"nothing at ({x:0.000}, {z:0.000})");
+                Assert.Contains(hit.transform.gameObject.tag, tags);
+            }
+    }
 }
