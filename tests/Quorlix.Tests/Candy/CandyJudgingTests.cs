@@ -143,4 +143,60 @@ public class CandyJudgingTests
                 Assert.Contains(hit.transform.gameObject.tag, tags);
             }
     }
+
+    /// <summary>The area of the faces of <paramref name="mesh"/> that look up.</summary>
+    static float TopArea(Engine.Mesh mesh)
+    {
+        float area = 0f;
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (int k = 0; k < t.Length; k += 3)
+        {
+            if (mesh.normals[t[k]].Y < 0.99f) continue;
+            var cross = System.Numerics.Vector3.Cross(v[t[k + 1]] - v[t[k]], v[t[k + 2]] - v[t[k]]);
+            area += MathF.Abs(cross.Y) * 0.5f;
+        }
+        return area;
+    }
+
+    /// <summary>The shape's true area, counted on a lattice far finer than the pieces.</summary>
+    static float ShapeArea(int shape)
+    {
+        var sdf = CandyShapes.Get(shape);
+        const float step = 0.004f;
+        int inside = 0;
+        for (float x = -CandyBuilder.Radius; x < CandyBuilder.Radius; x += step)
+            for (float z = -CandyBuilder.Radius; z < CandyBuilder.Radius; z += step)
+                if (sdf(CandyBuilder.ToShape(new System.Numerics.Vector2(x + step * 0.5f, z + step * 0.5f))) < 0f) inside++;
+        return inside * step * step;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void After_a_win_the_freed_shape_is_drawn_with_its_real_outline(int seed)
+    {
+        using var f = new CandyFixture(seed: seed);
+        f.StartPlaying();
+        foreach (var piece in f.Game.vien.ToArray()) f.TapPiece(piece);
+        Assert.True(Dovra_GameController_TachKeo.isWin);
+        var mesh = f.Game.candyInSide!.GetComponent<MeshRenderer>()!.mesh!;
+        float drawn = TopArea(mesh), real = ShapeArea(Dovra_GameController_TachKeo.ran);
+        Assert.InRange(drawn / real, 0.985f, 1.015f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_freed_shape_covers_its_shape_and_never_reaches_past_the_outline(int shape)
+    {
+        var mesh = CandyShapeOutline.Get(shape);
+        var sdf = CandyShapes.Get(shape);
+        Assert.InRange(TopArea(mesh) / ShapeArea(shape), 0.985f, 1.015f);
+        float worst = mesh.vertices.Max(v => sdf(CandyBuilder.ToShape(new System.Numerics.Vector2(v.X, v.Z))));
+        // Cut on a lattice, the slab may shave a star's inner corner by a sliver: never by a twentieth of a tile.
+        Assert.True(worst < CandyBuilder.Tile * 0.05f, $"{worst}");
+    }
 }

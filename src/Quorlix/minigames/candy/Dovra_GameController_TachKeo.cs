@@ -223,7 +223,23 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
         var left = GameObject.FindGameObjectsWithTag(CandyTags.Out);
         outSide = left;
         foreach (var piece in left) Release(piece, pop: false);
+        ShowFreedShape();
         Invoke(CandyShell.Match.OpenVictory, 1f);
+    }
+
+    /// <summary>
+    /// With the candy around it gone, the shape shows its real outline: while it lay in the candy its rim was hidden
+    /// under the outline pieces, and its cells only follow the outline in steps.
+    /// </summary>
+    void ShowFreedShape()
+    {
+        var r = candyInSide?.GetComponent<MeshRenderer>();
+        if (r == null || ran < 0 || ran >= CandyShapes.Count) return;
+        r.mesh = CandyShapeOutline.Get(ran);
+        // The groove pressed along the outline went with the pieces; what lay on the shape's own rim goes too.
+        var shape = candyInSide!.transform;
+        for (int i = 0; i < shape.childCount; i++)
+            if (shape.GetChild(i).gameObject.name == CandyGroove.Name) shape.GetChild(i).gameObject.SetActive(false);
     }
 
     /// <summary>A piece lets go of the candy: it loses its collider and falls away, popped up when tapped.</summary>
