@@ -199,4 +199,29 @@ public class CandyJudgingTests
         // Cut on a lattice, the slab may shave a star's inner corner by a sliver: never by a twentieth of a tile.
         Assert.True(worst < CandyBuilder.Tile * 0.05f, $"{worst}");
     }
+
+    [Fact]
+    public void The_needle_shows_where_the_finger_is_over_the_candy_and_only_while_cutting()
+    {
+        using var f = new CandyFixture();
+        f.StartPlaying();
+        var needle = GameObject.Find("CandyNeedle")?.GetComponent<CandyNeedle>();
+        Assert.NotNull(needle);
+        var piece = f.Game.vien[0];
+        var top = piece.transform.position + new System.Numerics.Vector3(0f, CandyBuilder.Thickness * 0.5f, 0f);
+        var p = Camera.main!.WorldToScreenPoint(top);
+        f.host.Script.Move(new System.Numerics.Vector2(p.X, p.Y));
+        f.host.RunFrame();
+        Assert.True(needle!.IsShown);
+        Assert.True(System.Numerics.Vector3.Distance(needle.Point, top) < 0.01f, $"{needle.Point} for {top}");
+
+        // Off the candy the needle goes, and it is put away when the candy is won.
+        f.host.Script.Move(new System.Numerics.Vector2(2f, 2f));
+        f.host.RunFrame();
+        Assert.False(needle.IsShown);
+        foreach (var left in f.Game.vien.ToArray()) f.TapPiece(left);
+        f.host.Script.Move(new System.Numerics.Vector2(p.X, p.Y));
+        f.host.RunFrame();
+        Assert.False(needle.IsShown);
+    }
 }
