@@ -97,6 +97,8 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
     GameObject? MakeCandy()
     {
         ran = Rand.Range(0, 4);
+        // The smooth shape shown after a win is cut now, with the candy, rather than in the frame of the win.
+        CandyShapeOutline.Get(ran);
         return candies.Length > ran && candies[ran] != null ? Instantiate(candies[ran], CandyPlaces[0], Quaternion.Identity) : null;
     }
 
