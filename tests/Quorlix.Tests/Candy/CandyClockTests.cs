@@ -82,4 +82,37 @@ public class CandyClockTests
         Assert.Equal(new[] { "lose" }, f.endings);
         Assert.Equal(offered, f.m.blood.activeSelf);
     }
+
+    /// <summary>A match down to its last outline piece, run until the clock shows 00:00; the frames that then pass until the clock runs out.</summary>
+    static int FramesToTimeOut(CandyFixture f)
+    {
+        f.StartPlaying();
+        f.Game.vien.RemoveRange(1, f.Game.vien.Count - 1);
+        f.RunClockTo(0);
+        int frames = 0;
+        while (!Dovra_GameController_TachKeo.isEnd && frames < 200) { f.host.RunFrame(); frames++; }
+        return frames;
+    }
+
+    [Fact]
+    public void The_last_outline_piece_tapped_in_the_frame_the_clock_runs_out_wins_without_the_monster_ending()
+    {
+        int frames;
+        using (var dry = new CandyFixture(seed: 5)) frames = FramesToTimeOut(dry);
+        using var f = new CandyFixture(seed: 5);
+        f.StartPlaying();
+        var last = f.Game.vien[0];
+        f.Game.vien.RemoveRange(1, f.Game.vien.Count - 1);
+        f.RunClockTo(0);
+        f.host.RunFrames(frames - 1);
+        Assert.False(Dovra_GameController_TachKeo.isEnd, $"{frames} frames, at {Engine.Time.time}");
+        var p = Engine.Camera.main!.WorldToScreenPoint(last.transform.position + new System.Numerics.Vector3(0f, CandyBuilder.Thickness * 0.5f, 0f));
+        f.host.Script.Tap(new System.Numerics.Vector2(p.X, p.Y));
+        f.host.RunFrame();
+        Assert.Empty(f.Game.vien);
+        f.host.RunSeconds(5f);
+        Assert.Equal(new[] { "win" }, f.endings);
+        Assert.True(Dovra_GameController_TachKeo.isWin);
+        Assert.False(f.m.blood.activeSelf);
+    }
 }

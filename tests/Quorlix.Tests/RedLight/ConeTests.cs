@@ -175,15 +175,41 @@ public class ConeTests
         Assert.DoesNotContain(f.Bot(1), f.Manager.listCanLive);
     }
 
-    [Fact]
-    public void A_runner_that_lets_go_as_red_light_starts_still_slides_too_fast_when_the_window_opens()
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.12f, true)]
+    public void Letting_go_on_the_red_cue_is_safe_but_letting_go_later_is_seen(float lateBy, bool marked)
     {
         var f = new RedLightFixture(tune: l => l.playerStart = new Vector3(0f, 0f, -60f));
         f.host.Script.Press(new Vector2(270f, 600f));
         f.TimeWhen(() => f.m.doll.state == Doll_State.TurnOn, 6f);
+        if (lateBy > 0f) f.host.RunSeconds(lateBy);
         f.host.Script.Release();
         f.TimeWhen(() => f.m.doll.isCheckAndKill, 1f);
         f.host.RunFrames(2);
-        Assert.Contains(f.Player, f.Manager.listWillKill);
+        Assert.Equal(marked, f.Manager.listWillKill.Contains(f.Player));
+        Assert.Equal(!marked, f.Manager.listCanLive.Contains(f.Player));
+    }
+
+    [Fact]
+    public void A_cone_that_starts_hidden_sees_from_the_first_time_it_is_shown()
+    {
+        var f = new RedLightFixture(new[] { new Vector3(0f, 0f, 0f) });
+        var go = new GameObject("HiddenCone", f.m.doll.transform);
+        go.SetActive(false);
+        go.transform.localPosition = f.m.cone.transform.localPosition;
+        go.transform.localRotation = f.m.cone.transform.localRotation;
+        var cone = go.AddComponent<AIConeDetection>();
+        cone.m_fConeLenght = 200f;
+        cone.m_fAngleOfView = 36f;
+        cone.m_iConeVisibilityPrecision = 240;
+        cone.caster = f.m.sight;
+        f.m.cone.gameObject.SetActive(false);
+        f.m.doll.obj_coneDetector = go;
+        go.SetActive(true);
+        f.host.RunFrames(2);
+        Assert.True(go.activeSelf);
+        Assert.NotNull(cone.ConeMesh);
+        Assert.Contains(f.Bot(0).gameObject, cone.GameObjectIntoCone);
     }
 }

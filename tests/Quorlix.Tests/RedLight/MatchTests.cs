@@ -144,4 +144,76 @@ public class MatchTests
         Assert.Equal("win", RedLightShell.Match.Outcome);
         Assert.False(f.Manager.endgame);
     }
+
+    [Fact]
+    public void After_the_time_out_no_runner_moves_and_nobody_crosses_the_line_whatever_the_finger_does()
+    {
+        var f = new RedLightFixture(new[] { new Vector3(4f, 0f, 50f) });
+        f.FirstPress();
+        f.Player.transform.position = new Vector3(0f, 0f, 59.6f);
+        f.Bot(0).transform.position = new Vector3(4f, 0f, 59.6f);
+        f.Player.rb.velocity = new Vector3(0f, 0f, 12f);
+        f.Bot(0).timeRun_AI = 10f;
+        f.Bot(0).rb.velocity = new Vector3(0f, 0f, 12f);
+        f.Manager.KillAll();
+        f.host.Script.Press(new Vector2(270f, 600f));
+        f.host.RunSeconds(1f);
+        Assert.False(f.Player.isWin);
+        Assert.False(f.Bot(0).isWin);
+        Assert.Equal(59.6f, f.Player.transform.position.Z, 3);
+        Assert.Equal(59.6f, f.Bot(0).transform.position.Z, 3);
+        f.host.Script.Release();
+        f.host.RunSeconds(2f);
+        Assert.True(f.Player.isDie);
+        Assert.Equal("lose", RedLightShell.Match.Outcome);
+    }
+
+    [Fact]
+    public void The_final_volley_is_the_only_shooting_and_each_laser_points_at_the_runner_who_dies()
+    {
+        var f = new RedLightFixture(TwoBotsOnField);
+        f.FirstPress();
+        f.m.doll.isCheckAndKill = true;
+        f.m.doll.obj_coneDetector!.SetActive(true);
+        f.Manager.UpdateListWillKill(f.Bot(0));
+        f.Manager.UpdateListWillKill(f.Bot(1));
+        f.Manager.KillAll();
+        Assert.False(f.m.doll.isCheckAndKill);
+        Assert.False(f.m.doll.obj_coneDetector.activeSelf);
+        var dead = new List<Character>();
+        var aimedAtDead = new List<bool>();
+        f.TimeWhen(() =>
+        {
+            foreach (var r in new Character[] { f.Bot(0), f.Bot(1), f.Player })
+                if (r.isDie && !dead.Contains(r))
+                {
+                    dead.Add(r);
+                    var to = f.m.doll.lazes[0].to;
+                    aimedAtDead.Add(Vector3.Distance(to, r.transform.position + Vector3.UnitY) < 0.01f);
+                }
+            return dead.Count == 3;
+        }, 3f);
+        Assert.Equal(new Character[] { f.Bot(0), f.Bot(1), f.Player }, dead);
+        Assert.All(aimedAtDead, Assert.True);
+        Assert.Equal(3, f.Manager.ShotsFired);
+    }
+
+    [Fact]
+    public void A_shot_kills_only_the_runner_it_aimed_at_and_nobody_once_that_runner_has_left_the_list()
+    {
+        var f = new RedLightFixture(TwoBotsOnField);
+        f.m.doll.isCheckAndKill = true;
+        f.Manager.UpdateListWillKill(f.Bot(0));
+        f.Manager.UpdateListWillKill(f.Bot(1));
+        Assert.False(float.IsNaN(f.TimeWhen(() => f.m.doll.lazes[0].shown, 1f)));
+        // The aimed runner leaves the list (its mark cleared) while the shot is in the air.
+        f.Manager.listWillKill.Remove(f.Bot(0));
+        f.TimeWhen(() => !f.m.doll.lazes[0].shown, 1f);
+        f.host.RunFrame();
+        Assert.False(f.Bot(0).isDie);
+        Assert.False(f.Bot(1).isDie);
+        Assert.Contains(f.Bot(1), f.Manager.listWillKill);
+        Assert.False(float.IsNaN(f.TimeWhen(() => f.Bot(1).isDie, 1f)));
+        Assert.False(f.Bot(0).isDie);
+    }
 }

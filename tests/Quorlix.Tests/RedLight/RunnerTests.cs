@@ -177,4 +177,21 @@ public class RunnerTests
         Assert.Equal(-95f, f.Player.transform.position.Z);
         RedLightShell.PointerOverUiOverride = null;
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_line_is_crossed_whatever_holds_the_input(bool fingerOnButton, bool shopOpen)
+    {
+        var f = new RedLightFixture();
+        f.FirstPress();
+        RedLightShell.PointerOverUiOverride = fingerOnButton;
+        RedLightShell.Match.IsShopShown = shopOpen;
+        f.Player.transform.position = new Vector3(0f, 0f, 60.3f);
+        f.host.RunSeconds(0.1f);
+        Assert.True(f.Player.isWin);
+        Assert.False(f.m.ui.IsCounting);
+        RedLightShell.PointerOverUiOverride = null;
+        RedLightShell.Match.IsShopShown = false;
+    }
 }

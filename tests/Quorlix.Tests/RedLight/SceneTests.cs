@@ -32,4 +32,31 @@ public class SceneTests
         Assert.False(m.redIcon!.activeSelf);
         Assert.Equal("00:45", m.clockLabel!.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void From_the_start_line_to_the_finish_the_doll_stands_tall_with_its_head_in_view_and_the_runner_on_screen()
+    {
+        var host = new GameHost(seed: 9);
+        Game1Scene.Register();
+        SceneManager.LoadScene(Game1Scene.Name);
+        host.RunFrames(3);
+        var m = Game1Scene.Current!;
+        var cam = Camera.main!;
+        var feet = cam.WorldToScreenPoint(m.doll.transform.position);
+        var head = cam.WorldToScreenPoint(m.doll.twn_Head!.position);
+        Assert.True(feet.Z > 0f && head.Z > 0f);
+        // Feet to the head's pivot: a tenth of the screen's height, so the turn of the head shows.
+        Assert.True(feet.Y - head.Y > Screen.height * 0.1f, $"{feet.Y - head.Y} px of {Screen.height}");
+
+        foreach (float z in new[] { -95f, -20f, 30f, 59f })
+        {
+            m.player.transform.position = new System.Numerics.Vector3(0f, 0f, z);
+            host.RunSeconds(3f);
+            head = cam.WorldToScreenPoint(m.doll.twn_Head!.TransformPoint(new System.Numerics.Vector3(0f, 1.2f, 0f)));
+            var runner = cam.WorldToScreenPoint(m.player.transform.position);
+            // Below the clock and the phase label at the top, and the runner above the banner at the bottom.
+            Assert.InRange(head.Y, Screen.height * 0.16f, Screen.height * 0.5f);
+            Assert.InRange(runner.Y, Screen.height * 0.5f, Screen.height * 0.88f);
+        }
+    }
 }

@@ -20,6 +20,8 @@ public static class CandyBuilder
     public const float ShapeThickness = 0.112f;
     public const float Top = Thickness;
     const float Band = Tile * 0.56f;
+    /// <summary>How far neighbouring colliders overlap: no gap between two pieces, the candy's centre included.</summary>
+    const float Seam = 0.002f;
     const float Coarse = Tile * 4f;
 
     public const string TemplatePrefix = "TachKeo/Candy_";
@@ -109,7 +111,8 @@ public static class CandyBuilder
         r.mesh = CandyRim.Tile(at, size, Thickness, Radius);
         r.material = material;
         // No body until the piece is knocked out: a static collider costs the physics nothing while it waits.
-        go.AddComponent<BoxCollider>().size = new Vector3(size * 0.94f, Thickness, size * 0.94f);
+        // It covers its whole square and a hair more, so a tap on the line between two pieces lands on one of them.
+        go.AddComponent<BoxCollider>().size = new Vector3(size + Seam, Thickness, size + Seam);
         return go;
     }
 
@@ -128,7 +131,7 @@ public static class CandyBuilder
             var c = start + new Vector2((count - 1) * Tile * 0.5f, 0f);
             var cell = new GameObject("cell", inside.transform) { tag = CandyTags.InSide };
             cell.transform.localPosition = new Vector3(c.X, ShapeThickness * 0.5f, c.Y);
-            cell.AddComponent<BoxCollider>().size = new Vector3(Tile * count - Tile * 0.06f, ShapeThickness, Tile * 0.94f);
+            cell.AddComponent<BoxCollider>().size = new Vector3(Tile * count + Seam, ShapeThickness, Tile + Seam);
         }
         var look = inside.AddComponent<CandyCrackLook>();
         look.shape = r;

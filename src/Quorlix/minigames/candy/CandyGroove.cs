@@ -10,6 +10,7 @@ namespace Quorlix.Minigames.Candy;
 /// </summary>
 public static class CandyGroove
 {
+    public const string Name = "groove";
     const int Steps = 5;
     const float Width = 0.022f;
     const float Depth = 0.004f;
@@ -76,7 +77,7 @@ public static class CandyGroove
     /// <summary>The stretch of groove on one piece, moved into the piece's own space.</summary>
     static void Attach(GameObject owner, List<MeshPart> list, bool onShape)
     {
-        var go = new GameObject("groove", owner.transform);
+        var go = new GameObject(Name, owner.transform);
         var local = owner.transform.localPosition;
         go.transform.localPosition = onShape ? Vector3.Zero : -local;
         var r = go.AddComponent<MeshRenderer>();

@@ -97,6 +97,8 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
     GameObject? MakeCandy()
     {
         ran = Rand.Range(0, 4);
+        // The smooth shape shown after a win is cut now, with the candy, rather than in the frame of the win.
+        CandyShapeOutline.Get(ran);
         return candies.Length > ran && candies[ran] != null ? Instantiate(candies[ran], CandyPlaces[0], Quaternion.Identity) : null;
     }
 
@@ -138,6 +140,8 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
                 vien.Remove(go);
                 crackSound?.PlaySound(1, -1f);
                 Release(go, pop: true);
+                // The last piece wins at once, in the frame of the tap: a clock running out later in this frame finds the match won.
+                if (vien.Count == 0) Win();
                 break;
             case CandyTags.Out:
                 crackSound?.PlaySound(1, -1f);
@@ -215,12 +219,29 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
 
     void Win()
     {
+        if (isWin || endStarted) return;
         isWin = true;
         SetShown(instruction, false);
         var left = GameObject.FindGameObjectsWithTag(CandyTags.Out);
         outSide = left;
         foreach (var piece in left) Release(piece, pop: false);
+        ShowFreedShape();
         Invoke(CandyShell.Match.OpenVictory, 1f);
+    }
+
+    /// <summary>
+    /// With the candy around it gone, the shape shows its real outline: while it lay in the candy its rim was hidden
+    /// under the outline pieces, and its cells only follow the outline in steps.
+    /// </summary>
+    void ShowFreedShape()
+    {
+        var r = candyInSide?.GetComponent<MeshRenderer>();
+        if (r == null || ran < 0 || ran >= CandyShapes.Count) return;
+        r.mesh = CandyShapeOutline.Get(ran);
+        // The groove pressed along the outline went with the pieces; what lay on the shape's own rim goes too.
+        var shape = candyInSide!.transform;
+        for (int i = 0; i < shape.childCount; i++)
+            if (shape.GetChild(i).gameObject.name == CandyGroove.Name) shape.GetChild(i).gameObject.SetActive(false);
     }
 
     /// <summary>A piece lets go of the candy: it loses its collider and falls away, popped up when tapped.</summary>
@@ -250,7 +271,7 @@ public sealed class Dovra_GameController_TachKeo : SingletonScenelet<Dovra_GameC
     /// <summary>The monster ending: on the time-out, or when the revive offer is turned down.</summary>
     public void EndGame()
     {
-        if (endStarted || CandyShell.Match.Outcome != null) return;
+        if (endStarted || isWin || CandyShell.Match.Outcome != null) return;
         endStarted = true;
         isEnd = true;
         StartCoroutine(ie_EndGame());

@@ -76,6 +76,7 @@ public static class TachKeoScene
         m.controller.warning = m.warning;
         m.controller.instruction = m.instruction;
         m.controller.crackSound = Sound(go, null, SoundLibrary.Hit, SoundLibrary.GlassBreak);
+        m.needle = CandyNeedle.Build(go.transform);
         go.SetActive(false);
         m.controller.PrepareCandy();
     }

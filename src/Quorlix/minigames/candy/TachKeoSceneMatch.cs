@@ -18,4 +18,5 @@ public sealed class TachKeoSceneMatch
     public GameObject canvas = null!, chooseBoxHint = null!;
     public Button shopButton = null!;
     public ShopSuporter? shop;
+    public CandyNeedle needle = null!;
 }

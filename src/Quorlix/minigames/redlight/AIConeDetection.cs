@@ -53,10 +53,7 @@ public sealed class AIConeDetection : Behaviour
     public Mesh? ConeMesh => mesh;
     public int RayCount => m_iConeVisibilityPrecision + 1;
 
-    protected override void Start()
-    {
-        if (!initialised) InitAIConeDetection();
-    }
+    protected override void Start() => InitAIConeDetection();
 
     protected override void Update() => UpdateAIConeDetection();
 
@@ -67,8 +64,14 @@ public sealed class AIConeDetection : Behaviour
         return a >= 180f ? a - 360f : a;
     }
 
+    /// <summary>
+    /// Builds the fan once, whoever asks first (the doll at the start of the match, or the cone when first shown).
+    /// It leaves the cone's visibility alone: the doll shows and hides it, and a cone shown before it was set up
+    /// sees from its first frame.
+    /// </summary>
     public void InitAIConeDetection()
     {
+        if (initialised) return;
         initialised = true;
         int p = Math.Max(1, m_iConeVisibilityPrecision);
         m_iConeVisibilityPrecision = p;
@@ -101,9 +104,7 @@ public sealed class AIConeDetection : Behaviour
             triangles[t + 3] = c + 2; triangles[t + 4] = c + 3; triangles[t + 5] = c;
         }
         var doll = Doll.ins;
-        if (doll != null) doll.obj_coneDetector_mesh = drawn;
-        drawn.SetActive(false);
-        gameObject.SetActive(false);
+        if (doll != null && doll.obj_coneDetector == gameObject) doll.obj_coneDetector_mesh = drawn;
     }
 
     /// <summary>

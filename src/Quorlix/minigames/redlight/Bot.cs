@@ -38,7 +38,7 @@ public sealed class Bot : Character
     protected override void Step(float dt)
     {
         var match = IngameManager.ins;
-        if (isDie || isWin || match == null || !match.startGame) return;
+        if (isDie || isWin || match == null || !match.startGame || match.timedOut) return;
         if (_transform.position.Z > match.zMax)
         {
             match.listAllPlayer.Remove(this);

@@ -50,6 +50,13 @@ public sealed class Doll : SingletonScenelet<Doll>
         musicAudio.Stop();
     }
 
+    /// <summary>The cone is set up hidden, whether or not its object has run yet; the red light shows it.</summary>
+    protected override void Start()
+    {
+        obj_coneDetector?.GetComponent<AIConeDetection>()?.InitAIConeDetection();
+        if (state == Doll_State.None) ShowCone(false);
+    }
+
     public void StartGame()
     {
         img_greenLight = 0f;
@@ -62,9 +69,12 @@ public sealed class Doll : SingletonScenelet<Doll>
         coroutine_RotateHead = null;
     }
 
+    /// <summary>The time-out: the cycle stops and the regular watch with it (window shut, cone hidden); the head faces the field.</summary>
     public void DollKillAll()
     {
         StopDoll();
+        isCheckAndKill = false;
+        ShowCone(false);
         TurnHead(180f);
         RedLightShell.PlayHeadTurn();
     }

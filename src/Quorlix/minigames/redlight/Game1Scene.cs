@@ -58,7 +58,10 @@ public static class Game1Scene
         song.playOnAwake = false;
         m.doll.musicAudio.source = song;
         m.manager.doll = m.doll;
-        var head = new GameObject("Head", go.transform);
+        // The doll is built at a giant's scale, so its head turn reads from the start area, 190 units away.
+        var look = new GameObject("Look", go.transform);
+        look.transform.localScale = new Vector3(l.dollScale, l.dollScale, l.dollScale);
+        var head = new GameObject("Head", look.transform);
         head.transform.localPosition = Art.DollBuilder.HeadPivot;
         m.doll.twn_Head = head.transform;
 
@@ -75,8 +78,8 @@ public static class Game1Scene
         m.cone.caster = m.sight;
         m.doll.obj_coneDetector = coneGo;
 
-        m.doll.lazes = new[] { Laser("LaserLeft", go.transform, -0.35f), Laser("LaserRight", go.transform, 0.35f) };
-        if (l.withProps) Art.DollBuilder.Build(go.transform, head.transform);
+        m.doll.lazes = new[] { Laser("LaserLeft", look.transform, -0.35f), Laser("LaserRight", look.transform, 0.35f) };
+        if (l.withProps) Art.DollBuilder.Build(look.transform, head.transform);
     }
 
     static DollLaser Laser(string name, Transform doll, float x)

@@ -23,6 +23,8 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
     public readonly List<Bot> listAllPlayer = new();
     public bool startGame;
     public bool endgame;
+    /// <summary>The clock ran out: nobody moves or crosses any more, and only the final volley shoots.</summary>
+    public bool timedOut;
     public Doll? doll;
     /// <summary>Runner models, one per skin index.</summary>
     public Template[] list_skin = Array.Empty<Template>();
@@ -72,6 +74,7 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
 
     void ShootPlayerLate(Player p)
     {
+        if (timedOut) return;
         RedLightShell.PlayGun();
         p.Killed();
     }
@@ -96,7 +99,7 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
     protected override void Update()
     {
         var d = doll ?? Doll.ins;
-        if (d == null || !d.isCheckAndKill || listWillKill.Count == 0) return;
+        if (timedOut || d == null || !d.isCheckAndKill || listWillKill.Count == 0) return;
         countTimeKill += Engine.Time.deltaTime;
         if (countTimeKill < timePerKill) return;
         countTimeKill = 0f;
@@ -107,7 +110,7 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
     {
         if (listWillKill.Count == 0) yield break;
         var target = listWillKill[0];
-        if (target.isWin || target.isDie)
+        if (!IsMarked(target))
         {
             listWillKill.RemoveAt(0);
             yield break;
@@ -117,19 +120,35 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
         ShowLasers(target);
         yield return Cache.GetWFS(0.1f);
         HideLasers();
-        if (listWillKill.Count > 0) KillFirst();
+        if (!timedOut) Hit(target);
     }
 
-    /// <summary>Shoot the first runner of the kill list; it always leaves the list, even if the shot does nothing.</summary>
-    void KillFirst()
+    /// <summary>Still on the kill list, alive and short of the line: a shot aimed at it may kill it.</summary>
+    bool IsMarked(Character runner) => !runner.isWin && !runner.isDie && listWillKill.Contains(runner);
+
+    /// <summary>The shot aimed at <paramref name="target"/> lands: it dies (or burns its shield) if it is still marked; it leaves the list either way.</summary>
+    void Hit(Character target)
     {
-        var first = listWillKill[0];
-        first.Killed();
-        if (listWillKill.Count > 0 && listWillKill[0] == first) listWillKill.RemoveAt(0);
+        if (IsMarked(target)) target.Killed();
+        listWillKill.Remove(target);
     }
 
     /// <summary>The clock ran out: the doll faces the field and the lasers sweep the marked runners, then the player.</summary>
-    public void KillAll() => StartCoroutine(FinalVolley());
+    public void KillAll()
+    {
+        if (timedOut) return;
+        timedOut = true;
+        endgame = true;
+        HaltRunners();
+        StartCoroutine(FinalVolley());
+    }
+
+    /// <summary>Every runner stops where it stands, without sliding on.</summary>
+    void HaltRunners()
+    {
+        if (Player.ins != null) Player.ins.rb.velocity = System.Numerics.Vector3.Zero;
+        foreach (var bot in listAllPlayer) bot.rb.velocity = System.Numerics.Vector3.Zero;
+    }
 
     IEnumerator FinalVolley()
     {
@@ -140,12 +159,17 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
         while (listWillKill.Count > 0)
         {
             var target = listWillKill[0];
+            if (!IsMarked(target))
+            {
+                listWillKill.RemoveAt(0);
+                continue;
+            }
             RedLightShell.PlayGun();
             ShotsFired++;
             ShowLasers(target);
             yield return Cache.GetWFS(0.1f);
             RedLightShell.PlayGun();
-            if (listWillKill.Count > 0) KillFirst();
+            Hit(target);
             HideLasers();
             yield return Cache.GetWFS(0.1f);
         }

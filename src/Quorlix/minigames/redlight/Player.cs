@@ -55,14 +55,15 @@ public sealed class Player : Character
     protected override void Step(float dt)
     {
         if (!isCanControl && MatchShell.CanControl) isCanControl = true;
-        if (IsPointerOverUIObject() || RedLightShell.Match.IsShopShown || isDie || isWin) return;
         var match = IngameManager.ins;
-        if (match == null) return;
+        if (match == null || isDie || isWin || match.timedOut) return;
+        // The line is checked every step, whatever holds the input: a runner sliding over it with the finger on a button still wins.
         if (_transform.position.Z > match.zMax)
         {
             CrossLine();
             return;
         }
+        if (IsPointerOverUIObject() || RedLightShell.Match.IsShopShown) return;
         if (Input.GetMouseButton(0) && isCanControl)
         {
             if (!match.startGame) match.StartGame();

@@ -12,7 +12,7 @@ namespace Quorlix.Minigames.RedLight;
 /// </summary>
 public sealed class RedLightAutopilot : MinigamePilot
 {
-    /// <summary>Seconds before red light to lift the finger: top speed drops under 2 u/s in about 0.35 s, and the doll looks 0.3 s after red.</summary>
+    /// <summary>Seconds before red light to lift the finger: top speed drops under 2 u/s in about a quarter of a second, and the doll looks 0.3 s after red.</summary>
     public float releaseMargin = 0.3f;
     public Vector2 fingerAt = new(270f, 640f);
 

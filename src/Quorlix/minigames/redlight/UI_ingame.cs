@@ -59,7 +59,6 @@ public sealed class UI_ingame : SingletonScenelet<UI_ingame>
         var match = IngameManager.ins;
         if (match == null) yield break;
         match.KillAll();
-        match.endgame = true;
     }
 
     void SetText(string text) => txt_timeCount = text;
