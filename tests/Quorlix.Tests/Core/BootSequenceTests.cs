@@ -51,8 +51,8 @@ public class BootSequenceTests
         Assert.False(AdsManager.Ins.isMRECShowing);
 
         Assert.True(AdsNetwork.CloseShowing());
-        shell.Host.RunFrames(2);
-        Assert.True(OfferPanel.activeSelf);
+        // Game time stood still under the launch ad: the loading bar finishes after it, and the offer follows.
+        Assert.True(shell.Host.RunUntil(() => OfferPanel.activeSelf, 10f));
         Assert.True(AdsManager.Ins.isMRECShowing);
         Assert.False(AdsManager.Ins.isBannerShowing);
     }

@@ -29,7 +29,8 @@ public class KillAfterPurchaseTests
         {
             Seed(dir, gold: 5000);
             var args = new List<string> { "--headless", "--seconds", "100000", "--data-dir", dir };
-            float at = 9.5f;
+            // The lobby is up at about 11 s: the 8 s boot, after the 3 s launch ad under which game time stands still.
+            float at = 12.5f;
             foreach (var p in taps) { args.Add("--tap"); args.Add($"{at}:{p.X:0},{p.Y:0}"); at += 1f; }
 
             using (var game = Launch(args))
