@@ -39,6 +39,16 @@ public sealed class GameHost : IDisposable
 
     public void AddInputSource(IInputSource source) => World.Input.Sources.Add(source);
 
+    /// <summary>The input sources in the order they are asked (the first with something to say wins).</summary>
+    public IReadOnlyList<IInputSource> InputSources => World.Input.Sources;
+
+    /// <summary>Replaces every input source (a recording stands in front of them, or a replay takes their place).</summary>
+    public void SetInputSources(params IInputSource[] sources)
+    {
+        World.Input.Sources.Clear();
+        World.Input.Sources.AddRange(sources);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void RunFrame()
     {

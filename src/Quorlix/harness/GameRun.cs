@@ -1,4 +1,5 @@
 using Quorlix.Engine;
+using Quorlix.Harness.Replay;
 
 namespace Quorlix.Harness;
 
@@ -26,9 +27,17 @@ internal sealed class GameRun
     public int Execute()
     {
         RunOptions.Current = options;
+        ReplayPlayer? replay = null;
+        if (options.Replay is string replayPath)
+        {
+            replay = ReplayPlayer.Load(replayPath, out string? refusal);
+            if (replay == null) return Fail(2, refusal!);
+            replay.Apply(options);
+        }
         RunEvents.Reset();
         PlatformState.BeginRun(options.Headless, options.Dev);
         int seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & int.MaxValue);
+        ReplayRecorder? recorder = null;
 
         GameHost? host = null;
         ScreenshotSchedule? shots = null;
@@ -38,9 +47,15 @@ internal sealed class GameRun
         {
             OpenDataFolder();
             NoteIgnoredOptions();
-            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
+            IClock clock = replay?.Clock ?? (options.Headless ? new VirtualClock() : new RealtimeClock());
+            if (options.Record is string recordPath)
+            {
+                recorder = new ReplayRecorder(recordPath, options, seed, clock);
+                clock = recorder.Clock;
+            }
+            host = new GameHost(clock, seed);
             // Nobody sees a headless run: the animators keep their states and events but skip posing the bones.
-            host.World.Animators.PoseRigs = !options.Headless;
+            host.World.Animators.PoseRigs = !(replay?.RecordedHeadless ?? options.Headless);
             WindowBackend? window = null;
             if (!options.Headless)
             {
@@ -54,9 +69,10 @@ internal sealed class GameRun
             if (first == null) return Fail(2, refusal!);
             StartRecorder(host);
             HookAfterFrame(host, shots);
+            HookReplay(host, recorder, replay);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
-            host.Run(StopCheck(stop, shots));
+            host.Run(StopCheck(stop, shots, replay));
         }
         catch (Exception e)
         {
@@ -74,18 +90,25 @@ internal sealed class GameRun
             failure = $"{Log.ExceptionCount} exception(s) in the game; see the log above";
             stderr.WriteLine("quorlix: the run failed: " + failure);
         }
+        if (failure == null && replay?.Divergence is string diverged)
+        {
+            failure = diverged;
+            stderr.WriteLine("quorlix: " + diverged);
+        }
         string reason = stop.Reason ?? (failure != null ? "failed" : options.Headless ? "quit" : "window");
+        recorder?.Save(reason);
         stdout.WriteLine(RunSummary.Line(host, seed, reason, failure));
         host?.Dispose();
         return failure == null ? 0 : 1;
     }
 
     /// <summary>Asked before every frame: the bench's sample, then the stop conditions; the last screenshot goes just before the end.</summary>
-    Func<bool> StopCheck(StopConditions stop, ScreenshotSchedule? shots)
+    Func<bool> StopCheck(StopConditions stop, ScreenshotSchedule? shots, ReplayPlayer? replay)
     {
         var boundary = FrameBoundary;
         return () =>
         {
+            if (replay?.StopReason() is string replayEnd) stop.End(replayEnd);
             bool asked = boundary?.Invoke() == true;
             if (!stop.ShouldStop() && !asked) return false;
             shots?.AtEnd();
@@ -141,6 +164,21 @@ internal sealed class GameRun
             driver?.Step(host);
             taps?.AfterFrame();
             shots?.AfterFrame();
+        };
+    }
+
+    /// <summary>A recording listens to every input source once they are all in place; a replay takes their place.</summary>
+    static void HookReplay(GameHost host, ReplayRecorder? recorder, ReplayPlayer? replay)
+    {
+        if (recorder == null && replay == null) return;
+        recorder?.Listen(host);
+        replay?.Feed(host, RunOptions.Current.Headless);
+        var inner = host.AfterFrame;
+        host.AfterFrame = () =>
+        {
+            inner?.Invoke();
+            recorder?.AfterFrame();
+            replay?.AfterFrame();
         };
     }
 

@@ -37,6 +37,8 @@ public static partial class OptionParser
         ["--dev"] = new(Arity.None, (o, _) => { o.Dev = true; return null; }),
         ["--audio-out"] = new(Arity.Required, (o, v) => Path("--audio-out", v, p => o.AudioOut = p)),
         ["--gallery"] = new(Arity.Required, (o, v) => Name("--gallery", v, n => o.Gallery = n)),
+        ["--record"] = new(Arity.Required, (o, v) => Path("--record", v, p => o.Record = p)),
+        ["--replay"] = new(Arity.Required, (o, v) => Path("--replay", v, p => o.Replay = p)),
     };
 
     public static IEnumerable<string> OptionNames => rules.Keys;

@@ -30,6 +30,10 @@ public sealed class RunOptions
     /// <summary>Development build: analytics and attribution send nothing.</summary>
     public bool Dev { get; set; }
     public string? AudioOut { get; set; }
+    /// <summary>Write a replay of the run here (<c>--record</c>).</summary>
+    public string? Record { get; set; }
+    /// <summary>Play this replay instead of taking input (<c>--replay</c>).</summary>
+    public string? Replay { get; set; }
     /// <summary>The gallery to show (scene "Gallery" + the name with a capital first letter).</summary>
     public string? Gallery { get; set; }
 

@@ -44,6 +44,9 @@ internal sealed class StopConditions
         Reason = "not-built";
     }
 
+    /// <summary>Ends the run for a reason of its own (a replay reached its end or diverged).</summary>
+    public void End(string reason) => Reason ??= reason;
+
     public bool ShouldStop()
     {
         Reason ??= EventReached() ?? DaysEnded() ?? LimitReached();

@@ -26,6 +26,9 @@ usage: quorlix [options]
   --dev                      development build: analytics and attribution send nothing
   --audio-out FILE           headless: write the mixed sound to a WAV file
   --gallery NAME             show the gallery scene NAME (for example skins) instead of the game
+  --record FILE              write a replay of the run (the seed, the options, every frame's input) to FILE
+  --replay FILE              play a recorded run again: its options, seed and input; a difference from the
+                             recording is reported at the second it appears
   --help                     print this text
 
 Every run ends with one line: summary: {json}.

@@ -52,7 +52,7 @@ public sealed class CandyAutopilot : MinigamePilot
 
     void ChooseABox(ChooseBox choice)
     {
-        if (box < 0) box = Rand.Range(0, 4);
+        if (box < 0) box = choices.Next(0, 4);
         // Tap zones sit at positions 1, 3, 5 and 7 of the list.
         int position = 1 + 2 * box;
         if (position < choice.box.Count) TapAt(choice.box[position].transform.position);

@@ -19,6 +19,12 @@ public abstract class MinigamePilot : IAutopilot
     protected ScriptedInput? finger;
     int offerFrames;
 
+    /// <summary>
+    /// The pilot's own choices (which box, which way): a player's whims, not the game's draws, so the game's seeded
+    /// source is left untouched and a replay without the pilot draws exactly what the recorded run drew.
+    /// </summary>
+    protected readonly Random choices = new(Rand.Seed);
+
     protected MinigamePilot(ScriptedInput? finger, bool win)
     {
         this.finger = finger;
