@@ -1,6 +1,7 @@
 using Quorlix.Art;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
+using Quorlix.Minigames.Glass;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
 
@@ -30,6 +31,7 @@ internal static class GameModules
     {
         new RedLightModule(),
         new CandyModule(),
+        new GlassModule(),
     };
 
     /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>
