@@ -111,6 +111,7 @@ public sealed class GlassAutopilot : MinigamePilot
 
     void PlayFreeRun(GlassSceneMatch m, GlassGameHandle hub, ManagePlayerGlass player)
     {
+        if (Showing(m.btStart.gameObject) && !hub.isTutorial) { Tap(m, "btStart"); return; }
         if (Showing(m.panelSetting))
         {
             Lift();

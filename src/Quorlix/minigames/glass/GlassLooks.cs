@@ -7,7 +7,7 @@ namespace Quorlix.Minigames.Glass;
 public static class GlassLooks
 {
     public static readonly Material Pane = new(Color.Hex("#BFEFFF").WithAlpha(0.55f), Shading.Glass, "glass-pane") { glossiness = 0.9f };
-    public static readonly Material Hint = new(Color.Hex("#5CFF7A").WithAlpha(0.8f), Shading.Unlit, "glass-hint") { emission = Color.Hex("#2BFF5E") };
+    public static readonly Material Hint = new(Color.Hex("#39FF6A"), Shading.Unlit, "glass-hint") { emission = Color.Hex("#39FF6A") };
     public static readonly Material Steel = new(Color.Hex("#3A4450"), Shading.Lit, "bridge-steel") { glossiness = 0.6f };
     public static readonly Material Rail = new(Color.Hex("#FF4F9A"), Shading.Lit, "bridge-rail") { glossiness = 0.5f };
     public static readonly Material Deck = new(Palette.Wood, Shading.Lit, "deck") { glossiness = 0.1f };

@@ -49,7 +49,7 @@ public static class GlassSceneBridge
         PartBuilder.Add(go.transform, "m_glass", MeshFactory.Box(l.paneHalf.X * 2f, PaneThickness, l.paneHalf.Y * 2f),
             new Vector3(0f, -PaneThickness * 0.5f, 0f), Color.White, material: GlassLooks.Pane);
         hint = PartBuilder.Add(go.transform, "m_hint", MeshFactory.Box(l.paneHalf.X * 2f - 0.2f, 0.03f, l.paneHalf.Y * 2f - 0.2f),
-            new Vector3(0f, 0.02f, 0f), Color.White, material: GlassLooks.Hint);
+            new Vector3(0f, 0.03f, 0f), Color.White, material: GlassLooks.Hint);
         hint.enabled = false;
         return go;
     }
@@ -70,7 +70,7 @@ public static class GlassSceneBridge
         zone.transform.localPosition = goal.zoneCentre;
         var pos = new GameObject("goalPos", root.transform) { tag = "goalPos" };
         pos.transform.localPosition = landing.localPosition;
-        goal.wonCamPost = PartBuilder.Node(root.transform, "wonCamPost", new Vector3(2.5f, 3.2f, deckNear + depth + 2.5f));
+        goal.wonCamPost = PartBuilder.Node(root.transform, "wonCamPost", new Vector3(1.5f, 5.5f, deckNear + depth + 3f));
         PartBuilder.Add(root.transform, "deck", MeshFactory.Box(half * 2f, 0.5f, depth), goal.floorCentre + new Vector3(0f, -0.25f, 0f), Color.White, material: GlassLooks.Deck);
         PartBuilder.Add(root.transform, "trim", MeshFactory.Box(half * 2f + 0.2f, 0.2f, 0.3f), new Vector3(0f, 0.0f, deckNear), Color.White, material: GlassLooks.Goal);
         // The arch over the landing: two golden posts and a beam with lamps, seen from the whole bridge.

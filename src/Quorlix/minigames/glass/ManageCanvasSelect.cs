@@ -15,8 +15,11 @@ public sealed class ManageCanvasSelect : Behaviour
 
     protected override void Update()
     {
-        bool live = ManageUIGlass.ins is { canGlobalCD: true } && ManagePlayerGlass.ins is { Controllable: true, isOnGround: true };
-        GlassGameHandle.SetGroup(gameObject, true, live);
-        if (GetComponent<CanvasGroup>() is { } g) g.alpha = live ? 1f : 0.45f;
+        var player = ManagePlayerGlass.ins;
+        bool live = ManageUIGlass.ins is { canGlobalCD: true } && player is { Controllable: true, isOnGround: true };
+        // Dimmed while waiting for the reveal or a landing; gone once the player has fallen, won or run out of time.
+        bool shown = player is { canFX: true, isGoal: false } && GlassGameHandle.ins is { isGameOver: false } && !GlassShell.Match.IsOver;
+        GlassGameHandle.SetGroup(gameObject, shown, live);
+        if (shown && GetComponent<CanvasGroup>() is { } g) g.alpha = live ? 1f : 0.45f;
     }
 }

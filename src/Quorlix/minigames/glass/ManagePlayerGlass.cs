@@ -268,7 +268,7 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
         record.currentLevel = Math.Min(record.currentLevel + 1, UserData.MaxLevel);
         record.Save();
         isGoal = true;
-        transform.rotation = QuaternionMath.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
+        transform.rotation = Quaternion.Identity;
         Play(CharacterClips.Win, force: true);
     }
 

@@ -48,7 +48,13 @@ public sealed class ManageUIGlass : SingletonScenelet<ManageUIGlass>
         if (panelTutNewPlayMode != null) panelTutNewPlayMode.SetActive(LeftRight);
         if (tmpMessBeforeHint != null) tmpMessBeforeHint.SetActive(false);
         canGlobalCD = false;
-        ShowTime();
+        ShowFullTime();
+    }
+
+    /// <summary>The clock before it runs shows the full time (a hair under it, so 30 s reads 00:30).</summary>
+    void ShowFullTime()
+    {
+        if (tmp_textCountdown != null) tmp_textCountdown.text = FormatTime(globalCountDown - 0.001f);
     }
 
     /// <summary>The start control: the first press starts the match; later presses do nothing.</summary>
@@ -231,7 +237,7 @@ public sealed class ManageUIGlass : SingletonScenelet<ManageUIGlass>
         if (GlassShell.Match.IsOver || Hub is null or { isGameOver: true } or { isGoal: true }) return;
         globalCountDown = originGlobalCountDown;
         canGlobalCD = clockStarted;
-        ShowTime();
+        ShowFullTime();
         ManagePlayerGlass.ins?.Revive();
     }
 
