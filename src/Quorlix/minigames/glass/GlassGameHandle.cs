@@ -166,7 +166,7 @@ public sealed class GlassGameHandle : SingletonScenelet<GlassGameHandle>
     public static LevelData SetupLevelData(UserData data, int season)
     {
         data.Clamp();
-        Log.Error("Current level: " + data.currentLevel);
+        Log.Info("Current level: " + data.currentLevel);
         if (season <= 0) return new LevelData(2, 3);
         data.currentLevel = Math.Clamp(season + 1, 0, UserData.MaxLevel);
         long rows = season <= 3 ? season + 3L : (long)season * data.countGroundPerLevel + 1L;

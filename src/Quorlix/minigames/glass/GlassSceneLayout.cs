@@ -23,14 +23,14 @@ public sealed class GlassSceneLayout
     /// <summary>Where the bots wait; they walk to the nearer of the two start points at the front edge.</summary>
     public Vector3[] botStarts =
     {
-        new(-2.6f, 0f, -3.2f), new(2.6f, 0f, -3.2f), new(-1.3f, 0f, -4.6f), new(1.3f, 0f, -4.6f),
-        new(-3.2f, 0f, -5.8f), new(3.2f, 0f, -5.8f), new(0f, 0f, -6.2f), new(-2f, 0f, -7f),
-        new(2f, 0f, -7f), new(-3.5f, 0f, -2f), new(3.5f, 0f, -2f), new(0f, 0f, -3.4f),
+        new(-2.2f, 0f, -0.6f), new(2.2f, 0f, -0.6f), new(-3.4f, 0f, -1.6f), new(3.4f, 0f, -1.6f),
+        new(-1.2f, 0f, -2.4f), new(1.2f, 0f, -2.4f), new(-2.6f, 0f, -3.2f), new(2.6f, 0f, -3.2f),
+        new(0f, 0f, -3.6f), new(-3.5f, 0f, -4.2f), new(3.5f, 0f, -4.2f), new(-1.6f, 0f, -4.6f),
     };
     public Vector3[] startPoints = { new(-1.5f, 0f, 0.6f), new(1.5f, 0f, 0.6f) };
     /// <summary>The main camera's place behind the player and its downward tilt.</summary>
-    public Vector3 cameraOffset = new(0f, 6.5f, -8f);
-    public float cameraPitch = 30f;
+    public Vector3 cameraOffset = new(0f, 7.5f, -8f);
+    public float cameraPitch = 34f;
     /// <summary>Build the set's meshes and skins; off for bare logic fixtures.</summary>
     public bool withProps = true;
 }

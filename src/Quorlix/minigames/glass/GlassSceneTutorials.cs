@@ -34,10 +34,11 @@ public static class GlassSceneTutorials
     {
         var tut = Layer(root, "canvasTut2");
         m.canvasTut2 = tut;
-        var drag = UiFactory.Rect(tut.transform, "tutDrag", new Vector2(1000f, 700f));
-        Anchor(drag, new Vector2(0.5f, 0f), new Vector2(0f, 600f));
-        Label(drag.transform, "text", "DRAG TO RUN\nA LONG DRAG JUMPS!", 64f, White, new Vector2(0f, 200f));
-        UiFactory.Image(drag.transform, "hand", White, new Vector2(180f, 180f), new Vector2(0f, -120f), IconFactory.Hand).raycastTarget = false;
+        var drag = UiFactory.Image(tut.transform, "tutDrag", new Color(0.08f, 0.1f, 0.18f, 0.8f), new Vector2(960f, 260f));
+        drag.cornerRadius = 40f;
+        drag.raycastTarget = false;
+        Anchor(drag, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+        Label(drag.transform, "text", "DRAG UP TO RUN ONTO THE GLASS\nA LONG DRAG JUMPS!", 54f, White, new Vector2(0f, 0f), 920f);
         var aur = Cover(tut.transform, "canvasAur", Shade);
         Card(aur.transform, "card", new Vector2(900f, 760f), new Vector2(0f, 80f), "ARE YOU READY?",
             "One pane in every row breaks.\nJump on the safe ones and reach\nthe golden arch before the time runs out!");

@@ -14,7 +14,7 @@ public sealed class ManageCanvasTutorial : Behaviour
     protected override void Start()
     {
         isStartTutorial = false;
-        Log.Error("listen hide joystick");
+        Log.Info("listen hide joystick");
         GlassGameHandle.OnDragJoy += ActiveHideTutJoyStick;
         btJump?.onClick.AddListener(ActiveHideTutBtJump);
         btOK?.onClick.AddListener(HideTutAUR);

@@ -16,7 +16,7 @@ public sealed class ManageGenBotGlass : Behaviour
         yield return null;
         yield return Cache.GetWFS(0.5f);
         int surplus = bots.Count - numOfBot;
-        Log.Error("+++++++++++++++" + surplus);
+        Log.Info("+++++++++++++++" + surplus);
         foreach (var bot in bots)
         {
             if (surplus <= 0) yield break;

@@ -176,7 +176,7 @@ public sealed class ManageUIGlass : SingletonScenelet<ManageUIGlass>
     {
         if (btHint == null) return;
         if (fxHint != null) fxHint.enabled = true;
-        Log.Error("replay tween");
+        Log.Info("replay tween");
         hintTween?.Kill();
         var t = btHint.transform;
         t.localScale = Vector3.One;

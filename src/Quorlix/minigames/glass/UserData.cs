@@ -27,7 +27,7 @@ public sealed class UserData
 
     public static UserData GetDefault()
     {
-        Log.Error("Get Default User Data");
+        Log.Warning("Get Default User Data");
         return new UserData();
     }
 
