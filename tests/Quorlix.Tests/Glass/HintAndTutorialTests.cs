@@ -73,6 +73,8 @@ public class HintAndTutorialTests
         Assert.True(f.m.hub.bots!.activeSelf);
         f.host.RunSeconds(1f);
         Assert.True(f.m.ui.globalCountDown < 60f);
+        Assert.All(f.m.bots, b => Assert.True(b.isGameStart));
+        Assert.False(f.m.btStart.gameObject.activeInHierarchy);
         p.body.PlaceAt(new Vector3(6f, 0f, 0f));
         Assert.True(f.host.RunUntil(() => GlassShell.Match.ReviveOffer != null, 6f));
     }

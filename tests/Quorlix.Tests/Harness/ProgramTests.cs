@@ -29,7 +29,7 @@ public class ProgramTests
     [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
     [InlineData(new[] { "--level", "9" }, "bad value for --level")]
     [InlineData(new[] { "--headless", "--start", "Hopscotch" }, "expected one of Game1")]
-    [InlineData(new[] { "--headless", "--start", "Glass" }, "not built yet")]
+    [InlineData(new[] { "--headless", "--start", "CraftRunner" }, "not built yet")]
     [InlineData(new[] { "--headless", "--gallery", "nothing" }, "no gallery named \"nothing\"")]
     public void A_bad_request_prints_one_line_and_exits_2(string[] args, string expected)
     {
@@ -104,7 +104,8 @@ public class ProgramTests
     [Theory]
     [InlineData("0", true, "seconds")]     // day 1 is the red light, which exists: the run goes on
     [InlineData("1", true, "seconds")]     // day 2 is the candy cutting, which exists too
-    [InlineData("2", true, "not-built")]   // day 3's minigame is not built yet: the run stops at once
+    [InlineData("2", true, "seconds")]     // day 3 is the glass bridge, which exists as well
+    [InlineData("3", true, "not-built")]   // day 4's minigame is not built yet: the run stops at once
     [InlineData("0", false, "not-built")]  // without a lobby there are no days to follow
     public void A_season_run_stops_when_the_next_day_is_not_built(string level, bool lobby, string stop)
     {

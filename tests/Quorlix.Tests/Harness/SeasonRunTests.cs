@@ -16,18 +16,18 @@ public class SeasonRunTests
         Assert.Equal("not-built", s.GetProperty("stop").GetString());
         var days = s.GetProperty("outcomes").EnumerateArray()
             .Select(o => $"{o.GetProperty("minigame").GetString()}:{o.GetProperty("result").GetString()}").ToArray();
-        Assert.Equal(new[] { "Game1:win", "TachKeo:win" }, days);
-        // Stopped back in the lobby on day 3, with exactly one victory reward per day.
+        Assert.Equal(new[] { "Game1:win", "TachKeo:win", "Glass:win" }, days);
+        // Stopped back in the lobby on day 4, with exactly one victory reward per day.
         Assert.Equal("Home", s.GetProperty("scene").GetString());
-        Assert.Equal(2, s.GetProperty("level").GetInt32());
-        Assert.Equal(2 * CanvasVictory.Reward, s.GetProperty("gold").GetInt32());
+        Assert.Equal(3, s.GetProperty("level").GetInt32());
+        Assert.Equal(3 * CanvasVictory.Reward, s.GetProperty("gold").GetInt32());
         Assert.Equal(0, s.GetProperty("errors").GetInt32());
 
         // The first victory brought the rating popup; it was answered, and the record on disk agrees with the summary.
         PlayerPrefs.Open(run.DataDir);
         Assert.True(PlayerPrefs.HasKey(GameManager.KEY_DONE_REVIEW));
         var record = PlayerDataJson.TryParse(PlayerPrefs.GetString(DataManager.PLAYER_DATA))!;
-        Assert.Equal((2, 2 * CanvasVictory.Reward), (record.level, record.gold));
+        Assert.Equal((3, 3 * CanvasVictory.Reward), (record.level, record.gold));
     }
 
     [Fact]
@@ -35,11 +35,11 @@ public class SeasonRunTests
     {
         using var run = new HarnessFixture();
 
-        // Day 3 with no --until: the autopilot keeps pressing play and the transition keeps saying "coming soon".
-        Assert.Equal(0, run.Run("--headless", "--autoplay", "--level", "2", "--seconds", "15", "--seed", "1"));
+        // Day 4 with no --until: the autopilot keeps pressing play and the transition keeps saying "coming soon".
+        Assert.Equal(0, run.Run("--headless", "--autoplay", "--level", "3", "--seconds", "15", "--seed", "1"));
 
         var s = run.Summary();
-        Assert.Equal(("Home", 2, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
+        Assert.Equal(("Home", 3, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
         Assert.Empty(s.GetProperty("outcomes").EnumerateArray());
     }
 

@@ -175,7 +175,12 @@ public sealed class GlassGameHandle : SingletonScenelet<GlassGameHandle>
     }
 
     public static void RaiseGlassGameStart() => OnGlassGameStart?.Invoke();
-    public static void RaiseGoal() => OnGoal?.Invoke();
+    /// <summary>The goal, once per match: never after the time-out or once the match has its result.</summary>
+    public static void RaiseGoal()
+    {
+        if (ins is { isGoal: true } or { isGameOver: true } || GlassShell.Match.IsOver) return;
+        OnGoal?.Invoke();
+    }
     public static void RaisePlayerFall() => OnPlayerFall?.Invoke();
     public static void RaiseOverLimitTimeStay() => OnOverLimitTimeStay?.Invoke();
     public static void RaiseGameOver() => OnGameOver?.Invoke();

@@ -47,6 +47,8 @@ public sealed class ManageBotGlass : Behaviour
         GlassGameHandle.OnPlayerFall += SetupSoundOff;
         GlassGameHandle.OnGoal += OnPlayerGotGoal;
         GlassGameHandle.OnGameOver += OnGameOver;
+        // Shown after the first visit's tutorial, the bot joins a match already under way.
+        if (GlassGameHandle.ins is { InPlay: true }) OnGameStart();
     }
 
     void OnGameStart()

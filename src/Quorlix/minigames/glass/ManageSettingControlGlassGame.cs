@@ -70,11 +70,7 @@ public sealed class ManageSettingControlGlassGame : SingletonScenelet<ManageSett
         GlassGameHandle.RaiseSettingClose();
         Close();
         // The first visit's match starts with the first choice.
-        if (GlassGameHandle.ins is { isTutorial: true, canStartGame: false } && ManageUIGlass.ins is { } ui && !ui.clockStarted)
-        {
-            GlassGameHandle.Raise1stTouch();
-            ui.StartGame();
-        }
+        if (GlassGameHandle.ins is { isTutorial: true, canStartGame: false } && ManageUIGlass.ins is { } ui && !ui.clockStarted) ui.On1stTouch();
     }
 
     static void Show(GameObject? go)
