@@ -70,7 +70,7 @@ public static class GlassSceneBridge
         zone.transform.localPosition = goal.zoneCentre;
         var pos = new GameObject("goalPos", root.transform) { tag = "goalPos" };
         pos.transform.localPosition = landing.localPosition;
-        goal.wonCamPost = PartBuilder.Node(root.transform, "wonCamPost", new Vector3(1.5f, 5.5f, deckNear + depth + 3f));
+        goal.wonCamPost = PartBuilder.Node(root.transform, "wonCamPost", new Vector3(1.2f, 2.6f, deckNear + depth - 1f));
         PartBuilder.Add(root.transform, "deck", MeshFactory.Box(half * 2f, 0.5f, depth), goal.floorCentre + new Vector3(0f, -0.25f, 0f), Color.White, material: GlassLooks.Deck);
         PartBuilder.Add(root.transform, "trim", MeshFactory.Box(half * 2f + 0.2f, 0.2f, 0.3f), new Vector3(0f, 0.0f, deckNear), Color.White, material: GlassLooks.Goal);
         // The arch over the landing: two golden posts and a beam with lamps, seen from the whole bridge.

@@ -17,7 +17,7 @@ public sealed class ManageUIGlass : SingletonScenelet<ManageUIGlass>
     public float globalCountDown = 60f;
     public float originGlobalCountDown;
     public bool canGlobalCD;
-    public float delayEach = 0.5f, addForWin = 1.5f, delayCountdown;
+    public float delayEach = 0.5f, addForWin = 3.5f, delayCountdown;
     public bool canAlertCD = true;
     public Text? tmp_textCountdown, tmpMessStart;
     public GameObject? btStart, obj_buttonShop, tmpMessBeforeHint, panelTutNewPlayMode, canvasMain;

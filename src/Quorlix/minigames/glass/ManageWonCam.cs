@@ -29,6 +29,6 @@ public sealed class ManageWonCam : Behaviour
 
     protected override void LateUpdate()
     {
-        if (cam.enabled && player != null) transform.LookAt(player.position + new Vector3(0f, -1.2f, -6f));
+        if (cam.enabled && player != null) transform.LookAt(player.position + new Vector3(0f, 0.2f, -5f));
     }
 }
