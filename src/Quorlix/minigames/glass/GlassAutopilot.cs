@@ -24,6 +24,8 @@ public sealed class GlassAutopilot : MinigamePilot
     int wait, jumpFrames;
     bool dragged, aiming;
     int tutorialDrag;
+    string? readingName;
+    int readingFrames;
 
     public GlassAutopilot(ScriptedInput? finger, bool win, int seed = 0) : base(finger, win) => guess = new Random(unchecked((seed == 0 ? Rand.Seed : seed) * 7919 + 104729));
 
@@ -84,8 +86,12 @@ public sealed class GlassAutopilot : MinigamePilot
 
     bool Tap(GlassSceneMatch m, string name) => Tap(m.canvas.transform, name);
 
+    /// <summary>Taps a button once it has been on screen for a moment, as a player reads it first.</summary>
     bool Tap(Transform root, string name)
     {
+        if (name != readingName) { readingName = name; readingFrames = 0; }
+        if (++readingFrames < SettleFrames) return true;
+        readingName = null;
         if (!TapButton(root, name)) return false;
         wait = framesPerTap;
         return true;
@@ -106,7 +112,7 @@ public sealed class GlassAutopilot : MinigamePilot
             pane = PaneFor(i);
             if (!Win) pane = 3 - pane;
         }
-        Tap(m, pane == 1 ? "ButtonLeft" : "ButtonRight");
+        if (TapButton(m.canvas.transform, pane == 1 ? "ButtonLeft" : "ButtonRight")) wait = framesPerTap;
     }
 
     void PlayFreeRun(GlassSceneMatch m, GlassGameHandle hub, ManagePlayerGlass player)

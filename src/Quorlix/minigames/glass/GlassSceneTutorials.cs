@@ -75,7 +75,7 @@ public static class GlassSceneTutorials
         m.panelSetting = panel;
         var card = UiFactory.Image(panel.transform, "card", new Color(0.1f, 0.12f, 0.2f, 0.95f), new Vector2(920f, 1000f));
         card.cornerRadius = 50f;
-        Label(card.transform, "title", "CHOOSE YOUR CONTROLS", 64f, Gold, new Vector2(0f, 400f), 880f);
+        Label(card.transform, "title", "CHOOSE YOUR CONTROLS", 58f, Gold, new Vector2(-40f, 400f), 720f);
         var one = m.btControl1 = Button(card.transform, "buttonControl1", "JOYSTICK + JUMP BUTTON", Teal, new Vector2(760f, 200f), new Vector2(0f, 170f), 50f);
         var two = m.btControl2 = Button(card.transform, "buttonControl2", "DRAG TO RUN, LONG DRAG JUMPS", Pink, new Vector2(760f, 200f), new Vector2(0f, -80f), 46f);
         var ring = UiFactory.Image(two.transform, "highlight", Gold.WithAlpha(0f), new Vector2(790f, 230f));
@@ -85,7 +85,7 @@ public static class GlassSceneTutorials
         ring.raycastTarget = false;
         ring.transform.SetAsFirstSibling();
         var big = Button(card.transform, "buttonBigClose", "CLOSE", Shade, new Vector2(400f, 130f), new Vector2(0f, -360f), 50f);
-        var small = Button(card.transform, "buttonSmallClose", "X", Shade, new Vector2(110f, 110f), new Vector2(380f, 420f), 56f);
+        var small = Button(card.transform, "buttonSmallClose", "X", Shade, new Vector2(100f, 100f), new Vector2(395f, 435f), 52f);
         var s = m.settings = m.canvas.AddComponent<ManageSettingControlGlassGame>();
         s.buttonControl1 = one;
         s.buttonControl2 = two;

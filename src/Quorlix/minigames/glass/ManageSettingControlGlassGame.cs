@@ -20,11 +20,16 @@ public sealed class ManageSettingControlGlassGame : SingletonScenelet<ManageSett
         if (!PlayerPrefs.HasKey(GlassGameSetting.keyTutorial)) SetFirstChoiceOnly(true);
     }
 
+    /// <summary>On the first visit only the drag scheme can be chosen: the other buttons are dimmed and dead.</summary>
     void SetFirstChoiceOnly(bool on)
     {
-        if (buttonControl1 != null) buttonControl1.interactable = !on;
-        if (buttonBigClose != null) buttonBigClose.interactable = !on;
-        if (buttonSmallClose != null) buttonSmallClose.interactable = !on;
+        foreach (var b in new[] { buttonControl1, buttonBigClose, buttonSmallClose })
+        {
+            if (b == null) continue;
+            b.interactable = !on;
+            var g = b.GetComponent<CanvasGroup>() ?? b.gameObject.AddComponent<CanvasGroup>();
+            g.alpha = on ? 0.35f : 1f;
+        }
         if (highlight2 != null) highlight2.SetActive(on);
     }
 
