@@ -34,6 +34,15 @@ public sealed class GlassBody : Component
 
     static float Gravity => GlassGameHandle.ins?.gravity ?? Physics.gravity.Y;
 
+    /// <summary>One physics step of a body an arc may carry: the arc moves it while it runs, and puts it down at its end.</summary>
+    public void Step(float dt, JumpArc arc)
+    {
+        if (!arc.jumping) { Step(dt); return; }
+        var (at, done) = arc.Advance(dt);
+        transform.position = at;
+        if (done) ArriveAbove(arc.Target);
+    }
+
     /// <summary>One physics step.</summary>
     public void Step(float dt)
     {

@@ -138,23 +138,24 @@ public static class GlassScene
         m.mainCamera.sound = Sound(main, SoundLibrary.Get("beep"));
         m.player.cameraTransform = main.transform;
 
-        var fall = new GameObject("FallCamera");
-        var fallCam = fall.AddComponent<Camera>();
-        fallCam.depth = 2f;
-        fallCam.farClipPlane = 220f;
-        fallCam.backgroundColor = cam.backgroundColor;
+        var fall = OverCamera("FallCamera", 2f, cam);
         fall.transform.rotation = rot;
         m.fallCamera = fall.AddComponent<ManageSubCamFXGlassGame>();
         m.fallCamera.player = m.player.transform;
         m.fallCamera.mainCamera = main.transform;
-
-        var won = new GameObject("WonCamera");
-        var wonCam = won.AddComponent<Camera>();
-        wonCam.depth = 3f;
-        wonCam.farClipPlane = 220f;
-        wonCam.backgroundColor = cam.backgroundColor;
-        m.winCamera = won.AddComponent<ManageWonCam>();
+        m.winCamera = OverCamera("WonCamera", 3f, cam).AddComponent<ManageWonCam>();
         m.winCamera.player = m.player.transform;
+    }
+
+    /// <summary>A camera drawn over the main one (it takes over while enabled).</summary>
+    static GameObject OverCamera(string name, float depth, Camera main)
+    {
+        var go = new GameObject(name);
+        var c = go.AddComponent<Camera>();
+        c.depth = depth;
+        c.farClipPlane = main.farClipPlane;
+        c.backgroundColor = main.backgroundColor;
+        return go;
     }
 
     static void WireHub(GlassSceneMatch m)

@@ -22,7 +22,7 @@ public sealed class ManageBotGlass : Behaviour
     public Animator? BotAnimator;
     public SoundObject? objSound;
     public float originSpeed;
-    string anim = "";
+    readonly GlassAnim anim = new();
 
     public const int SoundFall = 0, SoundLand = 1, SoundFloor = 2;
 
@@ -72,9 +72,7 @@ public sealed class ManageBotGlass : Behaviour
         float dt = Engine.Time.fixedDeltaTime;
         if (arc.jumping)
         {
-            var (at, done) = arc.Advance(dt);
-            transform.position = at;
-            if (done) body.ArriveAbove(arc.Target);
+            body.Step(dt, arc);
             return;
         }
         body.Step(dt);
@@ -174,10 +172,8 @@ public sealed class ManageBotGlass : Behaviour
 
     void Play(string state, bool force = false)
     {
-        if (BotAnimator == null || (!force && anim == state)) return;
-        if (anim.Length > 0) BotAnimator.ResetTrigger(anim);
-        anim = state;
-        BotAnimator.SetTrigger(state);
+        if (anim.animator != BotAnimator) anim.Use(BotAnimator);
+        anim.Play(state, force);
     }
 
     void PlaySound(int entry)

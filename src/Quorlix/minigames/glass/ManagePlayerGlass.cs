@@ -32,7 +32,7 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
     public SoundObject? sound;
     Vector3 facing = Vector3.UnitZ;
     int skinWorn = -1;
-    string anim = "";
+    readonly GlassAnim anim = new();
 
     /// <summary>Sound entries of the player's list.</summary>
     public const int SoundFall = 0, SoundLand = 3, SoundJump = 4, SoundFloor = 9;
@@ -78,7 +78,7 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
         animator = parts?._animator ?? charSkin.GetComponentInChildren<Animator>(true);
         parts?.ShowMarker(true);
         skinWorn = GlassShell.Match.SkinId;
-        anim = "";
+        anim.Use(animator);
         Play(CharacterClips.Idle);
     }
 
@@ -126,9 +126,7 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
         float dt = Engine.Time.fixedDeltaTime;
         if (arc.jumping)
         {
-            var (at, done) = arc.Advance(dt);
-            transform.position = at;
-            if (done) body.ArriveAbove(arc.Target);
+            body.Step(dt, arc);
             return;
         }
         if (!LeftRight) Steer(dt);
@@ -303,13 +301,7 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
         else cdTime = 0f;
     }
 
-    void Play(string state, bool force = false)
-    {
-        if (animator == null || (!force && anim == state)) return;
-        if (anim.Length > 0) animator.ResetTrigger(anim);
-        anim = state;
-        animator.SetTrigger(state);
-    }
+    void Play(string state, bool force = false) => anim.Play(state, force);
 
     void PlaySound(int entry)
     {
