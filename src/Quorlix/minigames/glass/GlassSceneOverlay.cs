@@ -65,7 +65,7 @@ public static class GlassSceneOverlay
         ui.tmpMessStart = Label(startRoot.transform, "tmpMess", "", 54f, White, new Vector2(0f, 60f), 980f);
 
         var tut = UiFactory.Image(hud.transform, "panelTutNewPlayMode", new Color(0.08f, 0.1f, 0.18f, 0.85f), new Vector2(940f, 380f));
-        Anchor(tut, Top, new Vector2(0f, -420f));
+        Anchor(tut, Top, new Vector2(0f, -580f));
         tut.cornerRadius = 40f;
         tut.raycastTarget = false;
         Label(tut.transform, "line1", "ONE PANE IN EVERY ROW BREAKS!", 50f, Gold, new Vector2(0f, 110f), 900f);
@@ -77,7 +77,7 @@ public static class GlassSceneOverlay
         Anchor(before, Top, new Vector2(0f, -280f));
         ui.tmpMessBeforeHint = before.gameObject;
 
-        var shop = InGameShop.BuildWithButton(hud, new Vector2(-140f, -330f), m.player);
+        var shop = InGameShop.BuildWithButton(hud, new Vector2(-140f, -310f), m.player);
         m.shop = shop;
         ui.obj_buttonShop = hud.transform.Find("Btn_openShop")?.gameObject;
     }
