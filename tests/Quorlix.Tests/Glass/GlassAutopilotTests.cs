@@ -66,4 +66,16 @@ public class GlassAutopilotTests
         Assert.False(UIManager.ins.IsOpenedUI(UIID.UICVictory));
         Assert.Equal(1, GlassShell.Match.RevivesOffered);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_pilot_crosses_with_the_joystick_and_the_jump_button_scheme(int seed)
+    {
+        using var f = new GlassFixture(season: 2, seed: seed, before: () => UserData.Instance.isControl1 = true);
+        GlassAutopilot.Attach(f.host, true);
+        Assert.True(f.host.RunUntil(() => f.endings.Count > 0, 300f), "the match never ended");
+        Assert.False(f.m.player.isNewControl);
+        Assert.Equal(new[] { "win" }, f.endings);
+    }
 }
