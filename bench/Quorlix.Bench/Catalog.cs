@@ -3,14 +3,18 @@ namespace Quorlix.Bench;
 /// <summary>Every scenario the bench knows, in the order they run.</summary>
 public static class Catalog
 {
-    /// <summary>The game's scenes: one line each; null is the lobby. Each gets a headless and a window scenario.</summary>
-    static readonly (string Name, string? Minigame)[] scenes =
+    /// <summary>
+    /// The game's scenes: one line each; null is the lobby. Each gets a headless and a window scenario. A season, when
+    /// given, is written into the record first (a minigame that plays differently by season is measured in its heaviest).
+    /// </summary>
+    static readonly (string Name, string? Minigame, int? Season)[] scenes =
     {
-        ("lobby", null),
-        ("Game1", "Game1"),
-        ("TachKeo", "TachKeo"),
-        ("SutDat_Reskin", "SutDat_Reskin"),
-        ("GameMove", "GameMove"),
+        ("lobby", null, null),
+        ("Game1", "Game1", null),
+        ("TachKeo", "TachKeo", null),
+        ("Glass", "Glass", 2),
+        ("SutDat_Reskin", "SutDat_Reskin", null),
+        ("GameMove", "GameMove", null),
     };
 
     public static IReadOnlyList<Scenario> All { get; } = Build();
@@ -20,8 +24,8 @@ public static class Catalog
         var all = new List<Scenario>(EngineScenarios.All());
         all.AddRange(ArtScenarios.All());
         all.AddRange(WidgetScenarios.All());
-        foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
-        foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
+        foreach (var (name, minigame, season) in scenes) all.Add(SceneScenario.Create(name, minigame, season));
+        foreach (var (name, minigame, season) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame, season));
         all.Add(StartupScenario.Create());
         return all;
     }

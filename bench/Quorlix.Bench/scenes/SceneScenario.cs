@@ -11,21 +11,23 @@ namespace Quorlix.Bench;
 /// </summary>
 public static class SceneScenario
 {
-    public static Scenario Create(string name, string? minigame) =>
-        new(name, minigame == null ? "the lobby at rest, headless" : $"{minigame} headless with the autopilot", s => Run(name, minigame, s));
+    public static Scenario Create(string name, string? minigame, int? season = null) =>
+        new(name, minigame == null ? "the lobby at rest, headless" : $"{minigame} headless with the autopilot{SeasonNote(season)}", s => Run(name, minigame, season, s));
 
-    static ScenarioResult Run(string name, string? minigame, BenchSettings settings)
+    public static string SeasonNote(int? season) => season is int n ? $", season {n}" : "";
+
+    static ScenarioResult Run(string name, string? minigame, int? season, BenchSettings settings)
     {
-        var first = PlayOnce(minigame, settings, seed: 1, out string? problem);
+        var first = PlayOnce(minigame, season, settings, seed: 1, out string? problem);
         if (first == null) return ScenarioResult.Skip(problem!);
         var warm = System.Diagnostics.Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < settings.WarmupWallSeconds)
-            if (PlayOnce(minigame, settings, seed: 1, out problem) == null) return ScenarioResult.Skip(problem!);
+            if (PlayOnce(minigame, season, settings, seed: 1, out problem) == null) return ScenarioResult.Skip(problem!);
 
         var runs = new List<(FrameSampler frames, double gameSeconds)>();
         for (int i = 0; i < settings.Runs; i++)
         {
-            var run = PlayOnce(minigame, settings, seed: 2 + i, out problem);
+            var run = PlayOnce(minigame, season, settings, seed: 2 + i, out problem);
             if (run == null) return ScenarioResult.Skip(problem!);
             runs.Add(run.Value);
         }
@@ -42,13 +44,13 @@ public static class SceneScenario
         });
     }
 
-    static (FrameSampler frames, double gameSeconds)? PlayOnce(string? minigame, BenchSettings settings, int seed, out string? problem)
+    static (FrameSampler frames, double gameSeconds)? PlayOnce(string? minigame, int? season, BenchSettings settings, int seed, out string? problem)
     {
         // A minigame is timed over its match, from its scene's load to the result; the lobby standing idle over SceneSeconds.
         var options = new RunOptions
         {
             Headless = true, Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.SceneSeconds, Seed = seed,
-            Until = minigame == null ? null : StopEvent.DayEnd,
+            Until = minigame == null ? null : StopEvent.DayEnd, Season = season,
         };
         string? scene = SceneRunner.SceneOf(minigame);
         var sampler = minigame == null

@@ -10,17 +10,17 @@ namespace Quorlix.Bench;
 /// </summary>
 public static class WindowScenario
 {
-    public static Scenario Create(string name, string? minigame) =>
-        new(name, $"{minigame ?? "the lobby at rest"} in the window, uncapped", s => Run(name, minigame, s));
+    public static Scenario Create(string name, string? minigame, int? season = null) =>
+        new(name, $"{minigame ?? "the lobby at rest"}{SceneScenario.SeasonNote(season)} in the window, uncapped", s => Run(name, minigame, season, s));
 
-    static ScenarioResult Run(string name, string? minigame, BenchSettings settings)
+    static ScenarioResult Run(string name, string? minigame, int? season, BenchSettings settings)
     {
         if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
         var runs = new List<FrameSampler>();
         int windowRuns = Math.Max(1, settings.Runs - 2);
         for (int i = 0; i < windowRuns; i++)
         {
-            var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = 1 + i, Uncapped = true };
+            var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = 1 + i, Uncapped = true, Season = season };
             string? scene = SceneRunner.SceneOf(minigame);
             int capacity = (int)(settings.WindowSeconds * 3000) + 120;
             string? problem;

@@ -6,6 +6,7 @@ using Quorlix.Core.Record;
 using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 using Quorlix.Minigames.Floor;
+using Quorlix.Minigames.Glass;
 using Quorlix.Minigames.Hunter;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
@@ -41,6 +42,7 @@ internal static class GameModules
         new RedLightModule(),
         new CandyModule(),
         new FloorModule(),
+        new GlassModule(),
         new HunterModule(),
     };
 

@@ -32,7 +32,7 @@ public class ProgramTests
     [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
     [InlineData(new[] { "--level", "9" }, "bad value for --level")]
     [InlineData(new[] { "--headless", "--start", "Hopscotch" }, "expected one of Game1")]
-    [InlineData(new[] { "--headless", "--start", "Glass" }, "not built yet")]
+    [InlineData(new[] { "--headless", "--start", "CraftRunner" }, "not built yet")]
     [InlineData(new[] { "--headless", "--gallery", "nothing" }, "no gallery named \"nothing\"")]
     public void A_bad_request_prints_one_line_and_exits_2(string[] args, string expected)
     {

@@ -37,6 +37,14 @@ public class SeasonAnalyticsTests
                 // The second home press may come within the gap after the first interstitial closed.
                 "?" + Interstitial,
                 HomeReward,
+                // The glass bridge reports its start checkpoint when its match really begins.
+                "g_game_start minigames=\"Glass\" seasson=\"1\" skin_ID=\"0\"",
+                "checkpoint_start_CauKinh_01",
+                "ads_reward_offer button=\"rw_bonus_win\" scene=\"scene_victory\"",
+                "checkpoint_end_CauKinh_01",
+                "g_game_end minigames=\"Glass\" seasson=\"1\" status=\"win\" duration>0 skin_ID=\"0\"",
+                "?" + Interstitial,
+                HomeReward,
             }
         },
         {
@@ -68,8 +76,7 @@ public class SeasonAnalyticsTests
 
         // The game's own reports, with the parameters that say what happened (text values quoted, numbers bare).
         var reports = events.Where(e => !AdNetworkEvents.Contains(Name(e))).Select(Render).ToArray();
-        var everything = expected.Select(e => e.TrimStart('?')).ToArray();
-        if (!reports.SequenceEqual(everything)) Assert.Equal(expected.Where(e => !e.StartsWith('?')).ToArray(), reports);
+        if (!MatchesWithOptional(reports, expected)) Assert.Equal(expected.Where(e => !e.StartsWith('?')).ToArray(), reports);
 
         // Every interstitial asked for was loaded first, then displayed once and paid once, in the network's order.
         var names = events.Select(Name).ToList();
@@ -94,5 +101,15 @@ public class SeasonAnalyticsTests
             parts.Add(p.Name == "duration" ? (p.Value.ValueKind == JsonValueKind.Number && p.Value.GetDouble() > 0 ? "duration>0" : $"duration={p.Value.GetRawText()}")
                 : $"{p.Name}={p.Value.GetRawText()}");
         return string.Join(" ", parts);
+    }
+
+    /// <summary>Whether <paramref name="reports"/> is <paramref name="expected"/> with each '?' entry present or left out.</summary>
+    static bool MatchesWithOptional(IReadOnlyList<string> reports, IReadOnlyList<string> expected, int r = 0, int e = 0)
+    {
+        if (e == expected.Count) return r == reports.Count;
+        bool optional = expected[e].StartsWith('?');
+        string want = expected[e].TrimStart('?');
+        if (r < reports.Count && reports[r] == want && MatchesWithOptional(reports, expected, r + 1, e + 1)) return true;
+        return optional && MatchesWithOptional(reports, expected, r, e + 1);
     }
 }
