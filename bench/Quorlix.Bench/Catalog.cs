@@ -9,6 +9,7 @@ public static class Catalog
         ("lobby", null),
         ("Game1", "Game1"),
         ("TachKeo", "TachKeo"),
+        ("CraftRunner", "CraftRunner"),
     };
 
     public static IReadOnlyList<Scenario> All { get; } = Build();

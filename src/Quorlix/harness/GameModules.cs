@@ -3,6 +3,7 @@ using Quorlix.Engine;
 using Quorlix.Minigames.Candy;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
+using Quorlix.Minigames.Runner;
 
 namespace Quorlix.Harness;
 
@@ -30,6 +31,7 @@ internal static class GameModules
     {
         new RedLightModule(),
         new CandyModule(),
+        new RunnerModule(),
     };
 
     /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Quorlix.Engine;
+
+namespace Quorlix.Minigames.Hunter;
+
+/// <summary>
+/// Turns a one-finger drag into a steering direction on the ground plane: the offset of the finger from where it went
+/// down, screen right as world +x and screen up as world +z. Readers turn to face <see cref="eulerRotation"/> when it is
+/// not zero; it keeps its last value after the finger lifts, and starts from zero in every new scene.
+/// </summary>
+public sealed class Move_TouchRotateSingle : Behaviour
+{
+    /// <summary>The steering direction (only its direction matters); zero means none yet.</summary>
+    public static Vector3 eulerRotation;
+
+    static Move_TouchRotateSingle() => StaticState.OnReset(() => eulerRotation = Vector3.Zero);
+
+    public bool dragging;
+    public Vector2 center;
+    public Vector2 direction;
+
+    // A direction left over from another scene would turn the runner the first time the finger goes down.
+    protected override void Awake() => eulerRotation = Vector3.Zero;
+
+    protected override void FixedUpdate() => Step(Input.GetMouseButton(0), Input.mousePosition);
+
+    /// <summary>One physics step with the finger held (or not) at <paramref name="touch"/>, in screen pixels.</summary>
+    public void Step(bool held, Vector2 touch)
+    {
+        if (!held)
+        {
+            dragging = false;
+            return;
+        }
+        if (!dragging)
+        {
+            dragging = true;
+            center = touch;
+            return;
+        }
+        direction = touch - center;
+        eulerRotation = ToGround(direction);
+    }
+
+    /// <summary>A drag offset in screen pixels (y grows downwards) as a direction on the ground plane.</summary>
+    public static Vector3 ToGround(Vector2 drag) => new(drag.X, 0f, -drag.Y);
+}
