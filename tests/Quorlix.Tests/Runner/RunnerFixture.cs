@@ -5,13 +5,14 @@ using Quorlix.Minigames.Runner;
 namespace Quorlix.Tests.Runner;
 
 /// <summary>A runner scene on the headless host, without the shell managers: revive offers wait for the stand-in's answer.</summary>
-sealed class RunnerFixture
+sealed class RunnerFixture : IDisposable
 {
     public readonly GameHost host;
     public readonly CraftRunnerMatch m;
 
     public RunnerFixture(int seed = 3, int season = 0, bool drawn = false, Action<CraftRunnerLayout>? tune = null)
     {
+        StaticState.ResetAll();
         host = new GameHost(seed: seed);
         GameManager.ins = null!;
         DataManager.ins = null!;
@@ -24,7 +25,14 @@ sealed class RunnerFixture
         host.RunFrame();
     }
 
+    public void Dispose()
+    {
+        Engine.Time.timeScale = 1f;
+        StaticState.ResetAll();
+    }
+
     public Craft_GameManager Manager => m.manager;
+    public MatchShellView Shell => new(RunnerShell.Match);
     public Craft_PlayerController Player => m.player;
     public float Now => Engine.Time.time;
 
@@ -55,4 +63,26 @@ sealed class RunnerFixture
     }
 
     public T First<T>() where T : class => Manager.map!.GetComponentsInChildren<T>()[0];
+
+    /// <summary>Takes the runner off the course: no trap, pusher or pad can reach it where it is put.</summary>
+    public void Place(Craft_Runner r, Vector3 at)
+    {
+        r.controller.enabled = false;
+        r.transform.position = at;
+        r.controller.enabled = true;
+    }
+
+    /// <summary>Kills the player on the course with <paramref name="left"/> seconds on the clock.</summary>
+    public void DieWith(float left)
+    {
+        Manager.timeValue = left;
+        Player.SetDied(true);
+    }
+}
+
+/// <summary>The shell's answers as a test reads them.</summary>
+readonly record struct MatchShellView(Quorlix.Minigames.Kit.MatchShell s)
+{
+    public string? Outcome => s.Outcome;
+    public bool Offered => s.ReviveOffer != null;
 }

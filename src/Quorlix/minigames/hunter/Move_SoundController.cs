@@ -12,7 +12,13 @@ public sealed class Move_SoundController : Behaviour
     public static Move_SoundController? Instance;
     public static AudioClip? CurrentBgClip;
 
-    static Move_SoundController() => StaticState.OnReset(() => { Instance = null; CurrentBgClip = null; });
+    static Move_SoundController() => StaticState.OnReset(() =>
+    {
+        Instance = null;
+        CurrentBgClip = null;
+        PlayerSound = () => SoundSwitches.Sound;
+        PlayerMusic = () => SoundSwitches.Music;
+    });
 
     /// <summary>This scene's own switch for effects; they play only when the player's effects switch is on too.</summary>
     public bool OnSound = true;

@@ -14,8 +14,7 @@ public static class CraftRunnerOverlay
         var canvas = UiFactory.Canvas("CraftRunner_canvas", sortingOrder: 1);
         var root = canvas.transform;
 
-        var timeRoot = new GameObject("TimeObj", root);
-        timeRoot.AddComponent<RectTransform>();
+        var timeRoot = UiFactory.Fill(root, "TimeObj").gameObject;
         m.manager.TimeObj = timeRoot.AddComponent<CanvasGroup>();
         var clockBack = UiFactory.Image(timeRoot.transform, "timeBack", Shade, new Vector2(300f, 110f));
         clockBack.cornerRadius = 30f;
@@ -26,8 +25,7 @@ public static class CraftRunnerOverlay
         clock.raycastTarget = false;
         m.manager.txtTime = m.clock = clock;
 
-        var tutRoot = new GameObject("TutObj", root);
-        tutRoot.AddComponent<RectTransform>();
+        var tutRoot = UiFactory.Fill(root, "TutObj").gameObject;
         m.manager.TutObj = tutRoot.AddComponent<CanvasGroup>();
         var hint = UiFactory.Text(tutRoot.transform, "hint", "HOLD TO RUN\nDRAG TO STEER", 70f, White, new Vector2(1000f, 220f));
         hint.bold = true;

@@ -118,8 +118,14 @@ public static class CraftTrapBuilder
         var chevron = MeshFactory.Spike(0.42f, 0.7f, 3, closed: true);
         for (int i = -2; i <= 2; i++)
             PartBuilder.Add(node, "m_arrow", chevron, new Vector3(i * 1.3f, 0.2f, 0f), CraftMapLook.PadArrow, new Vector3(90f, 0f, 0f), scale: new Vector3(1f, 1f, 0.25f), material: ArtMaterials.Unlit);
-        // The void under the gap glows, so the hole reads as a fall.
+        // The hole glows deep down, and its lips are striped, so it reads as a fall.
         var (from, to) = CraftCourse.GapAfter(p.z);
-        PartBuilder.Add(parent, "m_void", MeshFactory.Box(CraftCourse.HalfWidth * 2f, 0.05f, to - from), new Vector3(0f, -3f, (from + to) * 0.5f), CraftMapLook.VoidGlow, material: ArtMaterials.Unlit);
+        float w = CraftCourse.HalfWidth * 2f;
+        PartBuilder.Add(parent, "m_void", MeshFactory.Box(w, 0.05f, to - from), new Vector3(0f, -1.6f, (from + to) * 0.5f), CraftMapLook.VoidGlow, material: ArtMaterials.Unlit);
+        PartBuilder.Add(parent, "m_voidWall", MeshFactory.Box(w, 1.6f, 0.05f), new Vector3(0f, -0.8f, from + 0.03f), CraftMapLook.Void, material: ArtMaterials.Matte);
+        PartBuilder.Add(parent, "m_voidWall", MeshFactory.Box(w, 1.6f, 0.05f), new Vector3(0f, -0.8f, to - 0.03f), CraftMapLook.Void, material: ArtMaterials.Matte);
+        foreach (float lip in new[] { from - 0.15f, to + 0.15f })
+            for (int i = 0; i < 7; i++)
+                PartBuilder.Add(parent, "m_lip", MeshFactory.Box(0.5f, 0.03f, 0.3f), new Vector3(-3.25f + i * 1.08f, 0.02f, lip), i % 2 == 0 ? CraftMapLook.PadArrow : CraftMapLook.DangerDark, material: ArtMaterials.Matte);
     }
 }
