@@ -163,7 +163,7 @@ public class RunnerTests
         f.Start();
         var pusher = f.First<Craft_PushTrap>();
         float side = MathF.Sign(pusher.transform.position.X);
-        var head = pusher.GetComponentsInChildren<BoxCollider>()[0];
+        var head = pusher.hitbox!;
         float x0 = side * 1f;
         f.Place(f.Player, new Vector3(x0, CraftMapBuilder.Lift, pusher.transform.position.Z - 0f));
         head.GetComponent<Craft_PushForward>()!.OnTriggerEnter(f.Player.controller);

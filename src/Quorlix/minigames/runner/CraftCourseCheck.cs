@@ -13,6 +13,8 @@ public static class CraftCourseCheck
     public static List<string> Problems(CraftCourse c)
     {
         var problems = new List<string>();
+        int spots = CraftMapBuilder.StartSpots().Count();
+        if (c.bots > spots) problems.Add($"{c.name}: {c.bots} bots but {spots} places at the start");
         var gaps = c.Of(CraftPieceKind.JumpPad).Select(p => CraftCourse.GapAfter(p.z)).ToList();
         foreach (var p in c.pieces)
         {

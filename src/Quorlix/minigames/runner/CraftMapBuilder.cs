@@ -15,8 +15,8 @@ public static class CraftMapBuilder
     public const float KillY = -6f;
     const string Prefix = "Craft/Map";
 
-    /// <summary>The pack: player in the middle of the second row, bots around it.</summary>
-    public static readonly Vector3 PlayerStart = new(0f, Lift, -3.5f);
+    /// <summary>The pack: the player behind the middle of it, where nothing stands between it and the camera.</summary>
+    public static readonly Vector3 PlayerStart = new(0f, Lift, -7.5f);
     /// <summary>Runners are placed this far above the deck, so the mover starts clear of it.</summary>
     public const float Lift = 0.05f;
 
@@ -183,10 +183,10 @@ public static class CraftMapBuilder
         }
     }
 
-    /// <summary>The start grid, front row first, leaving the player's spot free.</summary>
+    /// <summary>The start grid ahead of the player, front row first.</summary>
     public static IEnumerable<Vector3> StartSpots()
     {
-        for (int row = 0; row < 5; row++)
+        for (int row = 0; row < 3; row++)
             for (int col = 0; col < 5; col++)
             {
                 var p = new Vector3((col - 2) * 1.3f + (row % 2) * 0.3f, Lift, -1.5f - row * 2f);

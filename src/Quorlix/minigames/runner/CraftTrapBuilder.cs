@@ -21,7 +21,7 @@ public static class CraftTrapBuilder
         var trap = go.AddComponent<Craft_TrapSaw>();
         Configure(trap, p, spin: 1.5f);
         float r = CraftTrapShape.SawRadius;
-        CraftMapBuilder.Trigger(go.transform, "blade", CraftTags.DieBox, new Vector3(0f, r * 0.5f, 0f), new Vector3(CraftTrapShape.HalfWidthOf(p.kind) * 2f, r, CraftTrapShape.SawThickness));
+        trap.hitbox = CraftMapBuilder.Trigger(row, "blade", CraftTags.DieBox, go.transform.localPosition, new Vector3(CraftTrapShape.HalfWidthOf(p.kind) * 2f, r, CraftTrapShape.SawThickness), new Vector3(0f, r * 0.5f, 0f)).transform;
         var spinner = PartBuilder.Node(go.transform, "Trans_Rotate", new Vector3(0f, 0.05f, 0f));
         trap.Trans_Rotate = spinner;
         if (!drawn) return trap;
@@ -46,7 +46,7 @@ public static class CraftTrapBuilder
         go.transform.localPosition = new Vector3(Start(p), 0f, 0f);
         var trap = go.AddComponent<Craft_TrapCy>();
         Configure(trap, p, spin: 0.6f);
-        CraftMapBuilder.Trigger(go.transform, "pillar", CraftTags.DieBox, new Vector3(0f, h * 0.5f, 0f), new Vector3(r * 2f, h, r * 2f));
+        trap.hitbox = CraftMapBuilder.Trigger(row, "pillar", CraftTags.DieBox, go.transform.localPosition, new Vector3(r * 2f, h, r * 2f), new Vector3(0f, h * 0.5f, 0f)).transform;
         var spinner = PartBuilder.Node(go.transform, "Trans_Rotate", Vector3.Zero);
         trap.Trans_Rotate = spinner;
         if (!drawn) return trap;
@@ -98,8 +98,9 @@ public static class CraftTrapBuilder
         pusher.ram = go.transform;
         pusher.dir = new Vector3(-side, 0.15f, 0f);
         pusher.phase = (p.z * 0.137f) % 1f;
-        var head = CraftMapBuilder.Trigger(go.transform, "ramHead", "Untagged", new Vector3(0.35f, 0.8f, 0f), new Vector3(0.7f, 1.4f, 1.6f));
+        var head = CraftMapBuilder.Trigger(mount, "ramHead", "Untagged", Vector3.Zero, new Vector3(0.7f, 1.4f, 1.6f), new Vector3(0.35f, 0.8f, 0f));
         head.gameObject.AddComponent<Craft_PushForward>().pusher = pusher;
+        pusher.hitbox = head.transform;
         if (!drawn) return pusher;
         PartBuilder.Add(go.transform, "m_head", MeshFactory.RoundedBox(0.6f, 1.4f, 1.6f, 0.12f, 2), new Vector3(0.3f, 0.8f, 0f), CraftMapLook.Pusher);
         PartBuilder.Add(go.transform, "m_face", MeshFactory.Box(0.06f, 1.1f, 1.3f), new Vector3(0.62f, 0.8f, 0f), CraftMapLook.PusherFace, material: ArtMaterials.Matte);

@@ -6,7 +6,7 @@ namespace Quorlix.Minigames.Runner;
 /// <summary>
 /// The match camera. Its rig follows the player's runner down the course (smoothly along the run, part way across it,
 /// never below the deck); the camera sits on the rig in the start pose, behind and above, and at the finish eases to
-/// the play pose in front of the runner, looking back at it.
+/// the play pose in front of the runner, looking at it all the way.
 /// </summary>
 public sealed class Craft_Camera : Behaviour
 {
@@ -61,9 +61,9 @@ public sealed class Craft_Camera : Behaviour
         float k = Math.Clamp(Engine.Time.deltaTime * speed, 0f, 1f);
         var p = trans.localPosition;
         if (p != posCur) trans.localPosition = p + (posCur - p) * k;
-        var target = QuaternionMath.Euler(rotCur);
-        var r = trans.localRotation;
-        if (r != target) trans.localRotation = Quaternion.Slerp(r, target, k);
+        // The runner stays in the middle of the picture while the camera swings over its head to the front.
+        if (Craft_PlayerController.Ins is { } runner) trans.LookAt(runner.transform.position + new Vector3(0f, 1.1f, 0f));
+        else trans.localRotation = Quaternion.Slerp(trans.localRotation, QuaternionMath.Euler(rotCur), k);
     }
 
     void Follow()

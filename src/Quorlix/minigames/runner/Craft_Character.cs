@@ -64,7 +64,7 @@ public class Craft_Character : Craft_Runner
         if (_isDead) return;
         var m = Match;
         if (m == null || !m.isGamePlaying || !isCanMove) return;
-        CheckFoward();
+        if (WorthLooking(m)) CheckFoward();
         SetState(Craft_Ani_State.Run, CharacterClips.Run);
         // The walk's own gravity and the jump arc's together: a bot falls as fast as the player.
         velocity.Y += gravity * dt * 2f;
@@ -74,6 +74,17 @@ public class Craft_Character : Craft_Runner
             isFalled = true;
             Say(au_Fall);
         }
+    }
+
+    /// <summary>
+    /// Whether a look ahead could change anything: only a trap in range or, near a wall while turned, the wall
+    /// (what else the ray could meet changes nothing), so the ray is spared on the open deck.
+    /// </summary>
+    bool WorthLooking(Craft_GameManager m)
+    {
+        var p = transform.position;
+        if (m.DeadlyAhead(p.Z - 2f, p.Z + SightRange + 2f)) return true;
+        return MathF.Abs(p.X) >= WallBand - 0.5f && MathF.Abs(_direction.X) > 1e-4f;
     }
 
     /// <summary>Looks ahead: veers from a deadly trap, runs on at a pad, straightens up near a wall.</summary>

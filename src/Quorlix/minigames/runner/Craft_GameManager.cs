@@ -34,6 +34,8 @@ public sealed class Craft_GameManager : Behaviour
     public List<Template> lstMaps = new();
     public Craft_PlayerController? player;
     public readonly List<Craft_Character> bots = new();
+    /// <summary>Where along the run the sweeping traps of the laid course stand, in order.</summary>
+    public float[] deadlyRows = Array.Empty<float>();
     public static readonly Color LabelWhite = new(1f, 1f, 1f), LabelRed = new(1f, 0.22f, 0.2f);
 
     /// <summary>The course laid for this match, and its index in <see cref="lstMaps"/>.</summary>
@@ -41,7 +43,6 @@ public sealed class Craft_GameManager : Behaviour
     public int mapIndex = -1;
 
     bool started, timeUp, warned, finished, ended;
-    int shownSeconds = int.MinValue;
 
     /// <summary>How often the time-up was acted on (once at most), for the match's record.</summary>
     public int TimeUps { get; private set; }
@@ -80,6 +81,31 @@ public sealed class Craft_GameManager : Behaviour
         map = Instantiate(lstMaps[mapIndex], transMap);
         map.transform.localPosition = Vector3.Zero;
         map.transform.localScale = Vector3.One;
+        deadlyRows = map.GetComponentsInChildren<Craft_SweepTrap>().Select(t => t.transform.position.Z).OrderBy(z => z).ToArray();
+    }
+
+    /// <summary>Whether a runner still in the race is within <paramref name="range"/> of <paramref name="z"/> along the run.</summary>
+    public bool AnyRunnerNear(float z, float range)
+    {
+        if (player != null && !player._isDead && !player.isWin && MathF.Abs(player.transform.position.Z - z) < range) return true;
+        for (int i = 0; i < bots.Count; i++)
+        {
+            var b = bots[i];
+            if (!b._isDead && !b.isWin && MathF.Abs(b.transform.position.Z - z) < range) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a sweeping trap stands between <paramref name="from"/> and <paramref name="to"/> along the run.</summary>
+    public bool DeadlyAhead(float from, float to)
+    {
+        var rows = deadlyRows;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] < from) continue;
+            return rows[i] <= to;
+        }
+        return false;
     }
 
     /// <summary>The start control: starts the countdown and fades the tutorial out.</summary>
@@ -131,13 +157,24 @@ public sealed class Craft_GameManager : Behaviour
             warned = true;
             Move_SoundController.PlaySoundEffect(Move_SoundController.Instance?.timeDown);
         }
-        strTime = Clock(timeValue);
+        ShowSeconds(timeValue);
         if (timeValue <= 0f)
         {
-            strTime = Clock(0f);
+            ShowSeconds(0f);
             Game_TimeUp();
         }
     }
+
+    /// <summary>Rebuilds the text only when the whole seconds change.</summary>
+    void ShowSeconds(float seconds)
+    {
+        int s = Math.Max(0, (int)seconds);
+        if (s == textSeconds && strTime.Length > 0) return;
+        textSeconds = s;
+        strTime = Clock(s);
+    }
+
+    int textSeconds = int.MinValue;
 
     /// <summary>The time left as minutes and seconds, whole seconds truncated: 45.7 s shows 00:45.</summary>
     public static string Clock(float seconds)
@@ -148,10 +185,7 @@ public sealed class Craft_GameManager : Behaviour
 
     void ShowTime()
     {
-        if (txtTime == null) return;
-        int s = Math.Max(0, (int)timeValue);
-        if (s == shownSeconds && txtTime.text == strTime) return;
-        shownSeconds = s;
+        if (txtTime == null || ReferenceEquals(txtTime.text, strTime)) return;
         txtTime.text = strTime;
         txtTime.color = warned ? LabelRed : LabelWhite;
     }

@@ -38,6 +38,7 @@ public sealed class Craft_PlayerController : Craft_Runner, Craft_IHealth, IShopD
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (Ins == this) Ins = null;
     }
 

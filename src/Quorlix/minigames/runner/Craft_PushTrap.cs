@@ -15,6 +15,8 @@ public sealed class Craft_PushTrap : Behaviour
     /// <summary>How far the ram reaches out of the wall, and the seconds of one full stroke.</summary>
     public float reach = 2.2f, period = 2.4f;
     public float phase;
+    /// <summary>The ram's trigger, following the ram only while a runner is near (as a sweeping trap's does).</summary>
+    public Transform? hitbox;
 
     protected override void Update()
     {
@@ -25,6 +27,9 @@ public sealed class Craft_PushTrap : Behaviour
         var p = ram.localPosition;
         p.X = t * reach;
         ram.localPosition = p;
+        if (hitbox == null || hitbox.localPosition == p) return;
+        var m = Craft_GameManager.Ins;
+        if (m == null || m.AnyRunnerNear(ram.position.Z, Craft_SweepTrap.HitboxReach)) hitbox.localPosition = p;
     }
 
     public override void OnTriggerEnter(Collider other) => Shove(other.GetComponent<Craft_IPush>());

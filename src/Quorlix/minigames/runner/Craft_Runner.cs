@@ -99,10 +99,20 @@ public abstract class Craft_Runner : Behaviour, Craft_IPush
         if (!splash || blood == null) return;
         var p = transform.position;
         if (p.Y < -0.5f) return;
-        var s = Instantiate(blood);
-        s.transform.position = new Vector3(p.X, 0.03f, p.Z);
-        s.transform.localScale = new Vector3(0.2f, 1f, 0.2f);
-        s.transform.DOScale(Vector3.One, 0.5f);
+        // One splash per runner, moved to its latest death: a bot that dies again and again leaves no trail of them.
+        bloodSplash ??= Instantiate(blood);
+        var t = bloodSplash.transform;
+        t.DOKill();
+        t.position = new Vector3(p.X, 0.03f, p.Z);
+        t.localScale = new Vector3(0.2f, 1f, 0.2f);
+        t.DOScale(Vector3.One, 0.5f);
+    }
+
+    GameObject? bloodSplash;
+
+    protected override void OnDestroy()
+    {
+        if (bloodSplash) Destroy(bloodSplash!);
     }
 
     /// <summary>Puts a look from <paramref name="template"/> under the runner and takes its animator and root.</summary>

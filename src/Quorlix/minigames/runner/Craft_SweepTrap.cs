@@ -17,6 +17,12 @@ public abstract class Craft_SweepTrap : Behaviour
     public int _dir = 1;
     /// <summary>Turns per second of the moving part.</summary>
     public float spinRate = 1f;
+    /// <summary>
+    /// The deadly collider, beside the trap rather than on it: it follows the trap only while a runner is near enough
+    /// to touch it or see it, so the physics is not kept busy with traps no one is close to.
+    /// </summary>
+    public Transform? hitbox;
+    public const float HitboxReach = 12f;
 
     protected override void OnEnable() => _dir = Rand.Range(0, 2) == 1 ? 1 : -1;
 
@@ -25,6 +31,16 @@ public abstract class Craft_SweepTrap : Behaviour
         float dt = Engine.Time.deltaTime;
         Spin(spinRate * 360f * dt);
         if (Move) Slide(dt);
+        FollowHitbox();
+    }
+
+    void FollowHitbox()
+    {
+        if (hitbox == null) return;
+        var at = transform.localPosition;
+        if (hitbox.localPosition == at) return;
+        var m = Craft_GameManager.Ins;
+        if (m == null || m.AnyRunnerNear(transform.position.Z, HitboxReach)) hitbox.localPosition = at;
     }
 
     /// <summary>Turns the moving part by <paramref name="degrees"/> about this kind's own axis.</summary>

@@ -9,7 +9,8 @@ namespace Quorlix.Minigames.Runner;
 /// Plays the runner through the scripted finger, holding to run and dragging to steer. To win it takes each sweeping
 /// trap in the lane at the edge of the deck away from where the trap will be, waits before the trap's track (finger up)
 /// until the trap will stay clear of that lane for the whole crossing, and keeps to the far side of pushers. To lose it
-/// runs straight into the first trap's path, refuses the revive, and otherwise stands still until the time runs out.
+/// plays so as far as the first checkpoint, then runs into the next trap's path and refuses the revive; through it
+/// alive, it stands still until the time runs out.
 /// It reads only what a player sees: where the traps are and which way they move.
 /// </summary>
 public sealed class RunnerAutopilot : MinigamePilot
@@ -60,6 +61,7 @@ public sealed class RunnerAutopilot : MinigamePilot
         Array.Sort(traps, (a, b) => a.transform.position.Z.CompareTo(b.transform.position.Z));
         pushers = m.map?.GetComponentsInChildren<Craft_PushTrap>() ?? Array.Empty<Craft_PushTrap>();
         laneFor = null;
+        victim = null;
     }
 
     static float Reach(Craft_SweepTrap t) => CraftTrapShape.HalfWidthOf(t is Craft_TrapSaw ? CraftPieceKind.Saw : CraftPieceKind.Cylinder);
@@ -146,21 +148,32 @@ public sealed class RunnerAutopilot : MinigamePilot
         return true;
     }
 
+    /// <summary>
+    /// Plays well as far as the first checkpoint, then runs into the path of the next trap; once through a trap alive
+    /// it stands still for the clock.
+    /// </summary>
     void PlayToLose(Craft_PlayerController p)
     {
         var at = p.transform.position;
-        var trap = NextTrap(at.Z);
-        if (loseStand || trap == null || trap != traps[0])
+        if (p.checkPoint.Z < CraftMapBuilder.PlayerStart.Z + 1f)
         {
-            // Through the first trap alive: wait for the clock.
+            PlayToWin(p);
+            return;
+        }
+        victim ??= NextTrap(p.checkPoint.Z);
+        // Through the trap alive, or brought back by a revive someone else took: wait for the clock.
+        if (loseStand || victim == null || Band(victim).to < at.Z || p.Deaths > 0)
+        {
             loseStand = true;
             Release();
             return;
         }
-        float arrive = MathF.Max(0f, (trap.transform.position.Z - at.Z) / MathF.Max(1f, p.speed));
-        float aim = trap.XAfter(arrive) + (trap.transform.parent?.position.X ?? 0f);
+        float arrive = MathF.Max(0f, (victim.transform.position.Z - at.Z) / MathF.Max(1f, p.speed));
+        float aim = victim.XAfter(arrive) + (victim.transform.parent?.position.X ?? 0f);
         Steer(new Vector3(Math.Clamp(aim - at.X, -2f, 2f), 0f, 2.5f));
     }
+
+    Craft_SweepTrap? victim;
 
     /// <summary>Holds the finger and drags it from where it went down toward <paramref name="direction"/> (ground plane).</summary>
     void Steer(Vector3 direction)
