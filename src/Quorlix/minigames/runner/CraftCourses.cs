@@ -8,7 +8,7 @@ public static class CraftCourses
 {
     public static readonly CraftCourse[] All =
     {
-        new("saw alley", 212f, 12,
+        new("saw alley", 212f, 11,
             CraftPiece.Saw(16f, -2.2f, 2.2f, 3f),
             CraftPiece.Pusher(26f, -1f),
             CraftPiece.Pusher(32f, 1f),
@@ -23,7 +23,7 @@ public static class CraftCourses
             CraftPiece.Pusher(152f, -1f),
             CraftPiece.Checkpoint(162f),
             CraftPiece.Saw(172f, -2.2f, 2.2f, 2.5f)),
-        new("spinning pillars", 220f, 13,
+        new("spinning pillars", 220f, 11,
             CraftPiece.Cylinder(16f, -2.3f, 2.3f, 2.5f),
             CraftPiece.Cylinder(26f, -2.3f, 2.3f, 3f),
             CraftPiece.Pusher(36f, 1f),
@@ -37,7 +37,7 @@ public static class CraftCourses
             CraftPiece.Saw(144f, -2.2f, 2.2f, 3f),
             CraftPiece.Checkpoint(154f),
             CraftPiece.Cylinder(164f, -2.3f, 2.3f, 2.5f)),
-        new("two leaps", 226f, 14,
+        new("two leaps", 226f, 12,
             CraftPiece.Saw(16f, -2.2f, 2.2f, 3f),
             CraftPiece.JumpPad(26f),
             CraftPiece.Checkpoint(68f),

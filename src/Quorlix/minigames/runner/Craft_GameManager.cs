@@ -87,14 +87,25 @@ public sealed class Craft_GameManager : Behaviour
     /// <summary>Whether a runner still in the race is within <paramref name="range"/> of <paramref name="z"/> along the run.</summary>
     public bool AnyRunnerNear(float z, float range)
     {
-        if (player != null && !player._isDead && !player.isWin && MathF.Abs(player.transform.position.Z - z) < range) return true;
-        for (int i = 0; i < bots.Count; i++)
-        {
-            var b = bots[i];
-            if (!b._isDead && !b.isWin && MathF.Abs(b.transform.position.Z - z) < range) return true;
-        }
+        if (racersFrame != Engine.Time.frameCount) GatherRacers();
+        for (int i = 0; i < racerCount; i++)
+            if (MathF.Abs(racerZ[i] - z) < range) return true;
         return false;
     }
+
+    /// <summary>Where the runners still in the race are along the run, gathered once a frame for every trap to read.</summary>
+    void GatherRacers()
+    {
+        racersFrame = Engine.Time.frameCount;
+        if (racerZ.Length < bots.Count + 1) racerZ = new float[bots.Count + 1];
+        racerCount = 0;
+        if (player != null && !player._isDead && !player.isWin) racerZ[racerCount++] = player.transform.position.Z;
+        for (int i = 0; i < bots.Count; i++)
+            if (!bots[i]._isDead && !bots[i].isWin) racerZ[racerCount++] = bots[i].transform.position.Z;
+    }
+
+    float[] racerZ = Array.Empty<float>();
+    int racerCount, racersFrame = -1;
 
     /// <summary>Whether a sweeping trap stands between <paramref name="from"/> and <paramref name="to"/> along the run.</summary>
     public bool DeadlyAhead(float from, float to)
