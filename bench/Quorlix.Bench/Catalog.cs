@@ -14,6 +14,7 @@ public static class Catalog
         ("TachKeo", "TachKeo", null),
         ("Glass", "Glass", 2),
         ("SutDat_Reskin", "SutDat_Reskin", null),
+        ("CraftRunner", "CraftRunner", null),
         ("GameMove", "GameMove", null),
     };
 

@@ -120,6 +120,12 @@ public sealed class CharacterController : Collider
             Vector3 dir = remaining / dist;
             // Walking flat cannot hit what lies wholly below the capsule's bottom (the floor it stands on): leave it out.
             float floorLine = dir.Y == 0f ? c.Y - half - r - skinWidth * 0.25f : float.NegativeInfinity;
+            if (dir.Y == 0f && !q.AnySolidIn(this, SweptMin(c, remaining, r, half), SweptMax(c, remaining, r, half), mask, floorLine))
+            {
+                // Nothing solid anywhere along the way but the floor: the sweep could not hit anything.
+                c += remaining;
+                break;
+            }
             if (!q.CapsuleCast(this, r, half, c, dir, dist + skinWidth, mask, floorLine, out var hit, out var n, out float lambda))
             {
                 c += remaining;
@@ -137,6 +143,19 @@ public sealed class CharacterController : Collider
             if (n.Y < minUp && !climbing && remaining.Y > 0f) remaining.Y = 0f;
         }
         return flags;
+    }
+
+    /// <summary>Corners of the box the capsule sweeps through moving by <paramref name="motion"/>, with the cast's margin.</summary>
+    Vector3 SweptMin(Vector3 c, Vector3 motion, float r, float half)
+    {
+        var ext = new Vector3(r + skinWidth * 2f, half + r + skinWidth * 2f, r + skinWidth * 2f);
+        return Vector3.Min(c, c + motion) - ext;
+    }
+
+    Vector3 SweptMax(Vector3 c, Vector3 motion, float r, float half)
+    {
+        var ext = new Vector3(r + skinWidth * 2f, half + r + skinWidth * 2f, r + skinWidth * 2f);
+        return Vector3.Max(c, c + motion) + ext;
     }
 
     /// <summary>

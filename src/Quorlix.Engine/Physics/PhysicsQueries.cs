@@ -126,6 +126,24 @@ internal sealed class PhysicsQueries
         return true;
     }
 
+    /// <summary>
+    /// Whether a solid collider other than <paramref name="self"/>, in the mask and reaching above
+    /// <paramref name="ignoreBelow"/>, has its bounds inside the box from <paramref name="min"/> to <paramref name="max"/>:
+    /// the broad phase of <see cref="CapsuleCast"/> alone, so a sweep through empty space can be skipped.
+    /// </summary>
+    public bool AnySolidIn(Collider self, Vector3 min, Vector3 max, int layerMask, float ignoreBelow)
+    {
+        Begin(layerMask, QueryTriggerInteraction.Ignore, self);
+        candidates.Clear();
+        physics.Solver.DynamicTree.Query(ref candidates, new JBoundingBox(min.J(), max.J()));
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var proxy = candidates.Items[i];
+            if (proxy.WorldBoundingBox.Max.Y >= ignoreBelow && Accepts(proxy)) return true;
+        }
+        return false;
+    }
+
     public List<Collider> Overlap<T>(in T query, Quaternion orientation, Vector3 center, Vector3 halfSize, int layerMask, QueryTriggerInteraction q, Collider? ignore = null)
         where T : ISupportMappable
     {

@@ -10,6 +10,7 @@ using Quorlix.Minigames.Glass;
 using Quorlix.Minigames.Hunter;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
+using Quorlix.Minigames.Runner;
 using Quorlix.Screens.Results;
 using Quorlix.Screens;
 using Quorlix.Uitoolkit;
@@ -41,8 +42,9 @@ internal static class GameModules
     {
         new RedLightModule(),
         new CandyModule(),
-        new FloorModule(),
         new GlassModule(),
+        new RunnerModule(),
+        new FloorModule(),
         new HunterModule(),
     };
 

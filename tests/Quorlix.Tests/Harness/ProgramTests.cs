@@ -32,7 +32,6 @@ public class ProgramTests
     [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
     [InlineData(new[] { "--level", "9" }, "bad value for --level")]
     [InlineData(new[] { "--headless", "--start", "Hopscotch" }, "expected one of Game1")]
-    [InlineData(new[] { "--headless", "--start", "CraftRunner" }, "not built yet")]
     [InlineData(new[] { "--headless", "--gallery", "nothing" }, "no gallery named \"nothing\"")]
     public void A_bad_request_prints_one_line_and_exits_2(string[] args, string expected)
     {
@@ -43,6 +42,17 @@ public class ProgramTests
         string line = Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(expected, line);
         Assert.DoesNotContain("summary:", run.Out);
+    }
+
+    [Fact]
+    public void Starting_a_minigame_that_is_not_built_is_refused_in_one_line()
+    {
+        using var run = new HarnessFixture();
+        run.WithoutMinigame(Minigame.CraftRunner);
+
+        Assert.Equal(2, run.Run("--headless", "--start", "CraftRunner"));
+
+        Assert.Contains("not built yet", Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]

@@ -4,34 +4,46 @@ using Quorlix.Engine;
 namespace Quorlix.Minigames.Kit;
 
 /// <summary>
-/// The drag direction of the one finger (red light and the collapsing floor steer with it), mapped to the ground plane: screen right is world +x, screen up is world +z.
-/// Keeps its last value after the finger lifts.
+/// Turns a one-finger drag into a steering direction on the ground plane: the offset of the finger from where it went
+/// down, screen right as world +x and screen up as world +z. The red light, the runner, the hunter and the collapsing
+/// floor steer with it. Readers turn to face <see cref="eulerRotation"/> when it is not zero; it keeps its last value
+/// after the finger lifts, and starts from zero in every new scene. The finger is read once a frame, where its presses
+/// and moves are seen (a physics step may not run in every frame).
 /// </summary>
 public sealed class TouchRotateSingle : Behaviour
 {
+    /// <summary>The steering direction (only its direction matters); zero means none yet.</summary>
     public static Vector3 eulerRotation;
 
-    bool dragging;
-    Vector2 center;
-    Vector2 direction;
+    static TouchRotateSingle() => StaticState.OnReset(static () => eulerRotation = Vector3.Zero);
 
+    public bool dragging;
+    public Vector2 center;
+    public Vector2 direction;
+
+    // A direction left over from another scene would turn the character the first time the finger goes down.
     protected override void Awake() => eulerRotation = Vector3.Zero;
 
-    /// <summary>Read once a frame, where the finger's presses and moves are seen (a physics step may not run in every frame).</summary>
-    protected override void Update()
+    protected override void Update() => Step(Input.GetMouseButton(0), Input.mousePosition);
+
+    /// <summary>One reading of the finger, held (or not) at <paramref name="touch"/>, in screen pixels.</summary>
+    public void Step(bool held, Vector2 touch)
     {
-        if (Input.GetMouseButton(0))
+        if (!held)
         {
-            if (!dragging)
-            {
-                dragging = true;
-                center = Input.mousePosition;
-                return;
-            }
-            direction = Input.mousePosition - center;
-            // Screen pixels grow downwards, so screen up is minus y.
-            eulerRotation = new Vector3(direction.X, 0f, -direction.Y);
+            dragging = false;
+            return;
         }
-        else dragging = false;
+        if (!dragging)
+        {
+            dragging = true;
+            center = touch;
+            return;
+        }
+        direction = touch - center;
+        eulerRotation = ToGround(direction);
     }
+
+    /// <summary>A drag offset in screen pixels (y grows downwards) as a direction on the ground plane.</summary>
+    public static Vector3 ToGround(Vector2 drag) => new(drag.X, 0f, -drag.Y);
 }
