@@ -32,7 +32,7 @@ public sealed class AdsNetworkSettings
         if (!File.Exists(path)) return new AdsNetworkSettings();
         try
         {
-            var read = JsonSerializer.Deserialize<AdsNetworkSettings>(File.ReadAllText(path), Options);
+            var read = JsonSerializer.Deserialize<AdsNetworkSettings>(SafeFile.ReadAllText(path), Options);
             if (read != null) return read.Clamped();
             Log.Warning($"ad network: {path} holds no settings; using the defaults");
         }

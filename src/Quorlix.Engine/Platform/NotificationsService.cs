@@ -70,7 +70,7 @@ public static class NotificationsService
         if (!File.Exists(path)) return;
         try
         {
-            var state = JsonSerializer.Deserialize<SavedState>(File.ReadAllText(path), ReadOptions);
+            var state = JsonSerializer.Deserialize<SavedState>(SafeFile.ReadAllText(path), ReadOptions);
             foreach (var c in state?.channels ?? Array.Empty<NotificationsChannel>()) channels[c.Id] = c;
             items.AddRange(state?.scheduled ?? Array.Empty<NotificationsItem>());
             nextId = items.Count == 0 ? 1 : items.Max(n => n.Id) + 1;

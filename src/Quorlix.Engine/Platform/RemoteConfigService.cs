@@ -54,7 +54,7 @@ public static class RemoteConfigService
         try
         {
             if (!File.Exists(path)) return new RemoteConfigFetchResult(false, $"no {FileName} in the data folder", none);
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return new RemoteConfigFetchResult(false, $"{FileName} is damaged: not a JSON object", none);
             var values = new Dictionary<string, JsonElement>();
             foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();
