@@ -38,7 +38,10 @@ internal sealed class GameRun
         {
             OpenDataFolder();
             NoteIgnoredOptions();
-            host = new GameHost(options.Headless ? new VirtualClock() : new RealtimeClock(), seed);
+            var virtualClock = options.Headless ? new VirtualClock() : null;
+            host = new GameHost(virtualClock ?? (IClock)new RealtimeClock(), seed);
+            var frames = host;
+            if (virtualClock != null) stop.UseRealClock(() => frames.Frames * virtualClock.FrameSeconds);
             // Nobody sees a headless run: the animators keep their states and events but skip posing the bones.
             host.World.Animators.PoseRigs = !options.Headless;
             WindowBackend? window = null;

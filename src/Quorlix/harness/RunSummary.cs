@@ -22,7 +22,7 @@ public static class RunSummary
             json.WriteNumber("gold", record.Gold);
             WriteOutcomes(json);
             json.WriteNumber("frames", host?.Frames ?? 0);
-            json.WriteNumber("seconds", Math.Round(host == null ? 0 : Time.time, 3));
+            json.WriteNumber("seconds", Math.Round(host == null ? 0 : Time.timeAsDouble, 3));
             json.WriteNumber("seed", seed);
             json.WriteNumber("errors", Log.ErrorCount);
             json.WriteNumber("exceptions", Log.ExceptionCount);

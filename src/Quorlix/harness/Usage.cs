@@ -10,7 +10,7 @@ usage: quorlix [options]
   --autoplay[=win|lose]      the autopilot plays the current minigame (default win)
   --start NAME               after boot, go straight to the minigame NAME instead of the lobby
   --season N, --level N      set the record's season and level (0 to 4) before boot
-  --seconds S                stop after S seconds of game time
+  --seconds S                stop after S seconds of game time (at most 259200, three days)
   --until day-end|season-end stop when a result screen opens, or when a season is complete
   --seed N                   seed every random draw
   --data-dir DIR             where the settings store and files live
