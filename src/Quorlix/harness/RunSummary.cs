@@ -33,8 +33,18 @@ public static class RunSummary
         return Prefix + Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>The latest outcomes one by one, and every day counted by minigame and result: the line stays short however long the run.</summary>
     static void WriteOutcomes(Utf8JsonWriter json)
     {
+        json.WriteNumber("days", RunEvents.DaysEnded);
+        json.WriteStartObject("counts");
+        foreach (var (minigame, byResult) in RunEvents.Counts)
+        {
+            json.WriteStartObject(minigame);
+            foreach (var (result, n) in byResult) json.WriteNumber(result, n);
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
         json.WriteStartArray("outcomes");
         foreach (var o in RunEvents.Outcomes)
         {

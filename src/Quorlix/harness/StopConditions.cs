@@ -3,9 +3,10 @@ using Quorlix.Engine;
 namespace Quorlix.Harness;
 
 /// <summary>
-/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the player is back in
-/// the lobby and the day to play next is a minigame that is not built, when a run playing to lose is back in the
-/// lobby after its lost day (the season cannot move on), or (headless, with neither limit) after a default limit.
+/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the autopilot (or a run
+/// following the days) is back in the lobby and the day to play next is a minigame that is not built, when a
+/// season run playing to lose is back in the lobby after its lost day (the season cannot move on), or (headless,
+/// with neither limit) after a default limit.
 /// Game time can stand still (a paused screen), so real time is capped too, on a clock of the run's own
 /// (see <see cref="UseRealClock"/>) that no time scale or rounding of the game clock can stop.
 /// </summary>
@@ -17,6 +18,7 @@ internal sealed class StopConditions
     Func<double> realSeconds = WallClock();
     readonly StopEvent? until;
     readonly bool followsDays;
+    readonly bool autopilotPressesPlay;
     readonly bool playsToLose;
 
     public string? Reason { get; private set; }
@@ -25,6 +27,8 @@ internal sealed class StopConditions
     {
         until = options.Until;
         followsDays = until != null && options.Start == null && options.Gallery == null;
+        // Back in the lobby the autopilot presses play: on a day not built it would do so for ever.
+        autopilotPressesPlay = options.Autoplay != null && options.Gallery == null;
         playsToLose = options.Autoplay == AutoplayGoal.Lose;
         gameSeconds = options.Seconds;
         if (gameSeconds == null && options.Headless)
@@ -68,7 +72,7 @@ internal sealed class StopConditions
         return null;
     }
 
-    string? DaysEnded() => followsDays && InLobbyAtRest() ? NextDayUnplayable() : null;
+    string? DaysEnded() => (followsDays || autopilotPressesPlay) && InLobbyAtRest() ? NextDayUnplayable() : null;
 
     string? LimitReached()
     {
@@ -90,7 +94,7 @@ internal sealed class StopConditions
             Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
             return "not-built";
         }
-        if (playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
+        if (followsDays && playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
         {
             Log.Info("run: playing to lose, the season cannot move on; stopping after the lost day");
             return "lost";
