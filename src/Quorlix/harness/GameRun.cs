@@ -48,7 +48,7 @@ internal sealed class GameRun
             if (!options.Headless)
             {
                 window = WindowFactory.Open(options, host, out string? problem);
-                if (window == null) return Fail(1, problem ?? "the window could not be opened");
+                if (window == null) return Fail(2, problem ?? "the window could not be opened");
             }
             shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();
