@@ -20,6 +20,7 @@ public static class Catalog
         foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
         foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
         all.Add(StartupScenario.Create());
+        all.AddRange(SoakScenario.All());
         return all;
     }
 }
