@@ -28,6 +28,7 @@ public static class Catalog
         foreach (var (name, minigame, season) in scenes) all.Add(SceneScenario.Create(name, minigame, season));
         foreach (var (name, minigame, season) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame, season));
         all.Add(StartupScenario.Create());
+        all.AddRange(SoakScenario.All());
         return all;
     }
 }

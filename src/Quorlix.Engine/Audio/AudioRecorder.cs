@@ -33,6 +33,9 @@ public sealed class AudioRecorder : IDisposable
         dataBytes += stereo.Length * 2L;
     }
 
+    /// <summary>Hands what was written so far to the file (a full device or disk shows here).</summary>
+    public void Flush() => file.Flush();
+
     /// <summary>Fixes the header's lengths and closes the file. Safe to call twice.</summary>
     public void Close()
     {

@@ -16,6 +16,8 @@ public abstract class Component : EngineObject
 
     /// <summary>Called once when the component is attached (after the object's build finished).</summary>
     internal virtual void OnAttached() { }
+    /// <summary>Whether <see cref="OnAttached"/> has run: a build ending inside another build's end wakes the list again.</summary>
+    internal bool attachedCalled;
     /// <summary>Called when the owning object becomes active or inactive in the hierarchy.</summary>
     internal virtual void OnHierarchyActiveChanged(bool active) { }
     /// <summary>Called when the component or its object is destroyed.</summary>

@@ -52,19 +52,20 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame.</summary>
     public void RunFrame()
     {
-        float real = Clock.NextFrameSeconds();
+        double realSeconds = Clock.NextFrameSeconds();
         World.Scenes.ProcessPending();
         Time.frameCount++;
         Frames++;
+        double scaledSeconds = realSeconds * Time.timeScale;
+        Time.realTime += realSeconds;
+        Time.gameTime += scaledSeconds;
+        float real = (float)realSeconds, scaled = (float)scaledSeconds;
         Time.unscaledDt = real;
-        Time.realTime += real;
-        float scaled = real * Time.timeScale;
         Time.dt = scaled;
-        Time.gameTime += scaled;
 
         World.Input.Poll();
         MainThreadDispatcher.Drain();
-        RunFixedSteps(scaled);
+        RunFixedSteps(scaledSeconds);
 
         World.Lifecycle.RunUpdate();
         World.Routines.Step(Coroutine.WaitKind.NextFrame);
@@ -80,12 +81,12 @@ public sealed class GameHost : IDisposable
         AfterFrame?.Invoke();
     }
 
-    void RunFixedSteps(float scaled)
+    void RunFixedSteps(double scaled)
     {
         fixedAccumulator += scaled;
         float step = Time.fixedDeltaTime;
         int guard = 0;
-        while (fixedAccumulator >= step - 1e-6 && guard++ < 10)
+        while (fixedAccumulator >= step - Time.WaitSlack(step) && guard++ < 10)
         {
             fixedAccumulator -= step;
             Time.fixedTimeValue += step;
@@ -115,8 +116,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames for <paramref name="seconds"/> of real (virtual) time.</summary>
     public void RunSeconds(float seconds)
     {
-        float end = Time.unscaledTime + seconds - 1e-4f;
-        while (Time.unscaledTime < end) RunFrame();
+        double end = Time.DueAt(Time.unscaledTimeAsDouble, seconds);
+        while (Time.unscaledTimeAsDouble < end) RunFrame();
     }
 
     public void RunFrames(int count) { for (int i = 0; i < count; i++) RunFrame(); }
@@ -124,10 +125,10 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames until the condition holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds = 60f)
     {
-        float end = Time.unscaledTime + maxSeconds;
+        double end = Time.unscaledTimeAsDouble + maxSeconds;
         while (!condition())
         {
-            if (Time.unscaledTime >= end) return false;
+            if (Time.unscaledTimeAsDouble >= end) return false;
             RunFrame();
         }
         return true;

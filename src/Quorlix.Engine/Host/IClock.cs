@@ -4,14 +4,14 @@ namespace Quorlix.Engine;
 public interface IClock
 {
     /// <summary>Seconds of real time this frame lasted.</summary>
-    float NextFrameSeconds();
+    double NextFrameSeconds();
 }
 
 /// <summary>For tests and headless runs: every frame lasts exactly 1/60 s, and frames run as fast as the CPU allows.</summary>
 public sealed class VirtualClock : IClock
 {
-    public float FrameSeconds { get; set; } = 1f / 60f;
-    public float NextFrameSeconds() => FrameSeconds;
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+    public double NextFrameSeconds() => FrameSeconds;
 }
 
 /// <summary>For the window: measured wall time, clamped so a stall does not explode the simulation.</summary>
@@ -19,12 +19,12 @@ public sealed class RealtimeClock : IClock
 {
     readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
     double last;
-    public float MaxFrameSeconds { get; set; } = 0.1f;
-    public float NextFrameSeconds()
+    public double MaxFrameSeconds { get; set; } = 0.1;
+    public double NextFrameSeconds()
     {
         double now = watch.Elapsed.TotalSeconds;
-        float dt = (float)(now - last);
+        double dt = now - last;
         last = now;
-        return Math.Clamp(dt, 0f, MaxFrameSeconds);
+        return Math.Clamp(dt, 0, MaxFrameSeconds);
     }
 }

@@ -26,7 +26,7 @@ public sealed class NavMeshAgent : Behaviour
     int cornerIndex;
     Vector3 target;
     bool stopped;
-    float plannedAt = float.NegativeInfinity;
+    double plannedAt = double.NegativeInfinity;
     bool replanDue;
     /// <summary>A moving goal is planned for afresh at most this often (seconds); in between the path is patched.</summary>
     const float ReplanInterval = 0.5f;
@@ -74,7 +74,7 @@ public sealed class NavMeshAgent : Behaviour
             return true;
         }
         if (TryPatchGoal(grid, point)) return true;
-        if (Time.time - plannedAt < ReplanInterval)
+        if (Time.timeAsDouble - plannedAt < ReplanInterval)
         {
             // Planned a moment ago: make do with a straight leg or the old path, and plan again when the interval is up.
             if (hasPath && TryExtendGoal(grid, point)) return true;
@@ -92,7 +92,7 @@ public sealed class NavMeshAgent : Behaviour
     bool Plan(NavGrid grid, Vector3 point)
     {
         replanDue = false;
-        plannedAt = Time.time;
+        plannedAt = Time.timeAsDouble;
         cornerIndex = 0;
         if (grid.FindPath(transform.position, point, corners)) return true;
         corners.Clear();
@@ -150,7 +150,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
-        if (replanDue && Time.time - plannedAt >= ReplanInterval && NavGrid.Current is { } grid) Plan(grid, target);
+        if (replanDue && Time.timeAsDouble - plannedAt >= ReplanInterval && NavGrid.Current is { } grid) Plan(grid, target);
         if (stopped || !hasPath) { desiredVelocity = Vector3.Zero; velocity = Vector3.Zero; return; }
 
         var pos = transform.position;

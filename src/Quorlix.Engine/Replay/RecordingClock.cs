@@ -4,18 +4,18 @@ namespace Quorlix.Engine;
 public sealed class RecordingClock : IClock
 {
     readonly IClock inner;
-    readonly List<(int Frame, float Seconds)> changes = new();
+    readonly List<(int Frame, double Seconds)> changes = new();
     int frame;
-    float last = float.NaN;
+    double last = double.NaN;
 
     public RecordingClock(IClock inner) => this.inner = inner;
 
-    public IReadOnlyList<(int Frame, float Seconds)> Changes => changes;
+    public IReadOnlyList<(int Frame, double Seconds)> Changes => changes;
     public int Frames => frame;
 
-    public float NextFrameSeconds()
+    public double NextFrameSeconds()
     {
-        float dt = inner.NextFrameSeconds();
+        double dt = inner.NextFrameSeconds();
         if (dt != last) changes.Add((frame, dt));
         last = dt;
         frame++;

@@ -3,13 +3,13 @@ namespace Quorlix.Engine;
 /// <summary>Gives each frame the length it had when the run was recorded.</summary>
 public sealed class ReplayClock : IClock
 {
-    readonly IReadOnlyList<(int Frame, float Seconds)> changes;
+    readonly IReadOnlyList<(int Frame, double Seconds)> changes;
     int frame, next;
-    float current = 1f / 60f;
+    double current = 1.0 / 60.0;
 
-    public ReplayClock(IReadOnlyList<(int Frame, float Seconds)> changes) => this.changes = changes;
+    public ReplayClock(IReadOnlyList<(int Frame, double Seconds)> changes) => this.changes = changes;
 
-    public float NextFrameSeconds()
+    public double NextFrameSeconds()
     {
         while (next < changes.Count && changes[next].Frame <= frame) current = changes[next++].Seconds;
         frame++;

@@ -48,7 +48,13 @@ internal sealed class Lifecycle
 
     void Wake(Component c)
     {
-        c.OnAttached();
+        // A template built in an Awake during the flush below ends its own build and flushes the list from the
+        // start: what it wakes again must not register twice (a renderer listed twice outlives its object).
+        if (!c.attachedCalled)
+        {
+            c.attachedCalled = true;
+            c.OnAttached();
+        }
         if (c is not Behaviour b) return;
         if (c.gameObject.activeInHierarchy) Activate(b);
     }

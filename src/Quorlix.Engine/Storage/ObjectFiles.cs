@@ -44,7 +44,7 @@ public static class ObjectFiles
         if (!File.Exists(path)) { Log.Warning($"files: {path} does not exist"); return null; }
         try
         {
-            var envelope = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject
+            var envelope = JsonNode.Parse(SafeFile.ReadAllBytes(path)) as JsonObject
                            ?? throw new JsonException("not a JSON object");
             string? type = envelope["type"]?.GetValue<string>();
             if (type != TypeName(typeof(T)))

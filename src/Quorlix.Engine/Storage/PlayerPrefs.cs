@@ -25,4 +25,6 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => store.DeleteKey(key);
     public static void DeleteAll() => store.DeleteAll();
     public static void Save() => store.Save();
+    /// <summary>What was read holds damage only the caller can see: set the file aside and read the previous copy (see <see cref="SettingsStore.FallBack"/>).</summary>
+    public static bool FallBack(string why) => store.FallBack(why);
 }

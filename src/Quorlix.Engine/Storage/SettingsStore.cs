@@ -10,19 +10,24 @@ public sealed class SettingsStore
 {
     public const string FileName = "prefs.json";
 
-    readonly Dictionary<string, object> values;
+    Dictionary<string, object> values;
     bool dirty;
+    /// <summary>The file the values were read from (the main file or its backup), or null.</summary>
+    string? readFrom;
 
     /// <summary>The settings file, or null for a store that lives only in memory.</summary>
     public string? FilePath { get; }
 
-    SettingsStore(string? filePath, Dictionary<string, object> values)
+    SettingsStore(string? filePath, Dictionary<string, object> values, string? readFrom)
     {
         FilePath = filePath;
         this.values = values;
+        this.readFrom = readFrom;
+        // Read from the backup: the main file is missing or damaged, so the next save writes it again.
+        dirty = readFrom != null && readFrom != filePath;
     }
 
-    public static SettingsStore InMemory() => new(null, new Dictionary<string, object>());
+    public static SettingsStore InMemory() => new(null, new Dictionary<string, object>(), null);
 
     /// <summary>Opens the store in <paramref name="folder"/>, creating the folder when needed.</summary>
     public static SettingsStore Open(string folder)
@@ -34,40 +39,62 @@ public sealed class SettingsStore
             Log.Error($"settings: cannot create the data folder {folder}: {e.Message}; settings will not be kept");
             return InMemory();
         }
-        return new SettingsStore(path, Load(path));
+        var (values, from) = ReadFirstGood(path, Copies(path));
+        return new SettingsStore(path, values ?? new Dictionary<string, object>(), from);
     }
 
-    static Dictionary<string, object> Load(string path)
+    /// <summary>The copies of the file, newest first.</summary>
+    static string[] Copies(string path) => new[] { path, AtomicFile.BackupPath(path) };
+
+    static (Dictionary<string, object>? values, string? from) ReadFirstGood(string path, IEnumerable<string> copies)
     {
-        string backup = AtomicFile.BackupPath(path);
-        if (File.Exists(path))
+        foreach (string copy in copies)
         {
-            var main = TryRead(path);
-            if (main != null) return main;
+            if (!Path.Exists(copy) && !IsLink(copy)) continue;
+            var read = TryRead(copy);
+            if (read == null) continue;
+            if (copy != path) Log.Info($"settings: using the previous copy {copy}");
+            return (read, copy);
         }
-        if (File.Exists(backup))
-        {
-            var saved = TryRead(backup);
-            if (saved != null)
-            {
-                Log.Info($"settings: using the previous copy {backup}");
-                return saved;
-            }
-        }
-        return new Dictionary<string, object>();
+        return (null, null);
     }
+
+    static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
     static Dictionary<string, object>? TryRead(string path)
     {
         try { return SettingsFile.Read(path); }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            string? keptAs = null;
-            try { keptAs = AtomicFile.KeepAside(path); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
-            Log.Error($"settings: {path} is damaged ({FirstLine(e.Message)}); kept aside as {keptAs ?? "(could not move it)"}");
+            SetAside(path, FirstLine(e.Message));
             return null;
         }
+    }
+
+    static void SetAside(string path, string why)
+    {
+        string? keptAs = null;
+        try { keptAs = AtomicFile.KeepAside(path); }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
+        Log.Error($"settings: {path} is damaged ({why}); kept aside as {keptAs ?? "(could not move it)"}");
+    }
+
+    /// <summary>
+    /// The values read back but what they hold is damaged (<paramref name="why"/>, as the caller found it): the file
+    /// they came from is kept aside like one that does not parse, and the previous copy is read instead.
+    /// True when the store now holds the previous copy's values; false when there is none that reads (the values stay).
+    /// </summary>
+    public bool FallBack(string why)
+    {
+        if (FilePath == null || readFrom == null) return false;
+        SetAside(readFrom, why);
+        var older = Copies(FilePath).SkipWhile(c => c != readFrom).Skip(1);
+        var (read, from) = ReadFirstGood(FilePath, older);
+        readFrom = from;
+        dirty = true;
+        if (read == null) return false;
+        values = read;
+        return true;
     }
 
     static string FirstLine(string s) { int i = s.IndexOf('\n'); return i < 0 ? s : s[..i].TrimEnd(); }

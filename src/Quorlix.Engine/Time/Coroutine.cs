@@ -10,7 +10,7 @@ public sealed class Coroutine : YieldInstruction
     internal readonly Behaviour owner;
     internal readonly Stack<IEnumerator> stack = new(2);
     internal WaitKind wait;
-    internal float wakeAt;
+    internal double wakeAt;
     internal Func<bool>? condition;
     internal Coroutine? child;
     internal int startedFrame;

@@ -20,7 +20,7 @@ internal sealed class DelayScheduler
             action = action,
             realtime = realtime,
             repeatEvery = repeatEvery,
-            dueAt = (realtime ? Time.unscaledTime : Time.time) + MathF.Max(0f, delay),
+            dueAt = Time.DueAt(realtime ? Time.unscaledTimeAsDouble : Time.timeAsDouble, MathF.Max(0f, delay)),
         };
         (stepping ? added : pending).Add(d);
         return d;
@@ -44,7 +44,7 @@ internal sealed class DelayScheduler
                 var d = pending[i];
                 if (d.IsCancelled || d.IsDone) continue;
                 if (d.owner is not null && !d.owner) { d.Cancel(); continue; }
-                float now = d.realtime ? Time.unscaledTime : Time.time;
+                double now = d.realtime ? Time.unscaledTimeAsDouble : Time.timeAsDouble;
                 if (now < d.dueAt) continue;
                 if (d.repeatEvery > 0f) d.dueAt += d.repeatEvery; else d.IsDone = true;
                 try { d.action(); }

@@ -5,7 +5,8 @@ public sealed class DelayedAction
 {
     internal EngineObject? owner;
     internal Action action = null!;
-    internal float dueAt, repeatEvery;
+    internal double dueAt;
+    internal float repeatEvery;
     internal bool realtime;
     public bool IsCancelled { get; private set; }
     public bool IsDone { get; internal set; }

@@ -77,8 +77,8 @@ internal sealed class RoutineScheduler
         switch (co.wait)
         {
             case Coroutine.WaitKind.NextFrame: return true;
-            case Coroutine.WaitKind.GameTime: return Time.time >= co.wakeAt;
-            case Coroutine.WaitKind.RealTime: return Time.unscaledTime >= co.wakeAt;
+            case Coroutine.WaitKind.GameTime: return Time.timeAsDouble >= co.wakeAt;
+            case Coroutine.WaitKind.RealTime: return Time.unscaledTimeAsDouble >= co.wakeAt;
             case Coroutine.WaitKind.Until: return Check(co, co.condition!);
             case Coroutine.WaitKind.While: return !Check(co, co.condition!);
             case Coroutine.WaitKind.Child: return co.child!.IsDone;
@@ -119,8 +119,8 @@ internal sealed class RoutineScheduler
         switch (y)
         {
             case null: co.wait = Coroutine.WaitKind.NextFrame; return true;
-            case WaitForSeconds w: co.wait = Coroutine.WaitKind.GameTime; co.wakeAt = Time.time + w.seconds; return true;
-            case WaitForSecondsRealtime r: co.wait = Coroutine.WaitKind.RealTime; co.wakeAt = Time.unscaledTime + r.seconds; return true;
+            case WaitForSeconds w: co.wait = Coroutine.WaitKind.GameTime; co.wakeAt = Time.DueAt(Time.timeAsDouble, w.seconds); return true;
+            case WaitForSecondsRealtime r: co.wait = Coroutine.WaitKind.RealTime; co.wakeAt = Time.DueAt(Time.unscaledTimeAsDouble, r.seconds); return true;
             case WaitUntil u:
                 co.condition = u.condition;
                 co.wait = Coroutine.WaitKind.Until;

@@ -24,8 +24,9 @@ public class Tween
 
     // State.
     internal bool playing = true, started, killed, completeFired, nested;
-    internal float delayLeft = float.NaN;
-    internal float position;
+    // Summed in double: a float sum of frame times falls short of the duration and ends a frame late.
+    internal double delayLeft = double.NaN;
+    internal double position;
     internal int completedLoops;
 
     // What the tween changes: a start hook, an apply hook and their values.
@@ -43,7 +44,7 @@ public class Tween
 
     public float Duration(bool includeLoops = true) => includeLoops ? (loops < 0 ? float.PositiveInfinity : duration * loops) : duration;
     public float Delay() => delay;
-    public float Elapsed(bool includeLoops = true) => includeLoops ? completedLoops * duration + position : position;
+    public float Elapsed(bool includeLoops = true) => (float)(includeLoops ? completedLoops * duration + position : position);
     public int CompletedLoops() => completedLoops;
     public int Loops() => loops;
     /// <summary>Total length of one run: its delay plus every loop.</summary>
@@ -114,24 +115,25 @@ public class Tween
         if (killed || !playing) return;
         if (TargetGone()) { Kill(); return; }
         if (completeFired) return; // kept alive at its end (SetAutoKill(false)) until restarted or killed
-        if (float.IsNaN(delayLeft)) delayLeft = delay;
-        if (delayLeft > 0f)
+        double step = dt;
+        if (double.IsNaN(delayLeft)) delayLeft = Time.DueAt(0, delay);
+        if (delayLeft > 0)
         {
-            delayLeft -= dt;
-            if (delayLeft > 0f) return;
-            dt = -delayLeft;
-            delayLeft = 0f;
+            delayLeft -= step;
+            if (delayLeft > 0) return;
+            step = -delayLeft;
+            delayLeft = 0;
         }
         if (!started) { Begin(); if (killed) return; }
-        Advance(dt);
+        Advance(step);
     }
 
-    void Advance(float dt)
+    void Advance(double dt)
     {
         if (duration <= 0f) { Complete(); return; }
         position += dt;
         int guard = 0;
-        while (position >= duration)
+        while (position >= Time.DueAt(0, duration))
         {
             Render(completedLoops, duration);
             if (killed) return;
@@ -143,7 +145,7 @@ public class Tween
             OnLoopStart(completedLoops);
             if (++guard > 1000) position %= duration;
         }
-        Render(completedLoops, position);
+        Render(completedLoops, (float)position);
         if (!killed) Fire(onUpdate);
     }
 

@@ -18,7 +18,7 @@ public static class TweenSettingsExtensions
     {
         if (t.started) return t;
         t.delay = MathF.Max(0f, seconds);
-        t.delayLeft = float.NaN;
+        t.delayLeft = double.NaN;
         return t;
     }
     /// <summary>True runs on real time, so the tween keeps going while the time scale is 0.</summary>

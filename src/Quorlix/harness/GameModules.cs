@@ -54,11 +54,11 @@ internal static class GameModules
     /// <summary>The live record once boot has read it, else the stored one, else null.</summary>
     static RunRecord? ReadRecord()
     {
-        var r = Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData : StoredRecord();
+        var r = Live.Exists(DataManager.ins) && DataManager.ins.isLoaded ? DataManager.ins.playerData : StoredRecordAsIs();
         return r == null ? null : new RunRecord(r.level, r.season, r.gold);
     }
 
-    static PlayerData? StoredRecord()
+    static PlayerData? StoredRecordAsIs()
     {
         string text = PlayerPrefs.GetString(DataManager.PLAYER_DATA, "");
         return string.IsNullOrEmpty(text) ? null : PlayerDataJson.TryParse(text);
@@ -76,14 +76,8 @@ internal static class GameModules
     /// <summary>Writes the asked season and level into the stored record, which boot then reads.</summary>
     static void PrepareRecord(int? season, int? level)
     {
-        bool stored = PlayerPrefs.HasKey(DataManager.PLAYER_DATA) && PlayerPrefs.GetString(DataManager.PLAYER_DATA, "") != "";
-        var record = stored ? StoredRecord() : new PlayerData();
-        if (record == null)
-        {
-            // Never write over a record that boot may still repair or restore from its backup.
-            Log.Warning("run: the stored player record is unreadable; --season and --level are ignored this time");
-            return;
-        }
+        // Read as boot reads it: a damaged record is set aside and its previous copy used before anything is written.
+        var record = Quorlix.Core.Record.StoredRecord.Read() ?? new PlayerData();
         if (season is int s) record.season = s;
         if (level is int l) record.level = l;
         string json = PlayerDataJson.Serialize(record);

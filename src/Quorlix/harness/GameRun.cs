@@ -47,20 +47,24 @@ internal sealed class GameRun
         {
             OpenDataFolder();
             NoteIgnoredOptions();
-            IClock clock = replay?.Clock ?? (options.Headless ? new VirtualClock() : new RealtimeClock());
+            var virtualClock = options.Headless && replay == null ? new VirtualClock() : null;
+            IClock clock = replay?.Clock ?? virtualClock ?? (IClock)new RealtimeClock();
             if (options.Record is string recordPath)
             {
                 recorder = new ReplayRecorder(recordPath, options, seed, clock);
                 clock = recorder.Clock;
             }
             host = new GameHost(clock, seed);
+            var frames = host;
+            if (virtualClock != null) stop.UseRealClock(() => frames.Frames * virtualClock.FrameSeconds);
+            else if (replay != null && options.Headless) stop.UseRealClock(() => frames.Frames / 60.0);
             // Nobody sees a headless run: the animators keep their states and events but skip posing the bones.
             host.World.Animators.PoseRigs = !(replay?.RecordedHeadless ?? options.Headless);
             WindowBackend? window = null;
             if (!options.Headless)
             {
                 window = WindowFactory.Open(options, host, out string? problem);
-                if (window == null) return Fail(1, problem ?? "the window could not be opened");
+                if (window == null) return Fail(2, problem ?? "the window could not be opened");
             }
             shots = ScreenshotSchedule.For(options, window);
             GameRegistry.RunAll();

@@ -12,6 +12,12 @@ public static partial class OptionParser
 {
     enum Arity { None, Required, OptionalInline }
 
+    /// <summary>
+    /// The longest run: three days of game time. Up to there a float reading of the game clock (what game code
+    /// sees in <c>Time.time</c>) still moves on every frame; the engine itself keeps time in double.
+    /// </summary>
+    public const float LongestRunSeconds = 3 * 86_400f;
+
     /// <summary>Applies a value; returns an error text (without the "quorlix: " prefix) or null.</summary>
     delegate string? Apply(RunOptions o, string? value);
 
@@ -24,7 +30,7 @@ public static partial class OptionParser
         ["--start"] = new(Arity.Required, (o, v) => Name("--start", v, n => o.Start = n)),
         ["--season"] = new(Arity.Required, (o, v) => Int("--season", v, 0, 1_000_000, n => o.Season = n)),
         ["--level"] = new(Arity.Required, (o, v) => Int("--level", v, 0, 4, n => o.Level = n)),
-        ["--seconds"] = new(Arity.Required, (o, v) => Seconds("--seconds", v, allowZero: false, s => o.Seconds = s)),
+        ["--seconds"] = new(Arity.Required, (o, v) => RunSeconds(v, s => o.Seconds = s)),
         ["--until"] = new(Arity.Required, (o, v) => SetUntil(o, v)),
         ["--seed"] = new(Arity.Required, (o, v) => Int("--seed", v, int.MinValue, int.MaxValue, n => o.Seed = n)),
         ["--data-dir"] = new(Arity.Required, (o, v) => Path("--data-dir", v, p => o.DataDir = p)),
@@ -113,9 +119,10 @@ public static partial class OptionParser
         return ok && (allowZero || seconds > 0f);
     }
 
-    static string? Seconds(string option, string? v, bool allowZero, Action<float> set)
+    static string? RunSeconds(string? v, Action<float> set)
     {
-        if (!TryParseSeconds(v, allowZero, out float s)) return Bad(option, v, "a number of seconds greater than 0");
+        if (!TryParseSeconds(v, allowZero: false, out float s) || s > LongestRunSeconds)
+            return Bad("--seconds", v, $"a number of seconds greater than 0 and at most {LongestRunSeconds:0}, the longest run");
         set(s);
         return null;
     }

@@ -3,10 +3,19 @@ namespace Quorlix.Harness;
 /// <summary>The game reports the ends of days and seasons here; the run's stop conditions and summary read them.</summary>
 public static class RunEvents
 {
+    /// <summary>How many of the latest outcomes are kept one by one; all of them are counted.</summary>
+    public const int KeptOutcomes = 10;
+
     static readonly List<RunOutcome> outcomes = new();
+    static readonly SortedDictionary<string, SortedDictionary<string, int>> counts = new(StringComparer.Ordinal);
     static int lastDayFrame = -1;
 
+    /// <summary>The latest outcomes, oldest first (at most <see cref="KeptOutcomes"/>).</summary>
     public static IReadOnlyList<RunOutcome> Outcomes => outcomes;
+    /// <summary>Every day ended in the run, by minigame and then by result.</summary>
+    public static IReadOnlyDictionary<string, SortedDictionary<string, int>> Counts => counts;
+    /// <summary>How many days ended in the run.</summary>
+    public static int DaysEnded { get; private set; }
     public static int SeasonsEnded { get; private set; }
     public static event Action<RunOutcome>? DayEndedRaised;
     public static event Action? SeasonEndedRaised;
@@ -26,7 +35,11 @@ public static class RunEvents
             return;
         }
         lastDayFrame = frame;
+        if (outcomes.Count == KeptOutcomes) outcomes.RemoveAt(0);
         outcomes.Add(outcome);
+        DaysEnded++;
+        if (!counts.TryGetValue(minigame, out var byResult)) counts[minigame] = byResult = new(StringComparer.Ordinal);
+        byResult[result] = byResult.GetValueOrDefault(result) + 1;
         DayEndedRaised?.Invoke(outcome);
     }
 
@@ -41,6 +54,8 @@ public static class RunEvents
     public static void Reset()
     {
         outcomes.Clear();
+        counts.Clear();
+        DaysEnded = 0;
         lastDayFrame = -1;
         SeasonsEnded = 0;
         DayEndedRaised = null;

@@ -22,7 +22,7 @@ public static class RunSummary
             json.WriteNumber("gold", record.Gold);
             WriteOutcomes(json);
             json.WriteNumber("frames", host?.Frames ?? 0);
-            json.WriteNumber("seconds", Math.Round(host == null ? 0 : Time.time, 3));
+            json.WriteNumber("seconds", Math.Round(host == null ? 0 : Time.timeAsDouble, 3));
             json.WriteNumber("seed", seed);
             json.WriteNumber("errors", Log.ErrorCount);
             json.WriteNumber("exceptions", Log.ExceptionCount);
@@ -33,8 +33,18 @@ public static class RunSummary
         return Prefix + Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>The latest outcomes one by one, and every day counted by minigame and result: the line stays short however long the run.</summary>
     static void WriteOutcomes(Utf8JsonWriter json)
     {
+        json.WriteNumber("days", RunEvents.DaysEnded);
+        json.WriteStartObject("counts");
+        foreach (var (minigame, byResult) in RunEvents.Counts)
+        {
+            json.WriteStartObject(minigame);
+            foreach (var (result, n) in byResult) json.WriteNumber(result, n);
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
         json.WriteStartArray("outcomes");
         foreach (var o in RunEvents.Outcomes)
         {

@@ -36,7 +36,7 @@ internal sealed class ScreenshotSchedule
     /// <summary>After each drawn frame.</summary>
     public void AfterFrame()
     {
-        while (pending.Count > 0 && Time.unscaledTime >= pending.Peek().Seconds - 1e-4f) Take(pending.Dequeue().File);
+        while (pending.Count > 0 && Time.unscaledTimeAsDouble >= pending.Peek().Seconds - 1e-4) Take(pending.Dequeue().File);
     }
 
     /// <summary>When the run stops, before the window closes (a window closed by the player takes no last shot).</summary>

@@ -3,18 +3,22 @@ using Quorlix.Engine;
 namespace Quorlix.Harness;
 
 /// <summary>
-/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the player is back in
-/// the lobby and the day to play next is a minigame that is not built, when a run playing to lose is back in the
-/// lobby after its lost day (the season cannot move on), or (headless, with neither limit) after a default limit.
-/// Game time can stand still (a paused screen), so real time is capped too.
+/// When a run ends: after <c>--seconds</c> of game time, at the <c>--until</c> event, when the autopilot (or a run
+/// following the days) is back in the lobby and the day to play next is a minigame that is not built, when a
+/// season run playing to lose is back in the lobby after its lost day (the season cannot move on), or (headless,
+/// with neither limit) after a default limit.
+/// Game time can stand still (a paused screen), so real time is capped too, on a clock of the run's own
+/// (see <see cref="UseRealClock"/>) that no time scale or rounding of the game clock can stop.
 /// </summary>
 internal sealed class StopConditions
 {
     public const float HeadlessDefaultSeconds = 600f;
-    readonly float? gameSeconds;
-    readonly float? realLimit;
+    readonly double? gameSeconds;
+    readonly double? realLimit;
+    Func<double> realSeconds = WallClock();
     readonly StopEvent? until;
     readonly bool followsDays;
+    readonly bool autopilotPressesPlay;
     readonly bool playsToLose;
 
     public string? Reason { get; private set; }
@@ -23,6 +27,8 @@ internal sealed class StopConditions
     {
         until = options.Until;
         followsDays = until != null && options.Start == null && options.Gallery == null;
+        // Back in the lobby the autopilot presses play: on a day not built it would do so for ever.
+        autopilotPressesPlay = options.Autoplay != null && options.Gallery == null;
         playsToLose = options.Autoplay == AutoplayGoal.Lose;
         gameSeconds = options.Seconds;
         if (gameSeconds == null && options.Headless)
@@ -30,7 +36,16 @@ internal sealed class StopConditions
             gameSeconds = HeadlessDefaultSeconds;
             Log.Info($"run: headless with no --seconds: stopping after {HeadlessDefaultSeconds:0} s of game time at most");
         }
-        if (gameSeconds is float s) realLimit = MathF.Max(2f * s, s + 60f);
+        if (gameSeconds is double s) realLimit = Math.Max(2 * s, s + 60);
+    }
+
+    /// <summary>The real seconds the run has lasted: the virtual clock's frames headless, a stopwatch in the window.</summary>
+    public void UseRealClock(Func<double> seconds) => realSeconds = seconds;
+
+    public static Func<double> WallClock()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        return () => watch.Elapsed.TotalSeconds;
     }
 
     /// <summary>Called once the first scene is known: following the days makes no sense without the game's lobby.</summary>
@@ -60,12 +75,12 @@ internal sealed class StopConditions
         return null;
     }
 
-    string? DaysEnded() => followsDays && InLobbyAtRest() ? NextDayUnplayable() : null;
+    string? DaysEnded() => (followsDays || autopilotPressesPlay) && InLobbyAtRest() ? NextDayUnplayable() : null;
 
     string? LimitReached()
     {
-        if (gameSeconds is float s && Time.time >= s - 1e-4f) return "seconds";
-        if (realLimit is not float r || Time.unscaledTime < r) return null;
+        if (gameSeconds is double s && Time.timeAsDouble >= s - 1e-4) return "seconds";
+        if (realLimit is not double r || realSeconds() < r) return null;
         Log.Warning($"run: game time stood still; stopped after {r:0} s of real time");
         return "time-limit";
     }
@@ -82,7 +97,7 @@ internal sealed class StopConditions
             Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
             return "not-built";
         }
-        if (playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
+        if (followsDays && playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
         {
             Log.Info("run: playing to lose, the season cannot move on; stopping after the lost day");
             return "lost";

@@ -38,7 +38,7 @@ internal sealed class TapSchedule
             touching = false;
             if (handBack) script.Stop();
         }
-        if (pending.Count == 0 || Time.unscaledTime < pending.Peek().Seconds - 1e-4f) return;
+        if (pending.Count == 0 || Time.unscaledTimeAsDouble < pending.Peek().Seconds - 1e-4) return;
         var tap = pending.Dequeue();
         var at = tap.ToWindow(Screen.width, Screen.height);
         Log.Info($"run: tap at {tap.X:0.#},{tap.Y:0.#} ({at.X:0.#},{at.Y:0.#} in the window) after {Time.unscaledTime:0.00} s");

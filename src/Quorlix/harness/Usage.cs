@@ -10,13 +10,14 @@ usage: quorlix [options]
   --autoplay[=win|lose]      the autopilot plays the current minigame (default win)
   --start NAME               after boot, go straight to the minigame NAME instead of the lobby
   --season N, --level N      set the record's season and level (0 to 4) before boot
-  --seconds S                stop after S seconds of game time
+  --seconds S                stop after S seconds of game time (at most 259200, three days)
   --until day-end|season-end stop when a result screen opens, or when a season is complete
   --seed N                   seed every random draw
   --data-dir DIR             where the settings store and files live
                              (default $XDG_DATA_HOME/quorlix or ~/.local/share/quorlix)
-  --screenshot FILE          save a PNG of the last frame (window only)
-  --screenshot-at S:FILE     save a PNG after S seconds of the run (repeatable; window only)
+  --screenshot FILE          save a PNG of the last frame (window only; missing folders are created)
+  --screenshot-at S:FILE     save a PNG after S seconds of the run (repeatable; window only; missing
+                             folders are created)
   --tap S:X,Y                touch down and up after S seconds of the run at X,Y of the 1080x1920
                              reference canvas, origin top-left (repeatable; the result screens are then
                              left to the taps)
@@ -24,13 +25,15 @@ usage: quorlix [options]
   --fullscreen               full-screen window
   --uncapped                 do not cap the frame rate
   --dev                      development build: analytics and attribution send nothing
-  --audio-out FILE           headless: write the mixed sound to a WAV file
+  --audio-out FILE           headless: write the mixed sound to a WAV file (missing folders are created)
   --gallery NAME             show the gallery scene NAME (for example skins) instead of the game
   --record FILE              write a replay of the run (the seed, the options, every frame's input) to FILE
   --replay FILE              play a recorded run again: its options, seed and input; a difference from the
                              recording is reported at the second it appears
   --help                     print this text
 
-Every run ends with one line: summary: {json}.
+Every run ends with one line: summary: {json}. A bad option or value, or a request the game cannot
+serve (no display for the window, a data folder or sound file that cannot be used), ends in one line
+and exit code 2 before anything else happens.
 """;
 }

@@ -15,7 +15,7 @@ internal static class WindowFactory
         problem = null;
         if (!DisplayProbe.HasDisplay)
         {
-            problem = "no display to open the window on (DISPLAY is not set); run with --headless, or under xvfb-run";
+            problem = RunPreflight.NoDisplay;
             return null;
         }
         try
@@ -31,7 +31,7 @@ internal static class WindowFactory
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
-            problem = $"the window could not be opened: {e.Message}";
+            problem = $"the window could not be opened: {e.Message}; run with --headless to play without a window";
             return null;
         }
     }

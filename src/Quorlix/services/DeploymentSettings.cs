@@ -44,7 +44,7 @@ public sealed class DeploymentSettings
         try
         {
             if (!File.Exists(path)) { Log.Warning($"deployment: {FileName} not found; ads and consent run without their identifiers"); return new(); }
-            var read = JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            var read = JsonSerializer.Deserialize<DeploymentSettings>(SafeFile.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
             return read ?? new DeploymentSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

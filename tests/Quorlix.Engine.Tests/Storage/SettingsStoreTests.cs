@@ -99,6 +99,10 @@ public class SettingsStoreTests
     public static TheoryData<byte[]> DamagedContents => new()
     {
         Array.Empty<byte>(),
+        Encoding.UTF8.GetBytes("{}"),
+        Encoding.UTF8.GetBytes("{\"version\":1,\"strings\":null,\"ints\":{},\"floats\":{}}"),
+        Encoding.UTF8.GetBytes("{\"version\":1,\"strings\":{},\"ints\":{\"a\":1,\"a\":2},\"floats\":{}}"),
+        Encoding.UTF8.GetBytes("{\"version\":1,\"strinGs\":{},\"ints\":{},\"floats\":{}}"),
         Encoding.UTF8.GetBytes("not json at all"),
         Encoding.UTF8.GetBytes("null"),
         Encoding.UTF8.GetBytes("[1,2,3]"),
@@ -123,6 +127,46 @@ public class SettingsStoreTests
         store.SetString("k", "v");
         Assert.True(store.Save());
         Assert.Equal("v", SettingsStore.Open(dir.Path).GetString("k"));
+    }
+
+    public static TheoryData<AtomicFile.Step> WriteSteps => new(Enum.GetValues<AtomicFile.Step>());
+
+    [Theory]
+    [MemberData(nameof(WriteSteps))]
+    public void A_save_stopped_after_any_step_leaves_the_old_or_the_new_values(AtomicFile.Step stop)
+    {
+        using var dir = new TempDataFolder();
+        SaveValues(dir.Path, "first", 1, 1f);
+        var store = SaveValues(dir.Path, "second", 2, 2f);
+        store.SetString("name", "third");
+        AtomicFile.AfterStep = (_, step) => { if (step == stop) throw new IOException("the power went at " + step); };
+        try { Assert.False(store.Save()); }
+        finally { AtomicFile.AfterStep = null; }
+
+        var again = SettingsStore.Open(dir.Path);
+        Assert.Equal(stop >= AtomicFile.Step.NewInPlace ? "third" : "second", again.GetString("name"));
+        Assert.Empty(dir.DamagedFiles);
+    }
+
+    [Fact]
+    public void Values_that_the_caller_finds_damaged_fall_back_to_the_previous_copy()
+    {
+        using var dir = new TempDataFolder();
+        SaveValues(dir.Path, "first", 1, 1f);
+        SaveValues(dir.Path, "second", 2, 2f);
+        byte[] newest = File.ReadAllBytes(dir.StoreFile);
+
+        var store = SettingsStore.Open(dir.Path);
+        Assert.True(store.FallBack("the name is wrong"));
+        AssertValues(store, "first", 1, 1f);
+        Assert.Equal(newest, File.ReadAllBytes(Assert.Single(dir.DamagedFiles)));
+        Assert.True(dir.Logged("error", "the name is wrong"));
+
+        // No older copy: the values stay, and the next save writes them whole.
+        Assert.False(store.FallBack("still wrong"));
+        AssertValues(store, "first", 1, 1f);
+        Assert.True(store.Save());
+        AssertValues(SettingsStore.Open(dir.Path), "first", 1, 1f);
     }
 
     [Fact]

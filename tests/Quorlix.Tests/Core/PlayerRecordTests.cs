@@ -90,9 +90,10 @@ public class PlayerRecordTests
 
         Assert.Equal(300, restored.gold);
         Assert.Equal(2, restored.level);
-        var kept = Directory.GetFiles(shell.DataFolder, "PLAYER_DATA.damaged-*");
+        // The store file that held it is kept aside as it was.
+        var kept = Directory.GetFiles(shell.DataFolder, SettingsStore.FileName + ".damaged-*");
         Assert.Single(kept);
-        Assert.Equal(garbage, File.ReadAllText(kept[0]));
+        Assert.Equal(garbage, JsonNode.Parse(File.ReadAllText(kept[0]))!["strings"]![DataManager.PLAYER_DATA]!.GetValue<string>());
     }
 
     [Fact]

@@ -37,11 +37,14 @@ sealed class HarnessFixture : IDisposable
     }
 
     /// <summary>Runs with <c>--data-dir</c> pointing at the fixture's folder; returns the exit code.</summary>
-    public int Run(params string[] args)
+    public int Run(params string[] args) => RunAsGiven(args.Concat(new[] { "--data-dir", DataDir }).ToArray());
+
+    /// <summary>Runs with exactly these arguments; returns the exit code.</summary>
+    public int RunAsGiven(params string[] args)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        int code = Program.Run(args.Concat(new[] { "--data-dir", DataDir }).ToArray(), stdout, stderr);
+        int code = Program.Run(args, stdout, stderr);
         Out = stdout.ToString();
         Err = stderr.ToString();
         return code;

@@ -24,6 +24,7 @@ public class OptionParserTests
         { "--level 4", o => o.Level, 4 },
         { "--level=0", o => o.Level, 0 },
         { "--seconds 2.5", o => o.Seconds, 2.5f },
+        { "--seconds 259200", o => o.Seconds, 259_200f },
         { "--until day-end", o => o.Until, StopEvent.DayEnd },
         { "--until season-end", o => o.Until, StopEvent.SeasonEnd },
         { "--seed -7", o => o.Seed, -7 },
@@ -62,6 +63,8 @@ public class OptionParserTests
     [InlineData("--seconds -3", "bad value for --seconds")]
     [InlineData("--seconds NaN", "bad value for --seconds")]
     [InlineData("--seconds 1e40", "bad value for --seconds")]
+    [InlineData("--seconds 259201", "at most 259200, the longest run")]
+    [InlineData("--seconds 524289", "bad value for --seconds")]
     [InlineData("--until lunch", "bad value for --until")]
     [InlineData("--seed 1.5", "bad value for --seed")]
     [InlineData("--seed 99999999999", "bad value for --seed")]

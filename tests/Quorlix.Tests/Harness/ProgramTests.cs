@@ -44,6 +44,60 @@ public class ProgramTests
         Assert.DoesNotContain("summary:", run.Out);
     }
 
+    /// <summary>Paths the game cannot use; "{dir}" is the fixture's folder, "{file}" a regular file in it.</summary>
+    [Theory]
+    [InlineData("--headless --data-dir {file}", "is a file, not a folder")]
+    [InlineData("--headless --data-dir {file}/data", "is a file, not a folder")]
+    [InlineData("--headless --data-dir /dev/null", "is a file, not a folder")]
+    [InlineData("--headless --data-dir /sys/quorlix-data", "cannot use --data-dir /sys/quorlix-data")]
+    [InlineData("--headless --data-dir {dir}/{long}", "longer than the system allows")]
+    [InlineData("--headless --audio-out {dir}", "it is a folder")]
+    [InlineData("--headless --audio-out /proc/quorlix.wav", "cannot write the sound to --audio-out /proc/quorlix.wav")]
+    [InlineData("--headless --audio-out /dev/full", "cannot write the sound to --audio-out /dev/full")]
+    [InlineData("--headless --audio-out {file}/run.wav", "is a file, not a folder")]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("--seconds soon", "bad value for --seconds")]
+    public void A_path_or_option_the_game_cannot_use_is_one_line_and_exit_2_before_anything_else(string line, string expected)
+    {
+        using var run = new HarnessFixture();
+        Directory.CreateDirectory(run.DataDir);
+        string file = Path.Combine(run.DataDir, "a-file");
+        File.WriteAllText(file, "");
+        string untouched = Path.Combine(run.DataDir, "untouched");
+        var args = line.Replace("{file}", file).Replace("{dir}", run.DataDir).Replace("{long}", new string('a', 300)).Split(' ');
+        if (!line.Contains("--data-dir", StringComparison.Ordinal)) args = args.Concat(new[] { "--data-dir", untouched }).ToArray();
+        var logged = new List<string>();
+        var listener = Log.Listener;
+        Log.Listener = (level, message) => logged.Add(message);
+        try { Assert.Equal(2, run.RunAsGiven(args)); }
+        finally { Log.Listener = listener; }
+
+        string said = Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, said);
+        Assert.DoesNotContain("  at ", run.Err);
+        Assert.Empty(logged);
+        Assert.False(Directory.Exists(untouched), "the data folder was created");
+    }
+
+    [Fact]
+    public void A_window_run_with_no_display_says_how_to_run_headless_and_exits_2()
+    {
+        using var run = new HarnessFixture();
+        string? display = Environment.GetEnvironmentVariable("DISPLAY"), wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        try { Assert.Equal(2, run.Run("--seconds", "1")); }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+        string said = Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", said);
+        Assert.Contains("--headless", said);
+        Assert.False(Directory.Exists(run.DataDir), "the data folder was created");
+    }
+
     [Fact]
     public void Starting_a_minigame_that_is_not_built_is_refused_in_one_line()
     {
@@ -61,6 +115,8 @@ public class ProgramTests
         using var run = new HarnessFixture();
         Assert.Equal(0, run.Run("--help"));
         Assert.StartsWith("usage:", run.Out);
+        foreach (string option in new[] { "--audio-out FILE", "--screenshot FILE" })
+            Assert.Contains("missing folders are created", run.Out.Split('\n').Single(l => l.TrimStart().StartsWith(option, StringComparison.Ordinal)));
     }
 
     [Fact]

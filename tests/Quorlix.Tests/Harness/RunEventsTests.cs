@@ -24,4 +24,19 @@ public class RunEventsTests
         Assert.Equal(3, raised);
         RunEvents.Reset();
     }
+
+    [Fact]
+    public void A_long_run_keeps_every_day_counted_and_only_the_latest_one_by_one()
+    {
+        using var run = new HarnessFixture();
+
+        Assert.Equal(0, run.Run("--headless", "--autoplay=lose", "--level", "1", "--seconds", "1500", "--seed", "1"));
+
+        var s = run.Summary();
+        int days = s.GetProperty("days").GetInt32();
+        Assert.True(days > RunEvents.KeptOutcomes, $"only {days} days were played");
+        Assert.Equal(days, s.GetProperty("counts").GetProperty("TachKeo").GetProperty("lose").GetInt32());
+        Assert.Equal(RunEvents.KeptOutcomes, s.GetProperty("outcomes").GetArrayLength());
+        Assert.True(run.Out.Length < 1000, $"the summary is {run.Out.Length} characters long");
+    }
 }

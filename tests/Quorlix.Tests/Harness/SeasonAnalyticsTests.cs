@@ -64,7 +64,9 @@ public class SeasonAnalyticsTests
                 "ads_reward_offer button=\"rw_skip_day\" scene=\"scene_fail\"",
                 "checkpoint_end_Green_01",
                 "g_game_end minigames=\"Game1\" seasson=\"1\" status=\"lose\" duration>0 skin_ID=\"0\"",
-                Interstitial,
+                // The home press comes within 15 s of the start's gap unless the remote configuration (which sets no gap)
+                // has landed by then; it is fetched on a service thread in wall time, which this short run can outrun.
+                "?" + Interstitial,
             }
         },
     };

@@ -51,17 +51,19 @@ public class SeasonRunTests
     }
 
     [Fact]
-    public void Pressing_play_on_a_day_not_built_yet_is_no_error()
+    public void An_autoplay_run_back_in_the_lobby_on_a_day_not_built_stops_there()
     {
         using var run = new HarnessFixture();
-        run.WithoutMinigame(Minigame.TachKeo);
+        run.WithoutMinigame(Minigame.Glass);
 
-        // Day 2 left out and no --until: the autopilot keeps pressing play and the transition keeps saying "coming soon".
-        Assert.Equal(0, run.Run("--headless", "--autoplay", "--level", "1", "--seconds", "15", "--seed", "1"));
+        // No --until: without the stop, the autopilot would press play on day 3 (left out) every 2.4 s until --seconds ran out.
+        Assert.Equal(0, run.Run("--headless", "--autoplay", "--start", "TachKeo", "--level", "1", "--seconds", "3000", "--seed", "1"));
 
         var s = run.Summary();
-        Assert.Equal(("Home", 1, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
-        Assert.Empty(s.GetProperty("outcomes").EnumerateArray());
+        Assert.Equal("not-built", s.GetProperty("stop").GetString());
+        Assert.Equal(("Home", 2, 0), (s.GetProperty("scene").GetString(), s.GetProperty("level").GetInt32(), s.GetProperty("errors").GetInt32()));
+        Assert.Equal("TachKeo", Assert.Single(s.GetProperty("outcomes").EnumerateArray()).GetProperty("minigame").GetString());
+        Assert.True(s.GetProperty("seconds").GetDouble() < 200);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Quorlix.Tests.RedLight;
 
 public class AutopilotTests
 {
-    static (string? outcome, bool offered, Game1SceneMatch m) Play(bool win, int seed)
+    static (string? outcome, bool offered, Game1SceneMatch m) Play(bool win, int seed, Action<Game1SceneMatch>? everyFrame = null)
     {
         var host = new GameHost(seed: seed);
         Game1Scene.Register();
@@ -15,6 +15,7 @@ public class AutopilotTests
         bool offered = false;
         host.AfterFrame = () => offered |= RedLightShell.Match.ReviveOffer != null;
         RedLightAutopilot.Attach(host, win);
+        if (everyFrame != null) host.AfterFrame += () => everyFrame(Game1Scene.Current!);
         host.RunUntil(() => RedLightShell.Match.Outcome != null, 80f);
         return (RedLightShell.Match.Outcome, offered, Game1Scene.Current!);
     }
@@ -44,5 +45,21 @@ public class AutopilotTests
         Assert.True(offered);
         Assert.True(m.player.isDie);
         Assert.True(m.manager.endgame);
+    }
+
+    [Fact]
+    public void Playing_to_lose_never_crosses_the_line_even_when_every_shot_burns_a_shield()
+    {
+        GameObject? spare = null;
+        var (outcome, _, m) = Play(win: false, seed: 1, everyFrame: match =>
+        {
+            if (match.player.dummy) return;
+            spare ??= new GameObject("spare shield");
+            spare.SetActive(true);
+            match.player.dummy = spare;
+        });
+        Assert.True(outcome == "lose", $"{outcome} at z={m.player.transform.position.Z} (line {m.manager.zMax}) t={Engine.Time.time} die={m.player.isDie}");
+        Assert.False(m.player.isWin);
+        Assert.True(m.player.transform.position.Z < m.manager.zMax);
     }
 }

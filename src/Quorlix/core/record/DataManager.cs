@@ -9,11 +9,9 @@ namespace Quorlix.Core.Record;
 /// (end of boot, every app pause and resume, app quit, and the screens that ask for it).
 /// </summary>
 /// <remarks>
-/// A damaged stored text never crashes the game and is never silently thrown away:
-/// members missing from an older text keep their initial values, values out of range are repaired
-/// (see <see cref="PlayerDataRepair"/>), and a text that is not a JSON object at all is logged,
-/// copied to "PLAYER_DATA.damaged-&lt;timestamp&gt;.json" in the data folder, and replaced by the copy
-/// under "PLAYER_DATA_BACKUP" (written at every successful save) or, failing that, a fresh record.
+/// A damaged stored text never crashes the game and is never silently thrown away (see <see cref="StoredRecord"/>):
+/// the previous copy of the store file is used when it holds a whole record; otherwise members missing from the
+/// text keep their initial values and values out of range are repaired (see <see cref="PlayerDataRepair"/>).
 /// </remarks>
 public sealed class DataManager : SingletonScenelet<DataManager>
 {
@@ -36,8 +34,7 @@ public sealed class DataManager : SingletonScenelet<DataManager>
     public void LoadData()
     {
         if (isLoaded) return;
-        string text = PlayerPrefs.GetString(PLAYER_DATA, "");
-        playerData = string.IsNullOrEmpty(text) ? new PlayerData() : ReadStored(text);
+        playerData = StoredRecord.Read() ?? new PlayerData();
         isLoaded = true;
         RefreshUserProperties();
     }
@@ -62,43 +59,6 @@ public sealed class DataManager : SingletonScenelet<DataManager>
     {
         SaveData();
         RefreshUserProperties();
-    }
-
-    static PlayerData ReadStored(string text)
-    {
-        var data = PlayerDataJson.TryParse(text);
-        if (data == null)
-        {
-            KeepAside(text);
-            data = ReadBackup(text);
-        }
-        PlayerDataRepair.Repair(data);
-        return data;
-    }
-
-    static PlayerData ReadBackup(string damaged)
-    {
-        string backup = PlayerPrefs.GetString(PLAYER_DATA_BACKUP, "");
-        var data = backup.Length > 0 && backup != damaged ? PlayerDataJson.TryParse(backup) : null;
-        if (data != null) { Log.Warning("PlayerData: restored from the backup copy"); return data; }
-        Log.Warning("PlayerData: no usable backup copy, starting from a fresh record");
-        return new PlayerData();
-    }
-
-    static void KeepAside(string text)
-    {
-        string folder = Path.GetDirectoryName(PlayerPrefs.FilePath) ?? Application.persistentDataPath;
-        string path = Path.Combine(folder, $"{PLAYER_DATA}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            DataFolderFiles.WriteNew(path, System.Text.Encoding.UTF8.GetBytes(text));
-            Log.Warning("PlayerData: the unreadable text was kept in " + path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"PlayerData: could not keep the unreadable text in {path}: {e.Message}");
-        }
     }
 
     void RefreshUserProperties()

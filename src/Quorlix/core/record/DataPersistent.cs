@@ -41,7 +41,7 @@ public static class DataPersistent
     public static T? ReadDataExist<T>(string path, bool saveInPersistentFolder) where T : class
     {
         if (!TryResolve(path, saveInPersistentFolder, out string full)) return null;
-        try { return ReadDataExist<T>(File.ReadAllBytes(full)); }
+        try { return ReadDataExist<T>(SafeFile.ReadAllBytes(full)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error(e.Message);
@@ -115,7 +115,7 @@ public static class DataPersistent
         if (!TryResolve(path, saveInPersistentFolder, out string full)) return null;
         try
         {
-            var (w, h, rgba) = PngCodec.Decode(File.ReadAllBytes(full));
+            var (w, h, rgba) = PngCodec.Decode(SafeFile.ReadAllBytes(full));
             if (w != width || h != height) throw new InvalidDataException($"{full} is {w}x{h}, expected {width}x{height}");
             return new Sprite(Path.GetFileName(full), w, h, rgba);
         }

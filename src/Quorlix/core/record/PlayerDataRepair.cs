@@ -13,53 +13,57 @@ public static class PlayerDataRepair
 {
     public const int LastLevel = 4;
 
-    /// <summary>Repairs <paramref name="d"/> in place; returns how many fields were changed.</summary>
-    public static int Repair(PlayerData d)
+    /// <summary>Repairs <paramref name="d"/> in place; returns how many fields were changed (logged unless <paramref name="quiet"/>).</summary>
+    public static int Repair(PlayerData d, bool quiet = false)
     {
+        var fix = new Fixer(quiet);
         int fixes = 0;
-        fixes += RepairSkins(d);
-        if (d.idSkin < 0 || d.idSkin >= PlayerData.SkinCount) fixes += Fix("idSkin", ref d.idSkin, 0);
-        if (d.level < 0) fixes += Fix("level", ref d.level, 0);
-        if (d.level > LastLevel) fixes += Fix("level", ref d.level, LastLevel);
-        if (d.starRate < -1) fixes += Fix("starRate", ref d.starRate, -1);
-        if (d.starRate > 5) fixes += Fix("starRate", ref d.starRate, 5);
-        if (!(d.volumeSound >= 0f)) fixes += Fix("volumeSound", ref d.volumeSound, d.isSound ? 80f : 0f);
-        if (d.volumeSound > 100f) fixes += Fix("volumeSound", ref d.volumeSound, 100f);
-        fixes += NotNegative("gold", ref d.gold);
-        fixes += NotNegative("season", ref d.season);
-        fixes += NotNegative("cup", ref d.cup);
-        fixes += NotNegative("timeLastOpen", ref d.timeLastOpen);
-        fixes += NotNegative("timeInstallforFirebase", ref d.timeInstallforFirebase);
-        fixes += NotNegative("daysPlayed", ref d.daysPlayed);
-        fixes += NotNegative("sessionCount", ref d.sessionCount);
-        fixes += NotNegative("playTime", ref d.playTime);
-        fixes += NotNegative("playTime_Session", ref d.playTime_Session);
-        fixes += NotNegative("dieCount_levelCur", ref d.dieCount_levelCur);
-        fixes += NotNegative("firstDayLevelPlayed", ref d.firstDayLevelPlayed);
-        fixes += NotNegative("rw_watched", ref d.rw_watched);
-        fixes += NotNegative("inter_watched", ref d.inter_watched);
-        fixes += NotNegative("level_played_1stday", ref d.level_played_1stday);
+        fixes += RepairSkins(d, quiet);
+        if (d.idSkin < 0 || d.idSkin >= PlayerData.SkinCount) fixes += fix.Set("idSkin", ref d.idSkin, 0);
+        if (d.level < 0) fixes += fix.Set("level", ref d.level, 0);
+        if (d.level > LastLevel) fixes += fix.Set("level", ref d.level, LastLevel);
+        if (d.starRate < -1) fixes += fix.Set("starRate", ref d.starRate, -1);
+        if (d.starRate > 5) fixes += fix.Set("starRate", ref d.starRate, 5);
+        if (!(d.volumeSound >= 0f)) fixes += fix.Set("volumeSound", ref d.volumeSound, d.isSound ? 80f : 0f);
+        if (d.volumeSound > 100f) fixes += fix.Set("volumeSound", ref d.volumeSound, 100f);
+        fixes += fix.NotNegative("gold", ref d.gold);
+        fixes += fix.NotNegative("season", ref d.season);
+        fixes += fix.NotNegative("cup", ref d.cup);
+        fixes += fix.NotNegative("timeLastOpen", ref d.timeLastOpen);
+        fixes += fix.NotNegative("timeInstallforFirebase", ref d.timeInstallforFirebase);
+        fixes += fix.NotNegative("daysPlayed", ref d.daysPlayed);
+        fixes += fix.NotNegative("sessionCount", ref d.sessionCount);
+        fixes += fix.NotNegative("playTime", ref d.playTime);
+        fixes += fix.NotNegative("playTime_Session", ref d.playTime_Session);
+        fixes += fix.NotNegative("dieCount_levelCur", ref d.dieCount_levelCur);
+        fixes += fix.NotNegative("firstDayLevelPlayed", ref d.firstDayLevelPlayed);
+        fixes += fix.NotNegative("rw_watched", ref d.rw_watched);
+        fixes += fix.NotNegative("inter_watched", ref d.inter_watched);
+        fixes += fix.NotNegative("level_played_1stday", ref d.level_played_1stday);
         return fixes;
     }
 
-    static int RepairSkins(PlayerData d)
+    static int RepairSkins(PlayerData d, bool quiet)
     {
         var s = d.skinStatus;
         if (s != null && s.Length == PlayerData.SkinCount && s[0]) return 0;
         var fixedStatus = PlayerData.NewSkinStatus();
         if (s != null)
             for (int i = 1; i < Math.Min(s.Length, PlayerData.SkinCount); i++) fixedStatus[i] = s[i];
-        Log.Warning($"PlayerData: skinStatus had {(s == null ? "no value" : s.Length + " entries")}, repaired to {PlayerData.SkinCount} with skin 0 owned");
+        if (!quiet) Log.Warning($"PlayerData: skinStatus had {(s == null ? "no value" : s.Length + " entries")}, repaired to {PlayerData.SkinCount} with skin 0 owned");
         d.skinStatus = fixedStatus;
         return 1;
     }
 
-    static int NotNegative(string name, ref int value) => value < 0 ? Fix(name, ref value, 0) : 0;
-
-    static int Fix<T>(string name, ref T value, T repaired)
+    readonly struct Fixer(bool quiet)
     {
-        Log.Warning($"PlayerData: {name} was {value}, repaired to {repaired}");
-        value = repaired;
-        return 1;
+        public int NotNegative(string name, ref int value) => value < 0 ? Set(name, ref value, 0) : 0;
+
+        public int Set<T>(string name, ref T value, T repaired)
+        {
+            if (!quiet) Log.Warning($"PlayerData: {name} was {value}, repaired to {repaired}");
+            value = repaired;
+            return 1;
+        }
     }
 }

@@ -28,7 +28,7 @@ public sealed class ReplayFile
     public bool Headless;
     public int Frames;
     public string Stop = "";
-    public List<(int Frame, float Seconds)> Clock = new();
+    public List<(int Frame, double Seconds)> Clock = new();
     public List<InputFrame> Input = new();
     public List<ReplayCheck> Checks = new();
 
@@ -133,7 +133,7 @@ public sealed class ReplayFile
         };
         if (root.TryGetProperty("seconds", out var sec)) r.Seconds = Bounded(sec.GetSingle(), 0f, 1e7f, "seconds");
         foreach (var c in root.GetProperty("clock").EnumerateArray())
-            r.Clock.Add((Bounded(c[0].GetInt32(), 0, MaxFrames, "clock frame"), Bounded(c[1].GetSingle(), 0f, 1f, "frame length")));
+            r.Clock.Add((Bounded(c[0].GetInt32(), 0, MaxFrames, "clock frame"), Bounded(c[1].GetDouble(), 0.0, 1.0, "frame length")));
         foreach (var i in root.GetProperty("input").EnumerateArray()) r.Input.Add(ReadInput(i));
         foreach (var c in root.GetProperty("checks").EnumerateArray())
             r.Checks.Add(new ReplayCheck(c[0].GetInt32(), c[1].GetInt32(), c[2].GetInt32(), c[3].GetInt32(), c[4].GetInt64()));

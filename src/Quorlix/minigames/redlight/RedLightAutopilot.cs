@@ -8,7 +8,7 @@ namespace Quorlix.Minigames.RedLight;
 /// <summary>
 /// Plays red light, green light through the scripted finger. To win it holds the finger down in green light and lifts it
 /// a safe margin before the bar fills, so the runner has slid to a stop when the doll starts watching; to lose it keeps
-/// running into the red light. It reads what a player sees: the light, the green bar (with the pace it fills at) and the result.
+/// running into the red light, and stops short of the line should it get that far (the time-out then ends the match). It reads what a player sees: the light, the green bar (with the pace it fills at) and the result.
 /// </summary>
 public sealed class RedLightAutopilot : MinigamePilot
 {
@@ -35,9 +35,15 @@ public sealed class RedLightAutopilot : MinigamePilot
         var doll = Doll.ins;
         var player = Player.ins;
         if (doll == null || player == null || player.isDie || player.isWin) Lift();
-        else if (!Win || WantsToRun(doll)) Hold(fingerAt);
+        else if (Win ? WantsToRun(doll) : !NearTheLine(player)) Hold(fingerAt);
         else Lift();
     }
+
+    /// <summary>Playing to lose, the runner stops short of the line: shields or a long green light must not carry it across.</summary>
+    public float loseShortOfLine = 15f;
+
+    bool NearTheLine(Player player) =>
+        IngameManager.ins is { } match && player.transform.position.Z >= match.zMax - loseShortOfLine;
 
     bool WantsToRun(Doll doll)
     {
