@@ -30,6 +30,7 @@ internal static class GameModules
     {
         new RedLightModule(),
         new CandyModule(),
+        new Minigames.TugOfWar.TugOfWarModule(),
     };
 
     /// <summary>Sounds and icons are made on a worker while the boot runs, so the first frame does not wait for them.</summary>

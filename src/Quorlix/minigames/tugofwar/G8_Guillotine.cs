@@ -1,0 +1,39 @@
+using Quorlix.Engine;
+
+namespace Quorlix.Minigames.TugOfWar;
+
+/// <summary>The blade over the pit: a second after the match is decided it comes down on the losers' rope, and then the monster closes in.</summary>
+public sealed class G8_Guillotine : Behaviour
+{
+    public static G8_Guillotine? Ins;
+
+    public bool finishGuillotine, doGuillotine;
+    public SoundObject? soundController;
+    public Transform? blade;
+    public float movingDist = 8.6f, duration = 0.25f;
+
+    protected override void Awake() => Ins = this;
+
+    protected override void OnDestroy()
+    {
+        if (Ins == this) Ins = null;
+    }
+
+    protected override void Update()
+    {
+        var gm = G8_GameManager.Ins;
+        if (doGuillotine || gm == null || gm.isEndGame || !(gm.isWin || gm.isLose)) return;
+        doGuillotine = true;
+        WaitAndDoGuillotine();
+    }
+
+    public void WaitAndDoGuillotine() => Invoke(DoGuillotine, 1f);
+
+    public void DoGuillotine()
+    {
+        if (TugShell.Match.IsSoundOn) soundController?.PlaySound(0);
+        var t = blade ?? transform;
+        t.DOLocalMoveY(t.localPosition.Y - movingDist, duration).SetEase(Ease.InQuad).OnComplete(() => finishGuillotine = true);
+        Invoke(() => G8_MonsterControll.Ins?.StartAttackState(), 2f);
+    }
+}
