@@ -37,7 +37,7 @@ public sealed class G8_InputController : Behaviour
     /// <summary>The gauge's value when the match begins.</summary>
     public const float StartValue = 40f;
 
-    bool inSafeZone;
+    bool inSafeZone, zoneShown;
     public bool InSafeZone { get => inSafeZone; set => inSafeZone = value; }
 
     protected override void Awake() => Ins = this;
@@ -111,8 +111,10 @@ public sealed class G8_InputController : Behaviour
     void TestZone(G8_GameManager gm, G8_MatchManager mm)
     {
         bool inside = G8_SafeZone.Inside(handlePos, normalizedBot, normalizedTop);
-        if (inside != inSafeZone)
+        if (inside != inSafeZone || !zoneShown)
         {
+            // The first test of the match shows the side the handle starts on, outside included.
+            zoneShown = true;
             inSafeZone = inside;
             if (fill != null) fill.color = inside ? Blend(safe, unSafe) : Blend(unSafe, safe);
             if (gm.effectRedLightBlur != null) gm.effectRedLightBlur.SetActive(!inside && !mm.IsDecided);
