@@ -85,8 +85,9 @@ public static class KeoCoScene
         cam.fieldOfView = 60f;
         cam.farClipPlane = 260f;
         cam.backgroundColor = Color.Hex("#1B1530");
-        go.transform.position = new Vector3(30f, 34f, -30f);
-        go.transform.eulerAngles = new Vector3(30f, -38f, 0f);
+        // The fly-over tracks along the hall's side, looking across at the platforms, to above the pit.
+        go.transform.position = new Vector3(-40f, 45f, -28f);
+        go.transform.eulerAngles = new Vector3(43f, 90f, 0f);
         m.cameraMovement = go.AddComponent<G8_CameraMovement>();
         m.cameraMovement.gameManager = m.game;
         m.cameraMovement.matchManager = m.match;

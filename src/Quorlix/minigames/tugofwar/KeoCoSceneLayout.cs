@@ -12,7 +12,7 @@ public sealed class KeoCoSceneLayout
     /// <summary>Meshes, skins and the set; off for bare test scenes.</summary>
     public bool withProps = true;
 
-    public float ropeX = 0f;
+    public float ropeX = 4f;
     /// <summary>Height of both platforms' tops.</summary>
     public float deckY = 4f;
     /// <summary>Height of the pit's bottom.</summary>

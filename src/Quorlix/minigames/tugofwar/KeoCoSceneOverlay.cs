@@ -78,7 +78,7 @@ public static class KeoCoSceneOverlay
         var pushes = new GameObject[3];
         for (int i = 0; i < pushes.Length; i++)
         {
-            var t = Label(panel.transform, "pushTxt" + i, "PUSH!", 74f, Color.Hex("#7CFF6B"), new Vector2(-120f - 70f * i, 204f));
+            var t = Label(panel.transform, "pushTxt" + i, "PUSH!", 70f, Color.Hex("#7CFF6B"), new Vector2(-330f - 60f * i, 204f - 90f * i));
             t.rectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
             t.rectTransform.sizeDelta = new Vector2(320f, 110f);
             t.gameObject.AddComponent<G8_PushLabel>();
@@ -87,8 +87,8 @@ public static class KeoCoSceneOverlay
         }
         m.game.pushTxts = pushes;
 
-        var hint = Label(panel.transform, "hint", "TAP TO KEEP THE BAR\nIN THE GREEN ZONE", 54f, White, new Vector2(0f, 230f));
-        hint.rectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var hint = Label(panel.transform, "hint", "TAP TO KEEP THE BAR\nIN THE GREEN ZONE", 46f, White, new Vector2(0f, -250f));
+        hint.rectTransform.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         hint.rectTransform.sizeDelta = new Vector2(900f, 160f);
     }
 

@@ -83,11 +83,11 @@ public static class KeoCoSceneSet
         if (!l.withProps) return;
         float top = cut + m.guillotine.movingDist + 2.2f;
         foreach (float s in new[] { -1f, 1f })
-            MatchProps.Box("post", go.transform, new Vector3(2.6f * s, (l.floorY + top) * 0.5f, 0f), new Vector3(0.45f, top - l.floorY, 0.45f), steelDark!);
-        MatchProps.Box("beam", go.transform, new Vector3(0f, top + 0.25f, 0f), new Vector3(5.8f, 0.5f, 0.6f), steelDark!);
-        MatchProps.Box("bladeBody", blade.transform, new Vector3(0f, 0.9f, 0f), new Vector3(4.6f, 1.5f, 0.12f), steel!);
-        PartBuilder.Add(blade.transform, "bladeEdge", MeshFactory.Box(4.6f, 0.25f, 0.06f), new Vector3(0f, 0.12f, 0f), Palette.Silver, new Vector3(0f, 0f, 8f), material: ArtMaterials.Shiny);
-        MatchProps.Box("bladeWeight", blade.transform, new Vector3(0f, 1.85f, 0f), new Vector3(4.8f, 0.4f, 0.3f), steelDark!);
+            MatchProps.Box("post", go.transform, new Vector3(1.7f * s, (l.floorY + top) * 0.5f, 0f), new Vector3(0.3f, top - l.floorY, 0.3f), steelDark!);
+        MatchProps.Box("beam", go.transform, new Vector3(0f, top + 0.2f, 0f), new Vector3(3.8f, 0.4f, 0.45f), steelDark!);
+        MatchProps.Box("bladeBody", blade.transform, new Vector3(0f, 0.7f, 0f), new Vector3(3.1f, 1.1f, 0.1f), steel!);
+        PartBuilder.Add(blade.transform, "bladeEdge", MeshFactory.Box(3.1f, 0.2f, 0.05f), new Vector3(0f, 0.1f, 0f), Palette.Silver, new Vector3(0f, 0f, 8f), material: ArtMaterials.Shiny);
+        MatchProps.Box("bladeWeight", blade.transform, new Vector3(0f, 1.4f, 0f), new Vector3(3.2f, 0.3f, 0.25f), steelDark!);
     }
 
     /// <summary>The big monster at the pit's bottom and the two smaller ones, with their paths and targets.</summary>
@@ -110,7 +110,8 @@ public static class KeoCoSceneSet
         {
             Point("path0", -12f, l.startZ - 1.2f), Point("path1", -6f, l.startZ + 1.5f), Point("path2", -16f, l.startZ + 1.6f), Point("path3", -19f, l.startZ),
         };
-        m.monster._targetPos = Point("pomlaTarget", -1.2f, l.startZ);
+        // It attacks from beyond the landing place, so it faces the pit's side the camera watches from.
+        m.monster._targetPos = Point("pomlaTarget", 3.6f, l.startZ);
         m.monster.lookAtTarget = landEnemy;
         if (l.withProps)
         {
