@@ -9,6 +9,7 @@ public static class Catalog
         ("lobby", null),
         ("Game1", "Game1"),
         ("TachKeo", "TachKeo"),
+        ("KeoCo", "KeoCo"),
     };
 
     public static IReadOnlyList<Scenario> All { get; } = Build();
@@ -19,6 +20,7 @@ public static class Catalog
         all.AddRange(ArtScenarios.All());
         foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
         foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
+        all.Add(SeasonScenario.Create());
         all.Add(StartupScenario.Create());
         return all;
     }
