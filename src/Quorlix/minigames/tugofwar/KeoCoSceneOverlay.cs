@@ -109,6 +109,10 @@ public static class KeoCoSceneOverlay
         bg.raycastTarget = false;
         m.input.fillBg = bg;
 
+        var fill = UiFactory.Image(area.transform, "fill", Color.Hex("#FF3B30"), Vector2.Zero);
+        fill.raycastTarget = false;
+        fill.cornerRadius = 20f;
+        m.input.fill = fill;
         var band = UiFactory.Image(area.transform, "zoneBand", Zone, new Vector2(150f, 300f));
         band.raycastTarget = false;
         band.cornerRadius = 12f;
@@ -116,10 +120,6 @@ public static class KeoCoSceneOverlay
         m.input.topZone = ZoneEdge(area, "topZone", 400f);
         m.input.botZone = ZoneEdge(area, "botZone", 100f);
 
-        var fill = UiFactory.Image(area.transform, "fill", Color.Hex("#FF3B30"), Vector2.Zero);
-        fill.raycastTarget = false;
-        fill.cornerRadius = 20f;
-        m.input.fill = fill;
         var handle = UiFactory.Image(area.transform, "handle", White, new Vector2(130f, 26f));
         handle.cornerRadius = 13f;
         handle.raycastTarget = false;

@@ -8,8 +8,8 @@ namespace Quorlix.Minigames.TugOfWar;
 /// <summary>Both teams on the match object with the rope and the flag, and the two hanging ropes used after the result.</summary>
 public static class KeoCoSceneTeams
 {
-    /// <summary>The player's own member in the team (the second in line: in view, and not the first to go).</summary>
-    public const int PlayerIndex = 1;
+    /// <summary>The player's own member in the team: at the front, nearest the pit, where the camera sees it best.</summary>
+    public const int PlayerIndex = 0;
 
     static readonly Material RopeMat = new(Color.Hex("#C8A46A"), name: "rope");
     static readonly Material FlagMat = new(Color.Hex("#FF2D55"), name: "flag");
