@@ -17,6 +17,9 @@ public sealed class G8_DieCheck : Behaviour
     public GameObject? dieCol, effectBlood;
     public G8_PlayerController? anim;
 
+    /// <summary>Where the ground was last found: a member that has not moved since stands on it still.</summary>
+    Vector3 groundedAt = new(float.NaN);
+
     protected override void Start()
     {
         anim ??= GetComponent<G8_PlayerController>();
@@ -28,8 +31,9 @@ public sealed class G8_DieCheck : Behaviour
         var gm = G8_GameManager.Ins;
         if (gm == null || !gm.isStartGame || gm.isEndGame || anim == null || anim.isFell || !gameObject.activeInHierarchy) return;
         var at = groundCheck != null ? groundCheck.position : transform.position;
+        if (at == groundedAt) return;
         isGrounded = Physics.CheckSphere(at, GroundRadius, groundMask);
-        if (isGrounded) return;
+        if (isGrounded) { groundedAt = at; return; }
         anim.Falling();
         G8_PitDeath.Release(gameObject, transform.forward * 1.5f);
     }
