@@ -52,7 +52,7 @@ public static class KeoCoScene
             var skins = MatchSkins.Load();
             m.game.charSkinsLeft = m.game.charSkinsRight = m.game.charSkinsFall = skins;
         }
-        m.game.countDownSound = Sound(go, SoundLibrary.Beep);
+        m.game.countDownSound = MatchSounds.On(go, SoundLibrary.Beep);
 
         var match = new GameObject("MatchObject");
         match.transform.position = new Vector3(l.ropeX, l.deckY, l.startZ);
@@ -74,7 +74,7 @@ public static class KeoCoScene
         m.input = input.AddComponent<G8_InputController>();
         m.input.matchManager = m.match;
         m.input.gameManager = m.game;
-        m.input.soundController = Sound(input, SoundLibrary.Push);
+        m.input.soundController = MatchSounds.On(input, SoundLibrary.Push);
         m.game.inputController = m.input;
     }
 
@@ -92,14 +92,5 @@ public static class KeoCoScene
         m.cameraMovement.gameManager = m.game;
         m.cameraMovement.matchManager = m.match;
         m.cameraMovement.player = m.player;
-    }
-
-    /// <summary>A sound object on <paramref name="go"/> with one entry per clip.</summary>
-    public static SoundObject Sound(GameObject go, params AudioClip?[] clips)
-    {
-        go.AddComponent<AudioSource>().playOnAwake = false;
-        var s = go.AddComponent<SoundObject>();
-        s.listDataSound = Array.ConvertAll(clips, c => new Data_Sound { clip = c });
-        return s;
     }
 }

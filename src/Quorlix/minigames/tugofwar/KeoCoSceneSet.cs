@@ -38,7 +38,7 @@ public static class KeoCoSceneSet
         bottom.transform.localScale = new Vector3(w + 40f, 1f, l.pitHalf * 2f + 0.2f);
         bottom.tag = G8_PitDeath.BottomTag;
         bottom.AddComponent<BoxCollider>();
-        KeoCoScene.Sound(bottom, l.withProps ? SoundLibrary.Hit : null);
+        MatchSounds.On(bottom, l.withProps ? SoundLibrary.Hit : null);
 
         // The last stretch before either line: the side about to win goes at half step there.
         Edge(AbyssChecker.MyEdge, l, l.startZ + 5f, 10f);
@@ -74,7 +74,7 @@ public static class KeoCoSceneSet
         var go = new GameObject("G8_Guillotine");
         go.transform.position = new Vector3(l.ropeX, 0f, l.startZ);
         m.guillotine = go.AddComponent<G8_Guillotine>();
-        m.guillotine.soundController = KeoCoScene.Sound(go, l.withProps ? SoundLibrary.Hammer : null);
+        m.guillotine.soundController = MatchSounds.On(go, l.withProps ? SoundLibrary.Hammer : null);
         m.match.guillotine = m.guillotine;
         var blade = new GameObject("blade", go.transform);
         float cut = l.deckY + l.ropeHeight;
@@ -138,7 +138,7 @@ public static class KeoCoSceneSet
             {
                 var model = MonsterBuilder.Build(MonsterKind.Grumbo, go.transform);
                 g.anim = model.GetComponent<Animator>();
-                g.eatSound = KeoCoScene.Sound(go, SoundLibrary.Hit);
+                g.eatSound = MatchSounds.On(go, SoundLibrary.Hit);
             }
             m.grumbos.Add(g);
             m.game.listGrumbo.Add(g);

@@ -49,7 +49,7 @@ public static class KeoCoSceneTeams
         member.isEnemyTeam = enemy;
         member.isRight = enemy;
         member.isPlayer = player;
-        if (l.withProps) member.soundController = KeoCoScene.Sound(go, SoundLibrary.Fall, SoundLibrary.Whoosh);
+        if (l.withProps) member.soundController = MatchSounds.On(go, SoundLibrary.Fall, SoundLibrary.Whoosh);
         var feet = new GameObject("groundCheck", go.transform);
         feet.transform.localPosition = new Vector3(0f, 0.05f, 0f);
         var check = go.AddComponent<G8_DieCheck>();
@@ -118,7 +118,7 @@ public static class KeoCoSceneTeams
             var fall = c.AddComponent<G8_CharacterFall>();
             fall.anim = look;
             fall.effectBlood = Blood(c.transform, l.withProps);
-            if (l.withProps && j < 2) fall.soundController = KeoCoScene.Sound(c, SoundLibrary.Fall);
+            if (l.withProps && j < 2) fall.soundController = MatchSounds.On(c, SoundLibrary.Fall);
             slots.Add(c);
             looks.Add(look);
             falls.Add(fall);
