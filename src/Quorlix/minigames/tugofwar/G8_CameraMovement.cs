@@ -84,10 +84,7 @@ public sealed class G8_CameraMovement : Behaviour
         {
             transform.position = startGamePos1;
             var gm = gameManager;
-            if (gm != null && !gm.isStartGame)
-            {
-                if (gm.startPanel != null) gm.startPanel.SetActive(true);
-            }
+            gm?.ShowStartPanel();
             if (gm?.gamePlayPanel != null) gm.gamePlayPanel.SetActive(true);
             LookAtCam();
         });

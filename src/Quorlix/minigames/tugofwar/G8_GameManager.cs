@@ -77,6 +77,14 @@ public sealed class G8_GameManager : Behaviour
         return true;
     }
 
+    /// <summary>The intro is over: the start panel comes up on the tutorial's first page, with its way forward.</summary>
+    public void ShowStartPanel()
+    {
+        if (isStartGame) return;
+        Show(startPanel, true);
+        if (currentPage == 1) Show(nextBtn, true);
+    }
+
     public void NextBtn()
     {
         currentPage++;
