@@ -234,7 +234,7 @@ public sealed class G8_MatchManager : Behaviour
         hanging.transform.DOLocalRotate(new Vector3(0f, 0f, 6f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    /// <summary>The cut rope lets go: gravity takes it and its swing stops.</summary>
+    /// <summary>The cut rope lets go: its swing stops and it drops into the pit after its characters, out of sight.</summary>
     static void Drop(GameObject? hanging)
     {
         if (hanging == null) return;
@@ -242,8 +242,13 @@ public sealed class G8_MatchManager : Behaviour
         if (rb != null) { rb.isKinematic = false; rb.useGravity = true; }
         var anim = hanging.GetComponent<Animator>();
         if (anim != null) anim.enabled = false;
-        hanging.transform.DOKill();
+        var t = hanging.transform;
+        t.DOKill();
+        if (rb == null) t.DOMoveY(t.position.Y - DropDepth, 1.1f).SetEase(Ease.InQuad);
     }
+
+    /// <summary>How far a cut rope falls (to below the pit's bottom).</summary>
+    public const float DropDepth = 16f;
 
     static void Show(GameObject? go, bool on)
     {

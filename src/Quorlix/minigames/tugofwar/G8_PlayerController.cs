@@ -25,6 +25,8 @@ public sealed class G8_PlayerController : Behaviour, IShopDressable
     /// <summary>The skin worn (-1 before dressing).</summary>
     public int skinId = -1;
 
+    public const float MarkerScale = 2f;
+
     static readonly Color PlayerOutline = new(1f, 0.95f, 0.2f, 1f);
 
     protected override void Start()
@@ -53,6 +55,8 @@ public sealed class G8_PlayerController : Behaviour, IShopDressable
         if (charSkin != null)
         {
             charSkin.ShowMarker(isPlayer);
+            // The match is watched from far above: the player's marker is drawn larger to stay readable.
+            if (isPlayer && charSkin.obj_mark) charSkin.obj_mark.transform.localScale = new Vector3(MarkerScale);
             foreach (var r in charSkin._outline)
             {
                 r.outline = isPlayer;
