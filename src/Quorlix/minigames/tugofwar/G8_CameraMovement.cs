@@ -9,9 +9,10 @@ namespace Quorlix.Minigames.TugOfWar;
 /// win, and the closing moves after a loss or a win; the win's ends by opening the victory screen. It sends the
 /// small monsters after the losers and keeps the player's marker turned to it.
 /// </summary>
-public sealed class G8_CameraMovement : Behaviour
+public sealed class G8_CameraMovement : SingletonScenelet<G8_CameraMovement>
 {
-    public static G8_CameraMovement? Ins;
+    /// <summary>The scene's instance, or null once it is gone.</summary>
+    public static G8_CameraMovement? Ins => ins;
 
     public Transform? playerPointer;
     /// <summary>The player's own member, whose marker is the pointer once it is dressed.</summary>
@@ -26,12 +27,6 @@ public sealed class G8_CameraMovement : Behaviour
 
     public const float IntroSeconds = 5f, WinCloseUpDelay = 1f, WinFinalDelay = 6.5f, LoseCloseUpDelay = 2f;
 
-    protected override void Awake() => Ins = this;
-
-    protected override void OnDestroy()
-    {
-        if (Ins == this) Ins = null;
-    }
 
     protected override void Start()
     {

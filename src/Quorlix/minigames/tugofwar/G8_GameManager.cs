@@ -8,9 +8,10 @@ namespace Quorlix.Minigames.TugOfWar;
 /// The tug of war's match state: the start panel and its tutorial pages, the level's tuning, the 30-second clock
 /// with its tie rule, the "push" labels, and the one place the result is decided (<see cref="Decide"/>).
 /// </summary>
-public sealed class G8_GameManager : Behaviour
+public sealed class G8_GameManager : SingletonScenelet<G8_GameManager>
 {
-    public static G8_GameManager? Ins;
+    /// <summary>The scene's instance, or null once it is gone.</summary>
+    public static G8_GameManager? Ins => ins;
 
     public const int MatchSeconds = 30;
 
@@ -35,12 +36,6 @@ public sealed class G8_GameManager : Behaviour
 
     public static readonly Color TimerWhite = new(1f, 1f, 1f), TimerRed = new(1f, 0.2f, 0.15f);
 
-    protected override void Awake() => Ins = this;
-
-    protected override void OnDestroy()
-    {
-        if (Ins == this) Ins = null;
-    }
 
     protected override void Start()
     {

@@ -3,21 +3,16 @@ using Quorlix.Engine;
 namespace Quorlix.Minigames.TugOfWar;
 
 /// <summary>The blade over the pit: a second after the match is decided it comes down on the losers' rope, and then the monster closes in.</summary>
-public sealed class G8_Guillotine : Behaviour
+public sealed class G8_Guillotine : SingletonScenelet<G8_Guillotine>
 {
-    public static G8_Guillotine? Ins;
+    /// <summary>The scene's instance, or null once it is gone.</summary>
+    public static G8_Guillotine? Ins => ins;
 
     public bool finishGuillotine, doGuillotine;
     public SoundObject? soundController;
     public Transform? blade;
     public float movingDist = 8.6f, duration = 0.25f;
 
-    protected override void Awake() => Ins = this;
-
-    protected override void OnDestroy()
-    {
-        if (Ins == this) Ins = null;
-    }
 
     protected override void Update()
     {

@@ -9,9 +9,10 @@ namespace Quorlix.Minigames.TugOfWar;
 /// While the handle is inside the zone the player's team pulls, outside the enemy does; this sets the match
 /// manager's two request flags, colours the gauge, and gives each tap its label, ripple and sound.
 /// </summary>
-public sealed class G8_InputController : Behaviour
+public sealed class G8_InputController : SingletonScenelet<G8_InputController>
 {
-    public static G8_InputController? Ins;
+    /// <summary>The scene's instance, or null once it is gone.</summary>
+    public static G8_InputController? Ins => ins;
 
     public SoundObject? soundController;
     public Slider? statusSlider;
@@ -40,12 +41,6 @@ public sealed class G8_InputController : Behaviour
     bool inSafeZone, zoneShown;
     public bool InSafeZone { get => inSafeZone; set => inSafeZone = value; }
 
-    protected override void Awake() => Ins = this;
-
-    protected override void OnDestroy()
-    {
-        if (Ins == this) Ins = null;
-    }
 
     protected override void Start()
     {

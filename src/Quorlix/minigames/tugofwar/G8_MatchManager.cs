@@ -9,9 +9,10 @@ namespace Quorlix.Minigames.TugOfWar;
 /// The match is decided exactly once: the first end reached holds, and when both teams reach an end in the same
 /// frame the player has it, as the clock's tie does.
 /// </summary>
-public sealed class G8_MatchManager : Behaviour
+public sealed class G8_MatchManager : SingletonScenelet<G8_MatchManager>
 {
-    public static G8_MatchManager? Ins;
+    /// <summary>The scene's instance, or null once it is gone.</summary>
+    public static G8_MatchManager? Ins => ins;
 
     public int MyTeamFall { get; set; }
     public int EnemyTeamFall { get; set; }
@@ -50,7 +51,7 @@ public sealed class G8_MatchManager : Behaviour
 
     protected override void Awake()
     {
-        Ins = this;
+        base.Awake();
         restZ = transform.position.Z;
     }
 
@@ -58,7 +59,6 @@ public sealed class G8_MatchManager : Behaviour
     {
         pullStep.Kill();
         enemyStep.Kill();
-        if (Ins == this) Ins = null;
     }
 
     protected override void Start()

@@ -8,9 +8,10 @@ namespace Quorlix.Minigames.TugOfWar;
 /// The big monster at the pit's bottom: it walks a closed loop until the blade has fallen, then goes straight to
 /// where the losers land and attacks there.
 /// </summary>
-public sealed class G8_MonsterControll : Behaviour
+public sealed class G8_MonsterControll : SingletonScenelet<G8_MonsterControll>
 {
-    public static G8_MonsterControll? Ins;
+    /// <summary>The scene's instance, or null once it is gone.</summary>
+    public static G8_MonsterControll? Ins => ins;
 
     public const float LapSeconds = 15f, ReachDistance = 3.5f, ApproachSeconds = 2f;
 
@@ -24,12 +25,6 @@ public sealed class G8_MonsterControll : Behaviour
     /// <summary>It has reached the target and attacked.</summary>
     public bool attacked;
 
-    protected override void Awake() => Ins = this;
-
-    protected override void OnDestroy()
-    {
-        if (Ins == this) Ins = null;
-    }
 
     protected override void Start()
     {
