@@ -20,6 +20,8 @@ public static class Catalog
         all.AddRange(ArtScenarios.All());
         foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
         foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
+        foreach (var (name, minigame) in scenes)
+            if (minigame != null) all.Add(StressScenario.Create("window-stress-" + name, minigame));
         all.Add(SeasonScenario.Create());
         all.Add(StartupScenario.Create());
         return all;
