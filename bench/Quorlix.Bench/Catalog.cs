@@ -13,6 +13,7 @@ public static class Catalog
         ("Game1", "Game1", null),
         ("TachKeo", "TachKeo", null),
         ("Glass", "Glass", 2),
+        ("KeoCo", "KeoCo", null),
         ("SutDat_Reskin", "SutDat_Reskin", null),
         ("CraftRunner", "CraftRunner", null),
         ("GameMove", "GameMove", null),
@@ -27,6 +28,8 @@ public static class Catalog
         all.AddRange(WidgetScenarios.All());
         foreach (var (name, minigame, season) in scenes) all.Add(SceneScenario.Create(name, minigame, season));
         foreach (var (name, minigame, season) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame, season));
+        foreach (var (name, minigame, _) in scenes)
+            if (minigame != null) all.Add(StressScenario.Create("window-stress-" + name, minigame));
         all.Add(StartupScenario.Create());
         all.AddRange(SoakScenario.All());
         return all;

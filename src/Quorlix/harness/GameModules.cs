@@ -10,6 +10,7 @@ using Quorlix.Minigames.Glass;
 using Quorlix.Minigames.Hunter;
 using Quorlix.Minigames.Kit;
 using Quorlix.Minigames.RedLight;
+using Quorlix.Minigames.TugOfWar;
 using Quorlix.Minigames.Runner;
 using Quorlix.Screens.Results;
 using Quorlix.Screens;
@@ -44,6 +45,7 @@ internal static class GameModules
         new CandyModule(),
         new GlassModule(),
         new RunnerModule(),
+        new TugOfWarModule(),
         new FloorModule(),
         new HunterModule(),
     };

@@ -22,8 +22,8 @@ public class SeasonRunTests
         var played = s.GetProperty("outcomes").EnumerateArray()
             .Select(o => $"{o.GetProperty("minigame").GetString()}:{o.GetProperty("result").GetString()}").ToArray();
         Assert.Equal(days.Select(d => $"{d}:win").ToArray(), played);
-        // Exactly one victory reward per day, and the season's once.
-        int gold = days.Length * CanvasVictory.Reward + (wholeSeason ? CanvasWinAll.Reward : 0);
+        // Exactly one victory reward per day and the season's once; the last day's win opens the season screen instead of the victory.
+        int gold = wholeSeason ? (days.Length - 1) * CanvasVictory.Reward + CanvasWinAll.Reward : days.Length * CanvasVictory.Reward;
         var expected = wholeSeason ? (level: 0, season: 1) : (level: days.Length, season: 0);
         Assert.Equal((expected.level, expected.season, gold),
             (s.GetProperty("level").GetInt32(), s.GetProperty("season").GetInt32(), s.GetProperty("gold").GetInt32()));

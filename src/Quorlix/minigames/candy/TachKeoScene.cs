@@ -75,7 +75,7 @@ public static class TachKeoScene
         m.controller.crack2 = CandyLooks.Crack2;
         m.controller.warning = m.warning;
         m.controller.instruction = m.instruction;
-        m.controller.crackSound = Sound(go, null, SoundLibrary.Hit, SoundLibrary.GlassBreak);
+        m.controller.crackSound = MatchSounds.On(go, null, SoundLibrary.Hit, SoundLibrary.GlassBreak);
         m.needle = CandyNeedle.Build(go.transform);
         go.SetActive(false);
         m.controller.PrepareCandy();
@@ -88,17 +88,8 @@ public static class TachKeoScene
         m.clock.dovra_GameController_TachKeo = m.controller;
         m.clock.timerTxt = m.timer;
         m.clock.instruction = m.instruction;
-        m.clock.countDown5s = Sound(go, SoundLibrary.Beep);
+        m.clock.countDown5s = MatchSounds.On(go, SoundLibrary.Beep);
         go.SetActive(false);
-    }
-
-    /// <summary>A sound object on <paramref name="go"/> with one entry per clip (null leaves the entry empty).</summary>
-    static SoundObject Sound(GameObject go, params AudioClip?[] clips)
-    {
-        go.AddComponent<AudioSource>().playOnAwake = false;
-        var s = go.AddComponent<SoundObject>();
-        s.listDataSound = Array.ConvertAll(clips, c => new Data_Sound { clip = c });
-        return s;
     }
 
     static readonly Color[] BoxColors = { Palette.Pink, Palette.Cyan, Palette.Lime, Palette.Orange };

@@ -45,6 +45,10 @@ public sealed class MatchShell
     public bool IsSoundOn => SoundOverride ?? Record?.isSound ?? true;
     public bool? SoundOverride { get; set; }
 
+    /// <summary>The difficulty tier the game manager hands to minigames (1 without one); tests may set <see cref="LevelMinigameOverride"/>.</summary>
+    public int LevelMinigame => LevelMinigameOverride ?? (Live.Exists(GameManager.ins) ? GameManager.ins.levelMinigame : 1);
+    public int? LevelMinigameOverride { get; set; }
+
     /// <summary>The transition screen has let go of control (always, on a scene without the shell).</summary>
     public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;
 
@@ -84,7 +88,7 @@ public sealed class MatchShell
     void ResetAll()
     {
         Reset();
-        SeasonOverride = SkinOverride = null;
+        SeasonOverride = SkinOverride = LevelMinigameOverride = null;
         SoundOverride = null;
     }
 
