@@ -6,13 +6,15 @@ namespace Quorlix.Bench;
 /// <c>dotnet run --project bench/Quorlix.Bench -c Release -- [--quick] [--list] [scenario...]</c>:
 /// runs the named scenarios (all by default) and prints one <c>bench:</c> line per figure and a table.
 /// <c>-- micro [BenchmarkDotNet options]</c> runs the per-call micro benchmarks instead;
-/// <c>-- render [options]</c> measures the window renderer on a demo crowd.
+/// <c>-- render [options]</c> measures the window renderer on a demo crowd;
+/// <c>-- balance [--seeds N] [minigame...]</c> plays seeded matches with a careful and a casual autopilot.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "render") return Render.RenderBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "balance") return BalanceReport.Run(args[1..]);
         if (args.Length > 0 && args[0] == "micro")
         {
             BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);

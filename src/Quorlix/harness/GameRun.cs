@@ -73,6 +73,7 @@ internal sealed class GameRun
             if (first == null) return Fail(2, refusal!);
             StartRecorder(host);
             HookAfterFrame(host, shots);
+            if (options.Casual && replay == null) PlayCasually(host, seed);
             HookReplay(host, recorder, replay);
             stop.Begin(first);
             SceneManager.LoadSceneNow(first);
@@ -169,6 +170,13 @@ internal sealed class GameRun
             taps?.AfterFrame();
             shots?.AfterFrame();
         };
+    }
+
+    /// <summary>A casual player: the scripted finger reaches the game a quarter of a second late, and hesitates now and then.</summary>
+    static void PlayCasually(GameHost host, int seed)
+    {
+        var sources = host.InputSources.Select(s => s == host.Script ? new DelayedInput(host.Script, delayFrames: 15, hesitationChance: 1.0 / 240, hesitationFrames: 30, seed) : s).ToArray();
+        host.SetInputSources(sources);
     }
 
     /// <summary>A recording listens to every input source once they are all in place; a replay takes their place.</summary>

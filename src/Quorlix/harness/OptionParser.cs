@@ -90,7 +90,8 @@ public static partial class OptionParser
         {
             case null or "win": o.Autoplay = AutoplayGoal.Win; return null;
             case "lose": o.Autoplay = AutoplayGoal.Lose; return null;
-            default: return Bad("--autoplay", v, "win or lose");
+            case "casual": o.Autoplay = AutoplayGoal.Win; o.Casual = true; return null;
+            default: return Bad("--autoplay", v, "win, lose or casual");
         }
     }
 

@@ -9,6 +9,8 @@ public sealed class RunOptions
     public bool Headless { get; set; }
     /// <summary>Null: nobody plays for the player.</summary>
     public AutoplayGoal? Autoplay { get; set; }
+    /// <summary>The autopilot plays to win as a casual player would: its finger a quarter of a second late, with hesitations.</summary>
+    public bool Casual { get; set; }
     /// <summary>After boot go straight to this minigame instead of the lobby.</summary>
     public string? Start { get; set; }
     public int? Season { get; set; }

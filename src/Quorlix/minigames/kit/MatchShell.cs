@@ -68,8 +68,9 @@ public sealed class MatchShell
     /// <summary>The revive screen holds the standing offer (it answers by itself); false for the stand-in.</summary>
     public bool ReviveOnScreen { get; private set; }
 
-    /// <summary>How many revives were offered in this match.</summary>
+    /// <summary>How many revives were offered in this match, and how many taken.</summary>
     public int RevivesOffered { get; private set; }
+    public int RevivesTaken { get; private set; }
 
     /// <summary>Raised once per match when it has its result, with "win" or "lose".</summary>
     public event Action<string>? Ended;
@@ -80,7 +81,7 @@ public sealed class MatchShell
         Outcome = null;
         ReviveOffer = null;
         ReviveOnScreen = false;
-        RevivesOffered = 0;
+        RevivesOffered = RevivesTaken = 0;
         shopShown = false;
     }
 
@@ -119,7 +120,7 @@ public sealed class MatchShell
     {
         if (Outcome != null || ReviveOffer != null) return false;
         RevivesOffered++;
-        ReviveOffer = (() => Answered(revive), () => Answered(close));
+        ReviveOffer = (() => Answered(revive, taken: true), () => Answered(close, taken: false));
         ReviveOnScreen = false;
         Log.Info($"{logName}: revive offer");
         if (Live.Exists(UIManager.ins) && UIManager.ins.HasTemplate(UIID.UICRevive)
@@ -151,11 +152,12 @@ public sealed class MatchShell
         else offer.close();
     }
 
-    void Answered(Action action)
+    void Answered(Action action, bool taken)
     {
         if (ReviveOffer == null) return;
         ReviveOffer = null;
         ReviveOnScreen = false;
+        if (taken) RevivesTaken++;
         action();
     }
 }
