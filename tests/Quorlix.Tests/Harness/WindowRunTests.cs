@@ -24,6 +24,31 @@ public class WindowRunTests
             Assert.Equal((360, 640), PngSize(File.ReadAllBytes(png)));
     }
 
+    [WindowFact]
+    public void A_run_recorded_in_the_window_with_scripted_taps_replays_headless_to_the_same_summary()
+    {
+        Assert.True(DisplayProbe.HasDisplay, "QUORLIX_REQUIRE_DISPLAY=1 but there is no display");
+        string file = Path.Combine(Path.GetTempPath(), $"quorlix-window-replay-{Guid.NewGuid():N}.json");
+        try
+        {
+            string recorded;
+            using (var run = new HarnessFixture())
+            {
+                // The candy, played at real speed by the autopilot's scripted finger: the box, then the outline piece by piece.
+                int code = run.Run("--start", "TachKeo", "--autoplay", "--until", "day-end", "--seed", "6", "--record", file);
+                Assert.True(code == 0, run.Err);
+                recorded = Same(run.Summary());
+            }
+            using var again = new HarnessFixture();
+            Assert.Equal(0, again.Run("--headless", "--replay", file));
+            Assert.Equal(recorded, Same(again.Summary()));
+        }
+        finally { File.Delete(file); }
+    }
+
+    static string Same(System.Text.Json.JsonElement s) =>
+        $"{s.GetProperty("outcomes")} level={s.GetProperty("level")} gold={s.GetProperty("gold")} frames={s.GetProperty("frames")} seconds={s.GetProperty("seconds")}";
+
     static (int width, int height) PngSize(byte[] png)
     {
         Assert.True(png.Length > 24 && png[1] == 'P' && png[2] == 'N' && png[3] == 'G', "not a PNG");
