@@ -37,12 +37,11 @@ public static class DataFolderFiles
             if (!Exists(path)) return DataFolderRead.Missing;
             string? refusal = Refusal(path);
             if (refusal != null) return DataFolderRead.Refused($"{Path.GetFileName(path)} is {refusal}; it is not read");
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var buffer = new byte[Math.Min((long)maxBytes + 1, Math.Max(0, stream.Length) + 1)];
-            int total = 0, n;
-            while (total < buffer.Length && (n = stream.Read(buffer, total, buffer.Length - total)) > 0) total += n;
-            if (total > maxBytes) return DataFolderRead.Refused($"{Path.GetFileName(path)} is larger than {maxBytes} bytes; it is not read");
-            return DataFolderRead.Bytes(buffer.AsSpan(0, total).ToArray());
+            return DataFolderRead.Bytes(SafeFile.ReadAllBytes(path, maxBytes));
+        }
+        catch (SafeFileRefusal e)
+        {
+            return DataFolderRead.Refused($"{e.Message}; it is not read");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,7 +4,7 @@ namespace Quorlix.Engine;
 
 /// <summary>
 /// Reads the game's own files defensively: only regular files (a folder, a FIFO or a device under the file's name
-/// is refused), and at most <see cref="MaxBytes"/>. Every refusal is an <see cref="IOException"/> saying why.
+/// is refused), and at most <see cref="MaxBytes"/>. Every refusal is a <see cref="SafeFileRefusal"/> saying why.
 /// </summary>
 public static class SafeFile
 {
@@ -13,11 +13,11 @@ public static class SafeFile
 
     public static byte[] ReadAllBytes(string path, int maxBytes = MaxBytes)
     {
-        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a file");
+        if (Directory.Exists(path)) throw new SafeFileRefusal($"{Path.GetFileName(path)} is a folder, not a file");
         using var stream = PosixFile.OpenRead(path);
-        if (!stream.CanSeek) throw new IOException($"{path} is not a regular file");
+        if (!stream.CanSeek) throw new SafeFileRefusal($"{Path.GetFileName(path)} is not a regular file");
         long length = stream.Length;
-        if (length > maxBytes) throw new IOException($"{path} is larger than {maxBytes} bytes");
+        if (length > maxBytes) throw new SafeFileRefusal($"{Path.GetFileName(path)} is larger than {maxBytes} bytes");
         // A device reports no length but never runs dry: read one byte past the length to tell.
         var bytes = new byte[length + 1];
         int read = 0;
@@ -27,7 +27,7 @@ public static class SafeFile
             if (n == 0) break;
             read += n;
         }
-        if (read > length) throw new IOException($"{path} is not a regular file");
+        if (read > length) throw new SafeFileRefusal($"{Path.GetFileName(path)} is not a regular file");
         return bytes[..read];
     }
 
