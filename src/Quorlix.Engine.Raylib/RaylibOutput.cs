@@ -96,6 +96,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     public void Bind(GameHost host)
     {
         if (ReferenceEquals(this.host, host)) return;
+        if (this.host != null) Unbind(this.host);
         this.host = host;
         host.AddInputSource(Input);
         host.World.Ui.TextMeasurer = ui.Fonts;
@@ -253,7 +254,15 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         ui.Dispose();
         scene.Dispose();
         Rl.Raylib.CloseWindow();
-        if (host != null && ReferenceEquals(host.Output, this)) host.Output = null;
+        if (host != null) Unbind(host);
+    }
+
+    /// <summary>Leaves the host as it was before the window came: its own output, input and text measurer.</summary>
+    void Unbind(GameHost host)
+    {
+        if (ReferenceEquals(host.Output, this)) host.Output = null;
+        host.World.Input.Sources.Remove(Input);
+        if (ReferenceEquals(host.World.Ui.TextMeasurer, ui.Fonts)) host.World.Ui.TextMeasurer = new EstimatedTextMeasurer();
     }
 
     public void Dispose() => Shutdown();

@@ -16,6 +16,9 @@ sealed class FontSet : ITextMeasurer, IDisposable
     readonly string? regularPath, boldPath;
     readonly Dictionary<(bool bold, int size), Rl.Font> loaded = new();
     readonly Rl.Font fallback;
+    // After the window closed there is no GL to load a face into, and raylib's own font is gone: estimate instead.
+    readonly EstimatedTextMeasurer closedMeasurer = new();
+    bool closed;
 
     public bool HasTrueType => regularPath != null;
 
@@ -60,6 +63,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     public Vector2 Measure(string text, float fontSize, bool bold)
     {
+        if (closed) return closedMeasurer.Measure(text, fontSize, bold);
         if (!text.Contains('\n')) return new Vector2(LineWidth(text, fontSize, bold), fontSize * LineHeight);
         float widest = 0f;
         int lines = 0;
@@ -81,6 +85,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        closed = true;
         foreach (var f in loaded.Values) if (f.Texture.Id != fallback.Texture.Id) Rl.Raylib.UnloadFont(f);
         loaded.Clear();
     }

@@ -320,6 +320,10 @@ public class WindowTests
         host.Quit();
         Assert.Equal(1, quits);
         Assert.False(output.BeginFrame());
+        // The window's fonts went with it: the host measures text again as it did before the window came.
+        Assert.IsType<EstimatedTextMeasurer>(host.World.Ui.TextMeasurer);
+        for (int i = 0; i < 3; i++) Assert.True(measurer.Measure("Hello" + i, 32 + 40 * i, i == 1).X > 0f);
+        host.RunFrames(2);
     }
 
     [WindowFact]
