@@ -11,6 +11,9 @@ public static class Catalog
         ("TachKeo", "TachKeo"),
     };
 
+    /// <summary>The game's scenes as listed above: name and minigame (null for the lobby).</summary>
+    public static IReadOnlyList<(string Name, string? Minigame)> Scenes => scenes;
+
     public static IReadOnlyList<Scenario> All { get; } = Build();
 
     static List<Scenario> Build()
@@ -20,6 +23,7 @@ public static class Catalog
         foreach (var (name, minigame) in scenes) all.Add(SceneScenario.Create(name, minigame));
         foreach (var (name, minigame) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame));
         all.Add(StartupScenario.Create());
+        all.Add(WindowStressScenario.Create());
         return all;
     }
 }
