@@ -9,11 +9,13 @@ namespace Quorlix.Bench;
 /// uncapped in turn, each run in a fresh process with screenshots at moments that move with the seed: it counts the
 /// runs that crashed (killed by a signal, such as 139 for a segmentation fault), failed (exit code 1 or 2, or the
 /// match did not end), or hung, per scene. Not in the default set: <c>window-stress --stress-runs=N</c> (default 50)
-/// <c>--stress-jobs=J</c> (runs at once, default 1). Needs a display.
+/// <c>--stress-jobs=J</c> (runs at once, default 1) <c>--stress-seed=S</c> (the first round's seed). Needs a display.
 /// </summary>
 public static class WindowStressScenario
 {
     public const int DefaultRuns = 50;
+    /// <summary>The first round's seed: 11 took the red light's window down every time before merged meshes were mended.</summary>
+    public const int FirstSeed = 11;
     // Real seconds a run may take before it counts as hung: a match is one to two minutes.
     const double HangSeconds = 420;
 
@@ -27,7 +29,7 @@ public static class WindowStressScenario
         if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
         string game = Path.Combine(AppContext.BaseDirectory, "Quorlix.dll");
         if (!File.Exists(game)) return ScenarioResult.Skip($"the game is not built next to the bench ({game})");
-        var passes = Passes(settings.StressRuns).ToList();
+        var passes = Passes(settings.StressRuns, settings.StressSeed).ToList();
         var outcomes = new List<Outcome>();
         var gate = new object();
         Parallel.ForEach(passes, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, settings.StressJobs) }, pass =>
@@ -54,12 +56,12 @@ public static class WindowStressScenario
         return new ScenarioResult(figures);
     }
 
-    /// <summary>Run after run, every scene of the catalog once, with a new seed each run; even runs capped, odd ones uncapped.</summary>
-    static IEnumerable<Pass> Passes(int runs)
+    /// <summary>Run after run, every scene of the catalog once, with the next seed each run; odd seeds capped, even ones uncapped.</summary>
+    static IEnumerable<Pass> Passes(int runs, int firstSeed)
     {
         for (int i = 0; i < runs; i++)
             foreach (var (name, minigame) in Catalog.Scenes)
-                yield return new Pass(name, new WindowStressPass(minigame, Seed: 11 + i, Uncapped: i % 2 == 1));
+                yield return new Pass(name, new WindowStressPass(minigame, Seed: firstSeed + i, Uncapped: (firstSeed + i) % 2 == 0));
     }
 
     /// <summary>Killed by a signal: .NET reports 128 plus its number.</summary>
