@@ -17,8 +17,8 @@ sealed unsafe class MergeChunk : IDisposable
 
     // World positions and finished colours, nothing else: merged meshes are drawn lit already (see SurfaceLighting).
     // The colours travel in the normal slot, as floats, so bright highlights reach the fog unclamped as in the shader.
-    Vector3[] positions = new Vector3[1024], shades = new Vector3[1024];
-    ushort[] indices = new ushort[2048];
+    Vector3[] positions, shades;
+    ushort[] indices;
     // One instance at a time: its vertices on screen, where each landed among the kept ones, and which were kept.
     Vector3[] onScreen = new Vector3[256];
     int[] firstUse = new int[256], kept = new int[256];
@@ -31,7 +31,18 @@ sealed unsafe class MergeChunk : IDisposable
     readonly bool hulls;
     Vector3[] grown = new Vector3[256];
 
-    public MergeChunk(bool hulls = false) => this.hulls = hulls;
+    /// <param name="vertices">Room to start with: a chunk handed as many as this never grows.</param>
+    public MergeChunk(bool hulls = false, int vertices = 1024)
+    {
+        this.hulls = hulls;
+        positions = new Vector3[vertices];
+        shades = new Vector3[vertices];
+        // Our meshes use each vertex in about two triangles.
+        indices = new ushort[vertices * 6];
+    }
+
+    /// <summary>Builds outline hulls rather than surfaces.</summary>
+    public bool IsHulls => hulls;
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }

@@ -37,7 +37,10 @@ sealed class SceneRenderer : IDisposable
     readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
     readonly Matrix4x4[] one = new Matrix4x4[1];
     readonly Dictionary<Material, MaterialMerge> merges = new();
-    readonly MaterialMerge outlineMerge = new(hulls: true);
+    readonly MergeChunkPool chunkPool = new();
+    readonly MaterialMerge outlineMerge;
+    // Batches of meshes or materials that stopped showing, kept for the next ones with their grown buffers.
+    readonly Stack<InstanceBatch> spareBatches = new();
     readonly MergeCrew crew = new(MergeCrew.WorkersFor(Environment.ProcessorCount));
     readonly List<KeyValuePair<Material, MaterialMerge>> mergeOrder = new();
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
@@ -63,6 +66,7 @@ sealed class SceneRenderer : IDisposable
     /// <param name="secondContext">Draw crowds on a second GL context as well, where the system has one.</param>
     public SceneRenderer(bool secondContext = true)
     {
+        outlineMerge = new MaterialMerge(chunkPool, hulls: true);
         scratch = new InstanceBatch(billboard, null);
         scratchCube = new InstanceBatch(cube, null);
         shadowBatch = new InstanceBatch(ground, null);
@@ -230,7 +234,7 @@ sealed class SceneRenderer : IDisposable
     InstanceBatch OpaqueBatch(Mesh mesh, Material mat)
     {
         if (opaque.TryGetValue((mesh, mat), out var b)) return b;
-        b = new InstanceBatch(mesh, mat);
+        b = NewBatch(mesh, mat);
         opaque[(mesh, mat)] = b;
         opaqueOrder.Add(b);
         return b;
@@ -239,9 +243,16 @@ sealed class SceneRenderer : IDisposable
     InstanceBatch OutlineBatch(Mesh mesh)
     {
         if (outlines.TryGetValue(mesh, out var b)) return b;
-        b = new InstanceBatch(mesh, null);
+        b = NewBatch(mesh, null);
         outlines[mesh] = b;
         outlineOrder.Add(b);
+        return b;
+    }
+
+    InstanceBatch NewBatch(Mesh mesh, Material? mat)
+    {
+        if (!spareBatches.TryPop(out var b)) return new InstanceBatch(mesh, mat);
+        b.Reuse(mesh, mat);
         return b;
     }
 
@@ -255,6 +266,7 @@ sealed class SceneRenderer : IDisposable
             if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
             opaque.Remove((b.Mesh, b.Material!));
             opaqueOrder.RemoveAt(i);
+            spareBatches.Push(b);
         }
         for (int i = outlineOrder.Count - 1; i >= 0; i--)
         {
@@ -263,6 +275,7 @@ sealed class SceneRenderer : IDisposable
             if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
             outlines.Remove(b.Mesh);
             outlineOrder.RemoveAt(i);
+            spareBatches.Push(b);
         }
         ForgetIdleMerges();
     }
@@ -324,7 +337,7 @@ sealed class SceneRenderer : IDisposable
         return b.Merged;
     }
 
-    /// <summary>Materials that have merged nothing for a while (a scene left behind) give their buffers back.</summary>
+    /// <summary>Materials that have merged nothing for a while (a scene left behind) give their chunks back to the pool.</summary>
     void ForgetIdleMerges()
     {
         for (int i = mergeOrder.Count - 1; i >= 0; i--)
@@ -341,7 +354,7 @@ sealed class SceneRenderer : IDisposable
     MaterialMerge Merge(Material mat)
     {
         if (merges.TryGetValue(mat, out var m)) return m;
-        m = new MaterialMerge();
+        m = new MaterialMerge(chunkPool);
         merges[mat] = m;
         mergeOrder.Add(new(mat, m));
         return m;
@@ -492,6 +505,7 @@ sealed class SceneRenderer : IDisposable
         side?.Dispose();
         foreach (var m in mergeOrder) m.Value.Dispose();
         outlineMerge.Dispose();
+        chunkPool.Dispose();
         crew.Dispose();
         meshes.Dispose();
         shader.Dispose();
