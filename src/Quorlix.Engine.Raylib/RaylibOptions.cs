@@ -17,10 +17,10 @@ public sealed class RaylibOptions
     /// <summary>Time each stage of the frame, waiting for the GPU after each (set QUORLIX_PASS_TIMES=1); logged on shutdown.</summary>
     public bool MeasurePasses { get; set; } = Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1";
     /// <summary>
-    /// Lets a second GL context, on a thread of its own, draw part of the merged crowds: under software GL that halves
-    /// the time spent sending them. Off with QUORLIX_SECOND_CONTEXT=0; used only where the system offers one.
+    /// Threads that build merged meshes beside the drawing thread; null: as many as the machine's cores suit
+    /// (<see cref="MergeCrew.WorkersFor"/>). QUORLIX_MERGE_WORKERS=N sets it (0: the drawing thread builds them all).
     /// </summary>
-    public bool SecondContext { get; set; } = Environment.GetEnvironmentVariable("QUORLIX_SECOND_CONTEXT") != "0";
+    public int? MergeWorkers { get; set; } = int.TryParse(Environment.GetEnvironmentVariable("QUORLIX_MERGE_WORKERS"), out int n) && n >= 0 ? n : null;
     /// <summary>Stage times by the clock alone, without waiting for the GPU at each: the frame keeps its own pace.</summary>
     public bool PassesByClockOnly { get; set; }
 }

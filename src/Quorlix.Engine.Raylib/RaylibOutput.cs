@@ -35,8 +35,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// <summary>Small opaque meshes that share a material are drawn merged (on by default).</summary>
     public bool MergeSmallMeshes { get => scene.MergeSmallMeshes; set => scene.MergeSmallMeshes = value; }
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
-    /// <summary>Whether a second GL context draws part of the crowds (see <see cref="RaylibOptions.SecondContext"/>).</summary>
-    public bool DrawsOnTwoContexts => scene.DrawsOnTwoContexts;
+    /// <summary>Threads building merged meshes beside the drawing thread.</summary>
+    public int MergeWorkers => scene.MergeWorkers;
     /// <summary>Per-stage frame times; off unless <see cref="RaylibOptions.MeasurePasses"/> (it slows every frame down).</summary>
     public PassTimer PassTimes => scene.Timer;
 
@@ -71,7 +71,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);
         FollowFrameRate();
-        scene = new SceneRenderer(this.options.SecondContext);
+        scene = new SceneRenderer(this.options.MergeWorkers ?? MergeCrew.WorkersFor(Environment.ProcessorCount));
         scene.Timer.Enabled = this.options.MeasurePasses;
         scene.Timer.WaitForGpu = !this.options.PassesByClockOnly;
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));

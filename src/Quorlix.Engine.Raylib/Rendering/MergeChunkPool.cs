@@ -19,7 +19,6 @@ sealed class MergeChunkPool : IDisposable
     public void Give(MergeChunk chunk)
     {
         chunk.Clear();
-        chunk.Aside = false;
         (chunk.IsHulls ? hulls : surfaces).Push(chunk);
     }
 

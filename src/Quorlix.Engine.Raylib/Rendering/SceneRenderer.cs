@@ -41,7 +41,7 @@ sealed class SceneRenderer : IDisposable
     readonly MaterialMerge outlineMerge;
     // Batches of meshes or materials that stopped showing, kept for the next ones with their grown buffers.
     readonly Stack<InstanceBatch> spareBatches = new();
-    readonly MergeCrew crew = new(MergeCrew.WorkersFor(Environment.ProcessorCount));
+    readonly MergeCrew crew;
     readonly List<KeyValuePair<Material, MaterialMerge>> mergeOrder = new();
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
@@ -49,8 +49,6 @@ sealed class SceneRenderer : IDisposable
     FrameLight frameLight;
     float pixelsPerUnit;
     int trianglesSinceHandOver;
-    // The second drawing context, where the system has one; null where it has not.
-    readonly SideDrawing? side;
     Matrix4x4 frameViewProj;
     Vector3 frameEye;
     int frameWidth, frameHeight;
@@ -60,19 +58,19 @@ sealed class SceneRenderer : IDisposable
     public bool MergeSmallMeshes = true;
 
     public RenderStats Stats;
-    public bool DrawsOnTwoContexts => side?.IsOpen ?? false;
+    public int MergeWorkers => crew.Workers;
     public readonly PassTimer Timer = new();
 
-    /// <param name="secondContext">Draw crowds on a second GL context as well, where the system has one.</param>
-    public SceneRenderer(bool secondContext = true)
+    /// <param name="mergeWorkers">Threads that build merged meshes beside the drawing thread.</param>
+    public SceneRenderer(int mergeWorkers)
     {
+        crew = new MergeCrew(mergeWorkers);
         outlineMerge = new MaterialMerge(chunkPool, hulls: true);
         scratch = new InstanceBatch(billboard, null);
         scratchCube = new InstanceBatch(cube, null);
         shadowBatch = new InstanceBatch(ground, null);
         beamBatch = new InstanceBatch(billboard, null);
         skyBatch = new InstanceBatch(billboard, null);
-        if (secondContext) side = SideDrawing.TryOpen(crew);
     }
 
     /// <summary>
@@ -102,7 +100,6 @@ sealed class SceneRenderer : IDisposable
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         ForgetIdleBatches();
         BuildMerges(new MergeView(frameViewProj, width, height));
-        side?.Deal(mergeOrder, new SideFrame(frameViewProj, ColorConvert.Rgb(settings.fogColor), LitShader.FogParams(settings), width, height, HandOverAfterTriangles));
         prepared = true;
     }
 
@@ -114,11 +111,7 @@ sealed class SceneRenderer : IDisposable
         Timer.Begin();
         DrawBackground(cam, settings, width, height);
         Timer.Mark(RenderPass.Clear);
-        if (!prepared || cam == null || width != frameWidth || height != frameHeight)
-        {
-            side?.Wait();
-            return;
-        }
+        if (!prepared || cam == null || width != frameWidth || height != frameHeight) return;
         prepared = false;
 
         Rlgl.DrawRenderBatchActive();
@@ -324,7 +317,6 @@ sealed class SceneRenderer : IDisposable
             Submit(with, b, mat.doubleSided);
             if (blend) Rlgl.DisableColorBlend();
         }
-        side?.LayIn(ref Stats, frameWidth, frameHeight);
     }
 
     /// <summary>Whether a batch goes into its material's merged meshes this frame (and marks it so).</summary>
@@ -364,7 +356,6 @@ sealed class SceneRenderer : IDisposable
     {
         for (int i = 0; i < merge.Count; i++)
         {
-            if (merge.Chunk(i).Aside) continue;
             crew.Finish(merge.Chunk(i));
             var chunk = merge.Upload(i);
             if (chunk.TriangleCount > 0) DrawPrelit(chunk);
@@ -502,7 +493,6 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        side?.Dispose();
         foreach (var m in mergeOrder) m.Value.Dispose();
         outlineMerge.Dispose();
         chunkPool.Dispose();

@@ -108,57 +108,6 @@ public class WindowTests
         Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
     }
 
-    [WindowFact]
-    public void A_crowd_shared_with_the_second_context_looks_as_it_does_drawn_on_one()
-    {
-        var host = new GameHost();
-        host.World.Rendering.Settings.fogDensity = 0.04f;
-        LookingCamera(new Vector3(0, 4, -10), new Vector3(0, 0, 6), new Color(0.1f, 0.2f, 0.6f));
-        new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(40, 30, 0));
-        // Enough small meshes to be shared out, standing on a merged floor and hiding behind one another; some
-        // outlined, so hulls drawn afterwards meet the shared picture's depth. The near one crosses the eye plane.
-        var floor = new GameObject("floor").AddComponent<MeshRenderer>();
-        floor.mesh = MeshPrimitives.Cube(new Vector3(30, 1, 40));
-        floor.material = new Material(Color.Hex("#E9D8B4"));
-        floor.transform.position = new Vector3(0, -0.5f, 8);
-        foreach (var (r, i) in Balls(MeshPrimitives.Sphere(0.45f, 12, 8)))
-        {
-            r.transform.position = new Vector3((i % 12) * 1.0f - 5.5f, 0.45f, (i / 12) * 1.2f);
-            r.outline = i % 7 == 0;
-            r.outlineColor = Color.Hex("#2AFF5A");
-            r.outlineWidth = 0.05f;
-        }
-
-        // Drawn at one size, then again after the window grew: the second context's picture grows with it.
-        (FrameImage, FrameImage) Drawn(bool secondContext, out bool shared)
-        {
-            using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = 240, Height = 400, Uncapped = true, Audio = false, SecondContext = secondContext });
-            shared = output.DrawsOnTwoContexts;
-            Assert.True(output.BeginFrame());
-            host.RunFrame();
-            var first = output.CaptureFrame();
-            Raylib_cs.Raylib.SetWindowSize(320, 480);
-            Assert.True(output.BeginFrame());
-            host.RunFrame();
-            return (first, output.CaptureFrame());
-        }
-
-        var two = Drawn(true, out bool opened);
-        var one = Drawn(false, out bool openedAnyway);
-
-        Assert.False(openedAnyway);
-        // Software GL on a machine with cores enough always offers one; elsewhere there may be nothing to compare.
-        if (Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1" && Environment.ProcessorCount >= SideDrawing.LeastCores)
-            Assert.True(opened, "the second context should open under the test display");
-        Assert.Equal((320, 480), (two.Item2.Width, two.Item2.Height));
-        foreach (var (a, b) in new[] { (one.Item1, two.Item1), (one.Item2, two.Item2) })
-        {
-            var (differing, covered) = Differences(a, b);
-            Assert.True(covered > 15000, $"the floor and balls should cover the view, covered {covered} pixels");
-            Assert.True(differing <= covered / 1000, $"{differing} of {covered} covered pixels differ between one context and two at {a.Width}x{a.Height}");
-        }
-    }
-
     /// <summary>Pixels that differ between two frames, and pixels the first frame covered (not background blue).</summary>
     static (int Differing, int Covered) Differences(FrameImage a, FrameImage b)
     {
