@@ -74,6 +74,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         scene = new SceneRenderer(this.options.MergeWorkers ?? MergeCrew.WorkersFor(Environment.ProcessorCount));
         scene.Timer.Enabled = this.options.MeasurePasses;
         scene.Timer.WaitForGpu = !this.options.PassesByClockOnly;
+        Log.Info(GlRenderer.Describe(GlRenderer.Name(), scene.MergeWorkers, scene.MergeSmallMeshes));
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
         focus.Update(Rl.Raylib.IsWindowFocused(), false);
         FollowWindowSize();
