@@ -271,13 +271,13 @@ sealed unsafe class MergeChunk : IDisposable
     void Allocate(int vertices, int indexCount)
     {
         Release();
+        // Positions and the lit colours (in the normal slot) and triangles; no texture coordinates or vertex colours are read.
         var m = new Rl.Mesh { VertexCount = vertices, TriangleCount = indexCount / 3 };
         m.AllocVertices();
         m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocColors();
         m.AllocIndices();
         Rl.Raylib.UploadMesh(ref m, true);
+        MeshMemory.DropCpuCopies(ref m);
         gpu = m;
         gpuVertices = vertices;
         gpuIndices = indexCount / 3 * 3;

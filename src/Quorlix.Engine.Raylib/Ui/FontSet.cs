@@ -47,9 +47,28 @@ sealed class FontSet : ITextMeasurer, IDisposable
         if (loaded.TryGetValue((bold, size), out var f)) return f;
         f = Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (f.Texture.Id == 0) f = fallback;
-        else Rl.Raylib.SetTextureFilter(f.Texture, Rl.TextureFilter.Bilinear);
+        else
+        {
+            Rl.Raylib.SetTextureFilter(f.Texture, Rl.TextureFilter.Bilinear);
+            DropGlyphImages(f);
+        }
         loaded[(bold, size)] = f;
         return f;
+    }
+
+    /// <summary>
+    /// Raylib keeps every glyph's own bitmap beside the atlas it drew them into; text is drawn from the atlas and measured
+    /// from the glyphs' metrics, so the bitmaps (megabytes at the big sizes) are let go.
+    /// </summary>
+    static unsafe void DropGlyphImages(Rl.Font f)
+    {
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            ref var image = ref f.Glyphs[i].Image;
+            if (image.Data == null) continue;
+            Rl.Raylib.MemFree(image.Data);
+            image.Data = null;
+        }
     }
 
     static float Spacing(Rl.Font f, float fontSize) => f.Texture.Id == Rl.Raylib.GetFontDefault().Texture.Id ? fontSize / 10f : 0f;
