@@ -4,13 +4,14 @@ namespace Quorlix.Engine.Raylib;
 
 /// <summary>
 /// The interface's fonts: regular and bold TrueType faces rasterised at a few pixel sizes on demand,
-/// so text is drawn from an atlas at least as big as asked (crisp at any window size). Falls back to
+/// so text is drawn from an atlas at least as big as asked, up to 96 pixels (bigger titles are scaled up from that
+/// one: a 128-pixel atlas alone held about 8 MB in software GL, for a handful of words). Falls back to
 /// raylib's built-in font when no TrueType file is found. Also the real text measurer.
 /// </summary>
 sealed class FontSet : ITextMeasurer, IDisposable
 {
     public const float LineHeight = 1.2f;
-    static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96, 128 };
+    static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96 };
     static readonly int[] Codepoints = MakeCodepoints();
 
     readonly string? regularPath, boldPath;
