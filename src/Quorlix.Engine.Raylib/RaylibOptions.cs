@@ -17,10 +17,15 @@ public sealed class RaylibOptions
     /// <summary>Time each stage of the frame, waiting for the GPU after each (set QUORLIX_PASS_TIMES=1); logged on shutdown.</summary>
     public bool MeasurePasses { get; set; } = Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1";
     /// <summary>
-    /// Threads that build merged meshes beside the drawing thread; null: as many as the machine's cores suit
-    /// (<see cref="MergeCrew.WorkersFor"/>). QUORLIX_MERGE_WORKERS=N sets it (0: the drawing thread builds them all).
+    /// Threads that build merged meshes beside the drawing thread; none unless QUORLIX_MERGE_WORKERS says so (a number,
+    /// or "auto" for as many as the machine's cores suit, <see cref="MergeCrew.WorkersFor"/>): in interleaved runs of the
+    /// red light on a loaded machine the workers made its frames slower and their worst ones worse.
     /// </summary>
-    public int? MergeWorkers { get; set; } = int.TryParse(Environment.GetEnvironmentVariable("QUORLIX_MERGE_WORKERS"), out int n) && n >= 0 ? n : null;
+    public int MergeWorkers { get; set; } = MergeWorkersAsked(Environment.GetEnvironmentVariable("QUORLIX_MERGE_WORKERS"));
+
+    /// <summary>Merge workers for a QUORLIX_MERGE_WORKERS value: a whole number, "auto", or none when unset or unreadable.</summary>
+    public static int MergeWorkersAsked(string? value) =>
+        value == "auto" ? MergeCrew.WorkersFor(Environment.ProcessorCount) : int.TryParse(value, out int n) && n >= 0 ? n : 0;
     /// <summary>Stage times by the clock alone, without waiting for the GPU at each: the frame keeps its own pace.</summary>
     public bool PassesByClockOnly { get; set; }
 }

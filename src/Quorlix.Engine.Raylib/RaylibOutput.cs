@@ -71,7 +71,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);
         FollowFrameRate();
-        scene = new SceneRenderer(this.options.MergeWorkers ?? MergeCrew.WorkersFor(Environment.ProcessorCount));
+        scene = new SceneRenderer(this.options.MergeWorkers);
         scene.Timer.Enabled = this.options.MeasurePasses;
         scene.Timer.WaitForGpu = !this.options.PassesByClockOnly;
         Log.Info(GlRenderer.Describe(GlRenderer.Name(), scene.MergeWorkers, scene.MergeSmallMeshes));
