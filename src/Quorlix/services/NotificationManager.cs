@@ -25,6 +25,7 @@ public sealed class NotificationManager : Behaviour
     /// <summary>Withdraws every displayed and scheduled reminder and the channel.</summary>
     public void Init()
     {
+        using var batch = NotificationsService.Batch();
         var now = ServiceClock.Now();
         NotificationsService.CancelAllDisplayedNotifications(now);
         NotificationsService.CancelAllNotifications();
@@ -34,6 +35,7 @@ public sealed class NotificationManager : Behaviour
     /// <summary>Schedules the midday and evening reminders for today and the next 29 days (moments already past are skipped).</summary>
     public void SendDayNotification()
     {
+        using var batch = NotificationsService.Batch();
         for (int day = 0; day < 30; day++)
         {
             NotificationSupport.CreateNotificationDayZ(NOTI12H, day, 12, 0);
