@@ -19,6 +19,9 @@ public static class Catalog
         ("GameMove", "GameMove", null),
     };
 
+    /// <summary>The game's scenes as listed above: name and minigame (null for the lobby).</summary>
+    public static IReadOnlyList<(string Name, string? Minigame, int? Season)> Scenes => scenes;
+
     public static IReadOnlyList<Scenario> All { get; } = Build();
 
     static List<Scenario> Build()
@@ -32,6 +35,7 @@ public static class Catalog
             if (minigame != null) all.Add(StressScenario.Create("window-stress-" + name, minigame));
         all.Add(StartupScenario.Create());
         all.AddRange(SoakScenario.All());
+        all.Add(WindowStressScenario.Create());
         return all;
     }
 }

@@ -4,13 +4,14 @@ namespace Quorlix.Bench;
 
 /// <summary>
 /// Marks frame boundaries: the time between two marks is one frame's cost. Allocations and collections
-/// are counted between <see cref="Begin"/> and <see cref="End"/>. Marking allocates nothing.
+/// are counted between <see cref="Begin"/> and <see cref="End"/>: the sampling thread's own and the whole process's
+/// (workers, the sound device's thread, the runtime). Marking allocates nothing.
 /// </summary>
 public sealed class FrameSampler
 {
     readonly double[] durations;
     long last;
-    long startBytes, endBytes;
+    long startBytes, endBytes, startProcessBytes, endProcessBytes;
     int startGcs, endGcs, startGen2, endGen2;
     long startWall, endWall;
     float startGame, endGame;
@@ -27,6 +28,7 @@ public sealed class FrameSampler
         startGcs = AllCollections();
         startGen2 = GC.CollectionCount(2);
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startProcessBytes = endProcessBytes = GC.GetTotalAllocatedBytes();
         startGame = endGame = Quorlix.Engine.Time.time;
         startWall = last = Stopwatch.GetTimestamp();
         (endWall, endBytes, endGcs, endGen2) = (startWall, startBytes, startGcs, startGen2);
@@ -41,6 +43,7 @@ public sealed class FrameSampler
         last = endWall = now;
         endGame = Quorlix.Engine.Time.time;
         endBytes = GC.GetAllocatedBytesForCurrentThread();
+        endProcessBytes = GC.GetTotalAllocatedBytes();
     }
 
     /// <summary>Stops sampling; collections are counted up to here.</summary>
@@ -56,7 +59,10 @@ public sealed class FrameSampler
     public double MeanMs => Stats.Mean(Durations);
     public double P99Ms => Stats.Percentile(Durations, 99);
     public double MedianMs => Stats.Median(Durations);
+    /// <summary>Bytes the sampling (main) thread allocated per frame.</summary>
     public double BytesPerFrame => Count == 0 ? 0 : (endBytes - startBytes) / (double)Count;
+    /// <summary>Bytes the whole process allocated per frame, every thread counted.</summary>
+    public double ProcessBytesPerFrame => Count == 0 ? 0 : (endProcessBytes - startProcessBytes) / (double)Count;
     public int Collections => endGcs - startGcs;
     public int FullCollections => endGen2 - startGen2;
     /// <summary>Game time that passed between <see cref="Begin"/> and the last mark.</summary>

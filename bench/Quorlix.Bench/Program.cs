@@ -21,6 +21,11 @@ public static class Program
             return 0;
         }
         var settings = args.Contains("--quick") ? BenchSettings.Quick : BenchSettings.Full;
+        if (!TryStressOptions(args, ref settings, out string? bad))
+        {
+            Console.Error.WriteLine($"bench: {bad}");
+            return 2;
+        }
         if (args.Contains("--list"))
         {
             foreach (var s in Catalog.All) Console.WriteLine($"{s.Name,-20} {s.Description}");
@@ -47,6 +52,29 @@ public static class Program
         Console.WriteLine();
         Report.Table(Console.Out, results);
         return 0;
+    }
+
+    /// <summary>Reads <c>--stress-runs=N</c>, <c>--stress-jobs=J</c> and <c>--stress-seed=S</c> (whole numbers of at least 1).</summary>
+    static bool TryStressOptions(string[] args, ref BenchSettings settings, out string? problem)
+    {
+        problem = null;
+        foreach (var a in args)
+        {
+            var parts = a.Split('=', 2);
+            if (parts[0] is not ("--stress-runs" or "--stress-jobs" or "--stress-seed")) continue;
+            if (parts.Length < 2 || !int.TryParse(parts[1], out int n) || n < 1)
+            {
+                problem = $"{parts[0]} wants a whole number of at least 1, as {parts[0]}=4";
+                return false;
+            }
+            settings = parts[0] switch
+            {
+                "--stress-runs" => settings with { StressRuns = n },
+                "--stress-jobs" => settings with { StressJobs = n },
+                _ => settings with { StressSeed = n },
+            };
+        }
+        return true;
     }
 
     static ScenarioResult RunOne(Scenario scenario, BenchSettings settings)

@@ -17,10 +17,15 @@ public sealed class RaylibOptions
     /// <summary>Time each stage of the frame, waiting for the GPU after each (set QUORLIX_PASS_TIMES=1); logged on shutdown.</summary>
     public bool MeasurePasses { get; set; } = Environment.GetEnvironmentVariable("QUORLIX_PASS_TIMES") == "1";
     /// <summary>
-    /// Lets a second GL context, on a thread of its own, draw part of the merged crowds: under software GL that halves
-    /// the time spent sending them. Off with QUORLIX_SECOND_CONTEXT=0; used only where the system offers one.
+    /// Threads that build merged meshes beside the drawing thread; none unless QUORLIX_MERGE_WORKERS says so (a number,
+    /// or "auto" for as many as the machine's cores suit, <see cref="MergeCrew.WorkersFor"/>): in interleaved runs of the
+    /// red light on a loaded machine the workers made its frames slower and their worst ones worse.
     /// </summary>
-    public bool SecondContext { get; set; } = Environment.GetEnvironmentVariable("QUORLIX_SECOND_CONTEXT") != "0";
+    public int MergeWorkers { get; set; } = MergeWorkersAsked(Environment.GetEnvironmentVariable("QUORLIX_MERGE_WORKERS"));
+
+    /// <summary>Merge workers for a QUORLIX_MERGE_WORKERS value: a whole number, "auto", or none when unset or unreadable.</summary>
+    public static int MergeWorkersAsked(string? value) =>
+        value == "auto" ? MergeCrew.WorkersFor(Environment.ProcessorCount) : int.TryParse(value, out int n) && n >= 0 ? n : 0;
     /// <summary>Stage times by the clock alone, without waiting for the GPU at each: the frame keeps its own pace.</summary>
     public bool PassesByClockOnly { get; set; }
 }

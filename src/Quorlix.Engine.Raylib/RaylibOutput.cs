@@ -35,8 +35,8 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// <summary>Small opaque meshes that share a material are drawn merged (on by default).</summary>
     public bool MergeSmallMeshes { get => scene.MergeSmallMeshes; set => scene.MergeSmallMeshes = value; }
     public bool HasTrueTypeFont => ui.Fonts.HasTrueType;
-    /// <summary>Whether a second GL context draws part of the crowds (see <see cref="RaylibOptions.SecondContext"/>).</summary>
-    public bool DrawsOnTwoContexts => scene.DrawsOnTwoContexts;
+    /// <summary>Threads building merged meshes beside the drawing thread.</summary>
+    public int MergeWorkers => scene.MergeWorkers;
     /// <summary>Per-stage frame times; off unless <see cref="RaylibOptions.MeasurePasses"/> (it slows every frame down).</summary>
     public PassTimer PassTimes => scene.Timer;
 
@@ -71,9 +71,10 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape is the game's back key, not quit
         Rl.Raylib.SetWindowMinSize(180, 320);
         FollowFrameRate();
-        scene = new SceneRenderer(this.options.SecondContext);
+        scene = new SceneRenderer(this.options.MergeWorkers);
         scene.Timer.Enabled = this.options.MeasurePasses;
         scene.Timer.WaitForGpu = !this.options.PassesByClockOnly;
+        Log.Info(GlRenderer.Describe(GlRenderer.Name(), scene.MergeWorkers, scene.MergeSmallMeshes));
         ui = new UiRenderer(new FontSet(FontFiles.Find("sans"), FontFiles.Find("sans:bold")));
         focus.Update(Rl.Raylib.IsWindowFocused(), false);
         FollowWindowSize();
@@ -96,6 +97,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     public void Bind(GameHost host)
     {
         if (ReferenceEquals(this.host, host)) return;
+        if (this.host != null) Unbind(this.host);
         this.host = host;
         host.AddInputSource(Input);
         host.World.Ui.TextMeasurer = ui.Fonts;
@@ -253,7 +255,15 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         ui.Dispose();
         scene.Dispose();
         Rl.Raylib.CloseWindow();
-        if (host != null && ReferenceEquals(host.Output, this)) host.Output = null;
+        if (host != null) Unbind(host);
+    }
+
+    /// <summary>Leaves the host as it was before the window came: its own output, input and text measurer.</summary>
+    void Unbind(GameHost host)
+    {
+        if (ReferenceEquals(host.Output, this)) host.Output = null;
+        host.World.Input.Sources.Remove(Input);
+        if (ReferenceEquals(host.World.Ui.TextMeasurer, ui.Fonts)) host.World.Ui.TextMeasurer = new EstimatedTextMeasurer();
     }
 
     public void Dispose() => Shutdown();

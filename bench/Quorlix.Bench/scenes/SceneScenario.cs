@@ -38,8 +38,11 @@ public static class SceneScenario
             new Figure(name, "update_ms", Stats.Median(runs.Select(r => r.frames.MeanMs)), "ms"),
             new Figure(name, "update_p99_ms", Stats.Median(runs.Select(r => r.frames.P99Ms)), "ms"),
             new Figure(name, "alloc_per_frame", Stats.Median(runs.Select(r => r.frames.BytesPerFrame)), "B"),
+            new Figure(name, "process_alloc_per_frame", Stats.Median(runs.Select(r => r.frames.ProcessBytesPerFrame)), "B"),
             new Figure(name, "gc_per_match", Stats.Median(runs.Select(r => (double)r.frames.Collections)), "count"),
+            new Figure(name, "gc_per_match_worst", runs.Max(r => r.frames.Collections), "count"),
             new Figure(name, "gen2_per_match", Stats.Median(runs.Select(r => (double)r.frames.FullCollections)), "count"),
+            new Figure(name, "gen2_per_match_worst", runs.Max(r => r.frames.FullCollections), "count"),
             new Figure(name, "game_seconds", Stats.Median(runs.Select(r => r.gameSeconds)), "s"),
         });
     }

@@ -6,7 +6,8 @@ namespace Quorlix.Bench;
 /// A scene in the 540x960 window with the frame rate uncapped, played by the autopilot (the lobby at rest,
 /// see <see cref="LobbyAtRest"/>): the whole frame
 /// (input, update, draw, present) as median and 99th percentile, over <see cref="BenchSettings.WindowSeconds"/>
-/// in the scene. Needs a display (run under xvfb-run for software GL).
+/// in the scene; allocations on the main thread and in the whole process. Then once more capped, as a player
+/// plays: the frames held and what that allocates. Needs a display (run under xvfb-run for software GL).
 /// </summary>
 public static class WindowScenario
 {
@@ -18,25 +19,41 @@ public static class WindowScenario
         if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
         var runs = new List<FrameSampler>();
         int windowRuns = Math.Max(1, settings.Runs - 2);
-        for (int i = 0; i < windowRuns; i++)
+        string? problem = null;
+        for (int i = 0; i < windowRuns + 1; i++)
         {
-            var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = 1 + i, Uncapped = true, Season = season };
-            string? scene = SceneRunner.SceneOf(minigame);
-            int capacity = (int)(settings.WindowSeconds * 3000) + 120;
-            string? problem;
-            var sampler = minigame == null
-                ? SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem, LobbyAtRest.SettleSeconds, LobbyAtRest.StandStill)
-                : SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem);
-            if (minigame == null && !SceneRunner.LobbyBuilt) return ScenarioResult.Skip("the lobby is not built yet");
+            // The last run is the capped one.
+            var sampler = PlayOnce(minigame, season, settings, seed: 1 + i, uncapped: i < windowRuns, out problem);
             if (sampler == null) return ScenarioResult.Skip(problem!);
             runs.Add(sampler);
         }
+        var uncapped = runs.Take(windowRuns).ToList();
+        var capped = runs[^1];
         return new ScenarioResult(new[]
         {
-            new Figure(name, "frame_ms", Stats.Median(runs.Select(r => r.MedianMs)), "ms"),
-            new Figure(name, "frame_p99_ms", Stats.Median(runs.Select(r => r.P99Ms)), "ms"),
-            new Figure(name, "alloc_per_frame", Stats.Median(runs.Select(r => r.BytesPerFrame)), "B"),
-            new Figure(name, "gc_per_run", Stats.Median(runs.Select(r => (double)r.Collections)), "count"),
+            new Figure(name, "frame_ms", Stats.Median(uncapped.Select(r => r.MedianMs)), "ms"),
+            new Figure(name, "frame_p99_ms", Stats.Median(uncapped.Select(r => r.P99Ms)), "ms"),
+            new Figure(name, "alloc_per_frame", Stats.Median(uncapped.Select(r => r.BytesPerFrame)), "B"),
+            new Figure(name, "process_alloc_per_frame", Stats.Median(uncapped.Select(r => r.ProcessBytesPerFrame)), "B"),
+            new Figure(name, "gc_per_run", Stats.Median(uncapped.Select(r => (double)r.Collections)), "count"),
+            new Figure(name, "gc_per_run_worst", uncapped.Max(r => r.Collections), "count"),
+            new Figure(name, "capped_fps", capped.Count / capped.WallSeconds, "fps"),
+            new Figure(name, "capped_frame_p99_ms", capped.P99Ms, "ms"),
+            new Figure(name, "capped_alloc_per_frame", capped.BytesPerFrame, "B"),
+            new Figure(name, "capped_process_alloc_per_frame", capped.ProcessBytesPerFrame, "B"),
+            new Figure(name, "capped_gc_per_run", capped.Collections, "count"),
         });
+    }
+
+    static FrameSampler? PlayOnce(string? minigame, int? season, BenchSettings settings, int seed, bool uncapped, out string? problem)
+    {
+        var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = seed, Uncapped = uncapped, Season = season };
+        string? scene = SceneRunner.SceneOf(minigame);
+        int capacity = (int)(settings.WindowSeconds * 3000) + 120;
+        var sampler = minigame == null
+            ? SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem, LobbyAtRest.SettleSeconds, LobbyAtRest.StandStill)
+            : SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem);
+        if (minigame == null && !SceneRunner.LobbyBuilt) problem = "the lobby is not built yet";
+        return problem == null ? sampler : null;
     }
 }

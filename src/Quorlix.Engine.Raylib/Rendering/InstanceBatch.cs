@@ -3,8 +3,8 @@ namespace Quorlix.Engine.Raylib;
 /// <summary>Packed instance matrices of one mesh drawn with one material, refilled every frame.</summary>
 sealed class InstanceBatch
 {
-    public readonly Mesh Mesh;
-    public readonly Material? Material;
+    public Mesh Mesh { get; private set; }
+    public Material? Material { get; private set; }
     public Matrix4x4[] Items = new Matrix4x4[8];
     public int Count;
     /// <summary>The biggest instance's bounding radius this frame: small things are drawn first so big
@@ -16,6 +16,17 @@ sealed class InstanceBatch
     public bool Merged;
 
     public InstanceBatch(Mesh mesh, Material? material) { Mesh = mesh; Material = material; }
+
+    /// <summary>Takes the batch over for another mesh and material, keeping its grown buffer.</summary>
+    public void Reuse(Mesh mesh, Material? material)
+    {
+        Mesh = mesh;
+        Material = material;
+        Count = 0;
+        Radius = 0f;
+        IdleFrames = 0;
+        Merged = false;
+    }
 
     public void Add(in Matrix4x4 world, Vector4 color)
     {

@@ -15,7 +15,7 @@ static class LeanShaderSource
 
     public static string Solid(string source) => source.Replace("#version 330\n", "#version 330\n" + SolidDefine);
 
-    public const string Vertex = VertexParts.Inputs + """
+    public static readonly string Vertex = VertexParts.Inputs + """
 
         uniform mat4 viewProj;
         uniform int mode;
@@ -41,17 +41,11 @@ static class LeanShaderSource
         out float fragDepth;        // distance along the view, for fog
         #endif
 
+""" + LightingModel.ShadeModes + LightingModel.SurfaceLightGlsl + """
         vec3 shade(vec3 base, vec3 n, vec3 toEye)
         {
-            const float wrap = 0.4;
-            float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 c = base * (ambient * 0.5 + lightColor * diffuse * 0.72) + matEmission;
-            if (glossiness > 0.02)
-            {
-                vec3 h = normalize(toEye - lightDir);
-                c += lightColor * (pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.7);
-            }
+            vec3 c = base * surfaceLight(n) + matEmission;
+            if (glossiness > GLOSS_FLOOR) c += lightColor * highlight(n, toEye, glossiness);
             return c;
         }
 
@@ -59,7 +53,7 @@ static class LeanShaderSource
         void main()
         {
             fragUv = vertexTexCoord;
-            if (mode == 6)
+            if (mode == MODE_SKY)
             {
                 // Sky: a screen-filling quad just in front of the far plane; horizon colour below, zenith above.
                 vec3 sky = mix(matColor.rgb, matEmission, clamp(vertexTexCoord.y, 0.0, 1.0));
@@ -78,7 +72,7 @@ static class LeanShaderSource
             vec3 n;
             unpackInstance(tint, world, n);
             vec4 base;
-            if (mode == 5)
+            if (mode == MODE_OUTLINE)
             {
                 // Outline hull: the alpha slot carries the width in world units.
                 world.xyz += n * tint.a;
@@ -88,7 +82,7 @@ static class LeanShaderSource
             else
             {
                 base = vertexColor * tint * matColor;
-                if (mode == 0)
+                if (mode == MODE_LIT)
                 {
                     vec3 toEye = normalize(cameraPos - world.xyz);
                     vec3 outside = shade(base.rgb, n, toEye);
@@ -101,7 +95,7 @@ static class LeanShaderSource
                 }
                 else
                 {
-                    if (mode == 1) base.rgb += matEmission;
+                    if (mode == MODE_UNLIT) base.rgb += matEmission;
                     fragBack = base.rgb;
                 }
             }
@@ -135,7 +129,7 @@ static class LeanShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public static readonly string Fragment = """
         #version 330
         #ifdef SOLID
         in vec4 fragSolid;
@@ -153,10 +147,10 @@ static class LeanShaderSource
         uniform float coreFraction; // beams: share of the width that is the hot core
 
         out vec4 finalColor;
-
+""" + LightingModel.ShadeModes + """
         vec3 fogged(vec3 c, float depth)
         {
-            if (fogParams.x < 0.5 || mode == 6) return c;
+            if (fogParams.x < 0.5 || mode == MODE_SKY) return c;
             float f = fogParams.x < 1.5
                 ? clamp((depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0)
                 : 1.0 - exp(-fogParams.y * depth);
@@ -174,12 +168,12 @@ static class LeanShaderSource
             // Our outside faces wind clockwise, which OpenGL calls back faces.
             vec3 c = gl_FrontFacing ? fragBack : fragFront.rgb;
             float alpha = fragFront.a;
-            if (mode == 3)
+            if (mode == MODE_SOFT_DOT)
             {
                 float r = length(fragUv - vec2(0.5)) * 2.0;
                 alpha *= 1.0 - smoothstep(0.15, 1.0, r);
             }
-            else if (mode == 4)
+            else if (mode == MODE_BEAM)
             {
                 float across = abs(fragUv.y - 0.5) * 2.0;
                 float glow = 1.0 - across;

@@ -19,14 +19,20 @@ sealed class MaterialMerge : IDisposable
 
     readonly List<MergeChunk> chunks = new();
     readonly bool hulls;
+    readonly MergeChunkPool pool;
     SurfaceLighting lighting;
     int used;
     public int Instances { get; private set; }
     /// <summary>Frames in a row nothing of this material was merged.</summary>
     public int IdleFrames;
 
+    /// <param name="pool">Where chunks come from and go back to.</param>
     /// <param name="hulls">Outline hulls rather than surfaces (see <see cref="MergeChunk"/>).</param>
-    public MaterialMerge(bool hulls = false) => this.hulls = hulls;
+    public MaterialMerge(MergeChunkPool pool, bool hulls = false)
+    {
+        this.pool = pool;
+        this.hulls = hulls;
+    }
 
     public static bool Suits(Mesh mesh) => mesh.vertices.Length <= MaxMeshVertices;
 
@@ -49,7 +55,7 @@ sealed class MaterialMerge : IDisposable
     MergeChunk Current(int vertices)
     {
         if (used > 0 && chunks[used - 1].Fits(vertices, ChunkVertices)) return chunks[used - 1];
-        if (used == chunks.Count) chunks.Add(new MergeChunk(hulls));
+        if (used == chunks.Count) chunks.Add(pool.Take(hulls));
         var c = chunks[used++];
         c.Clear();
         c.Lighting = lighting;
@@ -65,9 +71,10 @@ sealed class MaterialMerge : IDisposable
     /// <summary>Uploads merged mesh <paramref name="i"/> and returns it, ready to draw as it is.</summary>
     public Rl.Mesh Upload(int i) => chunks[i].Upload();
 
+    /// <summary>Gives the chunks back to the pool, buffers and all.</summary>
     public void Dispose()
     {
-        foreach (var c in chunks) c.Dispose();
+        foreach (var c in chunks) pool.Give(c);
         chunks.Clear();
     }
 }

@@ -17,8 +17,8 @@ sealed unsafe class MergeChunk : IDisposable
 
     // World positions and finished colours, nothing else: merged meshes are drawn lit already (see SurfaceLighting).
     // The colours travel in the normal slot, as floats, so bright highlights reach the fog unclamped as in the shader.
-    Vector3[] positions = new Vector3[1024], shades = new Vector3[1024];
-    ushort[] indices = new ushort[2048];
+    Vector3[] positions, shades;
+    ushort[] indices;
     // One instance at a time: its vertices on screen, where each landed among the kept ones, and which were kept.
     Vector3[] onScreen = new Vector3[256];
     int[] firstUse = new int[256], kept = new int[256];
@@ -31,20 +31,23 @@ sealed unsafe class MergeChunk : IDisposable
     readonly bool hulls;
     Vector3[] grown = new Vector3[256];
 
-    public MergeChunk(bool hulls = false) => this.hulls = hulls;
+    /// <param name="vertices">Room to start with: a chunk handed as many as this never grows.</param>
+    public MergeChunk(bool hulls = false, int vertices = 1024)
+    {
+        this.hulls = hulls;
+        positions = new Vector3[vertices];
+        shades = new Vector3[vertices];
+        // Our meshes use each vertex in about two triangles.
+        indices = new ushort[vertices * 6];
+    }
+
+    /// <summary>Builds outline hulls rather than surfaces.</summary>
+    public bool IsHulls => hulls;
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
     /// <summary>Vertices handed in for the next build, before any are left out.</summary>
     public int PendingVertices => pendingVertices;
-    /// <summary>Drawn by the second context this frame (see <see cref="SidePass"/>).</summary>
-    public bool Aside;
-
-    /// <summary>
-    /// Pixels the built mesh can cover: min x, min y, max x, max y from the bottom left, everything when a kept
-    /// triangle could not be projected; empty (min above max) when nothing was kept.
-    /// </summary>
-    public Vector4 ScreenBounds { get; private set; }
 
     /// <summary>The built mesh's world positions, lit colours and triangles, as <see cref="Upload"/> sends them.</summary>
     public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, VertexCount);
@@ -82,32 +85,10 @@ sealed unsafe class MergeChunk : IDisposable
     public void Build(in MergeView view)
     {
         VertexCount = IndexCount = 0;
-        bounds = NoPixels;
         foreach (var (mesh, items, index) in pending)
         {
             if (hulls) AppendHull(mesh, items[index], view);
             else Append(mesh, items[index], view);
-        }
-        ScreenBounds = bounds;
-    }
-
-    /// <summary>Screen bounds that hold no pixel (see <see cref="ScreenBounds"/>).</summary>
-    public static readonly Vector4 NoPixels = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-    static readonly Vector4 AllPixels = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
-    Vector4 bounds;
-
-    /// <summary>Screen bounds (see <see cref="ScreenBounds"/>) that hold both.</summary>
-    public static Vector4 Join(Vector4 a, Vector4 b) =>
-        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Z, b.Z), MathF.Max(a.W, b.W));
-
-    /// <summary>Grows the bounds over the instance's kept vertices, as they lie on screen.</summary>
-    void Cover(int used)
-    {
-        for (int j = 0; j < used; j++)
-        {
-            var p = onScreen[kept[j]];
-            if (p.Z <= 0f) { bounds = AllPixels; return; }
-            bounds = Join(bounds, new Vector4(p.X, p.Y, p.X, p.Y));
         }
     }
 
@@ -123,7 +104,6 @@ sealed unsafe class MergeChunk : IDisposable
         var world = Unpack(packed, out var tint);
         Project(v, view.ToClip(world), view);
         int used = KeepDrawn(mesh.triangles, n, at, view, false);
-        Cover(used);
         MovePositions(v, used, world, at);
         Light(mesh, used, world, tint, at);
         VertexCount = at + used;
@@ -141,7 +121,6 @@ sealed unsafe class MergeChunk : IDisposable
         var world = Unpack(packed, out var outline);
         Grow(mesh, world, outline.W, view);
         int used = KeepDrawn(mesh.triangles, n, at, view, true);
-        Cover(used);
         var colour = new Vector3(outline.X, outline.Y, outline.Z);
         for (int j = 0; j < used; j++)
         {
@@ -292,13 +271,13 @@ sealed unsafe class MergeChunk : IDisposable
     void Allocate(int vertices, int indexCount)
     {
         Release();
+        // Positions and the lit colours (in the normal slot) and triangles; no texture coordinates or vertex colours are read.
         var m = new Rl.Mesh { VertexCount = vertices, TriangleCount = indexCount / 3 };
         m.AllocVertices();
         m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocColors();
         m.AllocIndices();
         Rl.Raylib.UploadMesh(ref m, true);
+        MeshMemory.DropCpuCopies(ref m);
         gpu = m;
         gpuVertices = vertices;
         gpuIndices = indexCount / 3 * 3;

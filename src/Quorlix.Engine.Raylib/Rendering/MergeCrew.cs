@@ -32,13 +32,15 @@ sealed class MergeCrew : IDisposable
         }
     }
 
+    public int Workers => workers.Length;
+
     /// <summary>Helpers for a machine with this many cores: the drawing thread and software GL's own need the rest.</summary>
     public static int WorkersFor(int cores) => Math.Clamp(cores / 4, 0, 3);
 
     /// <summary>The chunks for the next <see cref="Start"/>, in the order they will be drawn.</summary>
     public List<MergeChunk> Work => work;
 
-    /// <summary>Time the drawing threads (the window's and the second context's) spent in this round building chunks or waiting for them, in milliseconds.</summary>
+    /// <summary>Time the drawing thread spent in this round building chunks or waiting for them, in milliseconds.</summary>
     public double DrawingThreadMs => drawingThreadTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>
@@ -67,8 +69,7 @@ sealed class MergeCrew : IDisposable
     }
 
     /// <summary>
-    /// Returns once <paramref name="chunk"/> is built, building chunks ahead of it itself if nobody has taken them. Both
-    /// drawing contexts' threads may call it at once.
+    /// Returns once <paramref name="chunk"/> is built, building chunks ahead of it itself if nobody has taken them.
     /// </summary>
     public void Finish(MergeChunk chunk)
     {

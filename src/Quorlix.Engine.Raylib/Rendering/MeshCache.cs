@@ -103,6 +103,7 @@ sealed class MeshCache : IDisposable
             for (int i = 0; i < indexCount; i++) idx[i] = (ushort)src.triangles[i];
         }
         Rl.Raylib.UploadMesh(ref m, false);
+        MeshMemory.DropCpuCopies(ref m);
         return m;
     }
 

@@ -37,8 +37,11 @@ sealed class SceneRenderer : IDisposable
     readonly InstanceBatch scratch, scratchCube, shadowBatch, beamBatch, skyBatch;
     readonly Matrix4x4[] one = new Matrix4x4[1];
     readonly Dictionary<Material, MaterialMerge> merges = new();
-    readonly MaterialMerge outlineMerge = new(hulls: true);
-    readonly MergeCrew crew = new(MergeCrew.WorkersFor(Environment.ProcessorCount));
+    readonly MergeChunkPool chunkPool = new();
+    readonly MaterialMerge outlineMerge;
+    // Batches of meshes or materials that stopped showing, kept for the next ones with their grown buffers.
+    readonly Stack<InstanceBatch> spareBatches = new();
+    readonly MergeCrew crew;
     readonly List<KeyValuePair<Material, MaterialMerge>> mergeOrder = new();
     static readonly Comparison<TransparentItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<InstanceBatch> SmallFirst = (a, b) => a.Radius.CompareTo(b.Radius);
@@ -46,8 +49,6 @@ sealed class SceneRenderer : IDisposable
     FrameLight frameLight;
     float pixelsPerUnit;
     int trianglesSinceHandOver;
-    // The second drawing context, where the system has one; null where it has not.
-    readonly SideDrawing? side;
     Matrix4x4 frameViewProj;
     Vector3 frameEye;
     int frameWidth, frameHeight;
@@ -57,18 +58,19 @@ sealed class SceneRenderer : IDisposable
     public bool MergeSmallMeshes = true;
 
     public RenderStats Stats;
-    public bool DrawsOnTwoContexts => side?.IsOpen ?? false;
+    public int MergeWorkers => crew.Workers;
     public readonly PassTimer Timer = new();
 
-    /// <param name="secondContext">Draw crowds on a second GL context as well, where the system has one.</param>
-    public SceneRenderer(bool secondContext = true)
+    /// <param name="mergeWorkers">Threads that build merged meshes beside the drawing thread.</param>
+    public SceneRenderer(int mergeWorkers)
     {
+        crew = new MergeCrew(mergeWorkers);
+        outlineMerge = new MaterialMerge(chunkPool, hulls: true);
         scratch = new InstanceBatch(billboard, null);
         scratchCube = new InstanceBatch(cube, null);
         shadowBatch = new InstanceBatch(ground, null);
         beamBatch = new InstanceBatch(billboard, null);
         skyBatch = new InstanceBatch(billboard, null);
-        if (secondContext) side = SideDrawing.TryOpen(crew);
     }
 
     /// <summary>
@@ -98,7 +100,6 @@ sealed class SceneRenderer : IDisposable
         Stats.CollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         ForgetIdleBatches();
         BuildMerges(new MergeView(frameViewProj, width, height));
-        side?.Deal(mergeOrder, new SideFrame(frameViewProj, ColorConvert.Rgb(settings.fogColor), LitShader.FogParams(settings), width, height, HandOverAfterTriangles));
         prepared = true;
     }
 
@@ -110,11 +111,7 @@ sealed class SceneRenderer : IDisposable
         Timer.Begin();
         DrawBackground(cam, settings, width, height);
         Timer.Mark(RenderPass.Clear);
-        if (!prepared || cam == null || width != frameWidth || height != frameHeight)
-        {
-            side?.Wait();
-            return;
-        }
+        if (!prepared || cam == null || width != frameWidth || height != frameHeight) return;
         prepared = false;
 
         Rlgl.DrawRenderBatchActive();
@@ -230,7 +227,7 @@ sealed class SceneRenderer : IDisposable
     InstanceBatch OpaqueBatch(Mesh mesh, Material mat)
     {
         if (opaque.TryGetValue((mesh, mat), out var b)) return b;
-        b = new InstanceBatch(mesh, mat);
+        b = NewBatch(mesh, mat);
         opaque[(mesh, mat)] = b;
         opaqueOrder.Add(b);
         return b;
@@ -239,9 +236,16 @@ sealed class SceneRenderer : IDisposable
     InstanceBatch OutlineBatch(Mesh mesh)
     {
         if (outlines.TryGetValue(mesh, out var b)) return b;
-        b = new InstanceBatch(mesh, null);
+        b = NewBatch(mesh, null);
         outlines[mesh] = b;
         outlineOrder.Add(b);
+        return b;
+    }
+
+    InstanceBatch NewBatch(Mesh mesh, Material? mat)
+    {
+        if (!spareBatches.TryPop(out var b)) return new InstanceBatch(mesh, mat);
+        b.Reuse(mesh, mat);
         return b;
     }
 
@@ -255,6 +259,7 @@ sealed class SceneRenderer : IDisposable
             if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
             opaque.Remove((b.Mesh, b.Material!));
             opaqueOrder.RemoveAt(i);
+            spareBatches.Push(b);
         }
         for (int i = outlineOrder.Count - 1; i >= 0; i--)
         {
@@ -263,6 +268,7 @@ sealed class SceneRenderer : IDisposable
             if (++b.IdleFrames < ForgetAfterIdleFrames) continue;
             outlines.Remove(b.Mesh);
             outlineOrder.RemoveAt(i);
+            spareBatches.Push(b);
         }
         ForgetIdleMerges();
     }
@@ -311,7 +317,6 @@ sealed class SceneRenderer : IDisposable
             Submit(with, b, mat.doubleSided);
             if (blend) Rlgl.DisableColorBlend();
         }
-        side?.LayIn(ref Stats, frameWidth, frameHeight);
     }
 
     /// <summary>Whether a batch goes into its material's merged meshes this frame (and marks it so).</summary>
@@ -324,7 +329,7 @@ sealed class SceneRenderer : IDisposable
         return b.Merged;
     }
 
-    /// <summary>Materials that have merged nothing for a while (a scene left behind) give their buffers back.</summary>
+    /// <summary>Materials that have merged nothing for a while (a scene left behind) give their chunks back to the pool.</summary>
     void ForgetIdleMerges()
     {
         for (int i = mergeOrder.Count - 1; i >= 0; i--)
@@ -341,7 +346,7 @@ sealed class SceneRenderer : IDisposable
     MaterialMerge Merge(Material mat)
     {
         if (merges.TryGetValue(mat, out var m)) return m;
-        m = new MaterialMerge();
+        m = new MaterialMerge(chunkPool);
         merges[mat] = m;
         mergeOrder.Add(new(mat, m));
         return m;
@@ -351,7 +356,6 @@ sealed class SceneRenderer : IDisposable
     {
         for (int i = 0; i < merge.Count; i++)
         {
-            if (merge.Chunk(i).Aside) continue;
             crew.Finish(merge.Chunk(i));
             var chunk = merge.Upload(i);
             if (chunk.TriangleCount > 0) DrawPrelit(chunk);
@@ -489,9 +493,9 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        side?.Dispose();
         foreach (var m in mergeOrder) m.Value.Dispose();
         outlineMerge.Dispose();
+        chunkPool.Dispose();
         crew.Dispose();
         meshes.Dispose();
         shader.Dispose();

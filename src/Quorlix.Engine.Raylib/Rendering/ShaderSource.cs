@@ -1,13 +1,13 @@
 namespace Quorlix.Engine.Raylib;
 
 /// <summary>
-/// The one shader every 3D draw goes through. Each instance's matrix carries a colour in its unused
+/// The per-pixel shader, for glass and other see-through surfaces. Each instance's matrix carries a colour in its unused
 /// projective row (see <see cref="InstancePacking"/>); the vertex stage takes it out and restores an
-/// affine matrix. Modes: 0 lit, 1 unlit, 2 glass, 3 soft dot (blob shadows, particles), 4 beam, 5 outline hull, 6 sky.
+/// affine matrix. Modes (<see cref="ShadeMode"/>): lit, unlit, glass, soft dot (blob shadows, particles), beam, outline hull, sky.
 /// </summary>
 static class ShaderSource
 {
-    public const string Vertex = VertexParts.Inputs + """
+    public static readonly string Vertex = VertexParts.Inputs + """
 
         uniform mat4 viewProj;
         uniform int mode;
@@ -23,20 +23,12 @@ static class ShaderSource
         out vec3 fragLight;         // ambient and diffuse light on the front of the surface
         out vec3 fragLightBack;     // the same for its back (double-sided surfaces)
 
-        // One directional light with a soft wrap-around falloff, plus sky-to-ground ambient. It depends only on
-        // the normal, so working it out per vertex matches per-pixel lighting on flat faces and costs far less.
-        vec3 lightFor(vec3 n)
-        {
-            const float wrap = 0.4;
-            float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            return ambient * 0.5 + lightColor * diffuse * 0.72;
-        }
-
-""" + VertexParts.UnpackInstance + """
+        // The ambient and diffuse light depend only on the normal, so working them out per vertex matches per-pixel
+        // lighting on flat faces and costs far less.
+""" + LightingModel.ShadeModes + LightingModel.SurfaceLightGlsl + VertexParts.UnpackInstance + """
         void main()
         {
-            if (mode == 6)
+            if (mode == MODE_SKY)
             {
                 // Sky: a screen-filling quad just in front of the far plane, so only uncovered pixels are painted.
                 fragColor = vec4(1.0);
@@ -51,7 +43,7 @@ static class ShaderSource
             vec4 world;
             vec3 n;
             unpackInstance(tint, world, n);
-            if (mode == 5)
+            if (mode == MODE_OUTLINE)
             {
                 // Outline hull: the alpha slot carries the width in world units.
                 world.xyz += n * tint.a;
@@ -59,15 +51,15 @@ static class ShaderSource
             }
             fragPos = world.xyz;
             fragNormal = n;
-            fragColor = mode == 5 ? tint : vertexColor * tint;
+            fragColor = mode == MODE_OUTLINE ? tint : vertexColor * tint;
             fragUv = vertexTexCoord;
-            fragLight = lightFor(n);
-            fragLightBack = lightFor(-n);
+            fragLight = surfaceLight(n);
+            fragLightBack = surfaceLight(-n);
             gl_Position = viewProj * world;
         }
         """;
 
-    public const string Fragment = """
+    public static readonly string Fragment = """
         #version 330
         in vec3 fragPos;
         in vec3 fragNormal;
@@ -88,7 +80,7 @@ static class ShaderSource
         uniform float coreFraction; // beams: share of the width that is the hot core
 
         out vec4 finalColor;
-
+""" + LightingModel.ShadeModes + LightingModel.HighlightGlsl + """
         vec3 applyFog(vec3 c)
         {
             if (fogParams.x < 0.5) return c;
@@ -101,21 +93,21 @@ static class ShaderSource
 
         void main()
         {
-            if (mode == 6)
+            if (mode == MODE_SKY)
             {
                 // Sky gradient: the colour slot is the horizon, the emission slot the zenith.
                 finalColor = vec4(mix(matColor.rgb, matEmission, clamp(fragUv.y, 0.0, 1.0)), 1.0);
                 return;
             }
             vec4 base = fragColor * matColor;
-            if (mode == 3)
+            if (mode == MODE_SOFT_DOT)
             {
                 float r = length(fragUv - vec2(0.5)) * 2.0;
                 float soft = 1.0 - smoothstep(0.15, 1.0, r);
                 finalColor = vec4(applyFog(base.rgb), base.a * soft);
                 return;
             }
-            if (mode == 4)
+            if (mode == MODE_BEAM)
             {
                 float across = abs(fragUv.y - 0.5) * 2.0;
                 float glow = pow(max(1.0 - across, 0.0), 1.6);
@@ -125,7 +117,7 @@ static class ShaderSource
                 finalColor = vec4(c, base.a * max(glow, core));
                 return;
             }
-            if (mode == 5 || mode == 1)
+            if (mode == MODE_OUTLINE || mode == MODE_UNLIT)
             {
                 finalColor = vec4(applyFog(base.rgb + matEmission), base.a);
                 return;
@@ -134,16 +126,14 @@ static class ShaderSource
             // Our outside faces wind clockwise, which OpenGL calls back faces.
             vec3 lit = base.rgb * (gl_FrontFacing ? fragLightBack : fragLight) + matEmission;
             float alpha = base.a;
-            if (glossiness > 0.02 || mode == 2)
+            if (glossiness > GLOSS_FLOOR || mode == MODE_GLASS)
             {
                 vec3 n = normalize(fragNormal);
                 if (gl_FrontFacing) n = -n;
                 vec3 toEye = normalize(cameraPos - fragPos);
-                vec3 h = normalize(toEye - lightDir);
-                float shininess = mix(8.0, 96.0, glossiness);
-                float highlight = pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.7;
-                lit += lightColor * highlight;
-                if (mode == 2)
+                float shine = highlight(n, toEye, glossiness);
+                lit += lightColor * shine;
+                if (mode == MODE_GLASS)
                 {
                     float fresnel = pow(1.0 - abs(dot(n, toEye)), 3.0);
                     // Bright bevelled edges on each face and a soft diagonal sheen make a pane read as glass.
@@ -152,8 +142,8 @@ static class ShaderSource
                     float band = fract(dot(fragPos, vec3(0.35, 0.5, 0.35)));
                     float sheen = smoothstep(0.0, 0.06, band) * (1.0 - smoothstep(0.12, 0.22, band)) * 0.35;
                     float glint = fresnel * 0.7 + edge * 0.6 + sheen;
-                    lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * highlight;
-                    alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + highlight, 0.0, 1.0);
+                    lit = mix(lit, vec3(0.92, 0.98, 1.0), clamp(glint, 0.0, 1.0)) + lightColor * shine;
+                    alpha = clamp(base.a + fresnel * 0.55 + edge * 0.5 + sheen + shine, 0.0, 1.0);
                 }
             }
             finalColor = vec4(applyFog(lit), alpha);

@@ -1,13 +1,13 @@
 namespace Quorlix.Engine.Raylib;
 
 /// <summary>
-/// Lights a vertex of one material exactly as the lit shader does per vertex (wrapped diffuse, hemisphere ambient,
-/// emission and the highlight), so merged meshes can be drawn with their colours worked out already: under software
-/// GL the vertex stage runs on the drawing thread, while merged meshes are built on several.
+/// Lights a vertex of one material exactly as the lit shader does per vertex (<see cref="LightingModel"/>), so merged
+/// meshes can be drawn with their colours worked out already: under software GL the vertex stage runs on the drawing
+/// thread, while merged meshes are built on several.
 /// </summary>
 readonly struct SurfaceLighting
 {
-    const float Wrap = 0.4f;
+    const float Wrap = LightingModel.Wrap;
 
     readonly FrameLight light;
     readonly Vector4 color;
@@ -21,7 +21,7 @@ readonly struct SurfaceLighting
         color = material.color.ToVector4();
         emission = ColorConvert.Rgb(material.emission);
         gloss = Math.Clamp(material.glossiness, 0f, 1f);
-        shininess = 8f + (96f - 8f) * gloss;
+        shininess = LightingModel.Shininess(gloss);
         lit = material.shading != Shading.Unlit;
     }
 
@@ -32,11 +32,11 @@ readonly struct SurfaceLighting
         if (!lit) return base3 + emission;
         float diffuse = MathF.Max((Vector3.Dot(normal, -light.Direction) + Wrap) / (1f + Wrap), 0f);
         var ambient = Vector3.Lerp(light.AmbientGround, light.AmbientSky, normal.Y * 0.5f + 0.5f);
-        var c = base3 * (ambient * 0.5f + light.Color * (diffuse * 0.72f)) + emission;
-        if (gloss > 0.02f)
+        var c = base3 * (ambient * LightingModel.AmbientShare + light.Color * (diffuse * LightingModel.DiffuseShare)) + emission;
+        if (gloss > LightingModel.GlossFloor)
         {
             var h = Vector3.Normalize(Vector3.Normalize(light.Eye - at) - light.Direction);
-            c += light.Color * (MathF.Pow(MathF.Max(Vector3.Dot(normal, h), 0f), shininess) * gloss * 0.7f);
+            c += light.Color * (MathF.Pow(MathF.Max(Vector3.Dot(normal, h), 0f), shininess) * gloss * LightingModel.HighlightShare);
         }
         return c;
     }

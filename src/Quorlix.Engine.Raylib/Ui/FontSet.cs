@@ -4,18 +4,22 @@ namespace Quorlix.Engine.Raylib;
 
 /// <summary>
 /// The interface's fonts: regular and bold TrueType faces rasterised at a few pixel sizes on demand,
-/// so text is drawn from an atlas at least as big as asked (crisp at any window size). Falls back to
+/// so text is drawn from an atlas at least as big as asked, up to 96 pixels (bigger titles are scaled up from that
+/// one: a 128-pixel atlas alone held about 8 MB in software GL, for a handful of words). Falls back to
 /// raylib's built-in font when no TrueType file is found. Also the real text measurer.
 /// </summary>
 sealed class FontSet : ITextMeasurer, IDisposable
 {
     public const float LineHeight = 1.2f;
-    static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96, 128 };
+    static readonly int[] Sizes = { 16, 24, 32, 48, 64, 96 };
     static readonly int[] Codepoints = MakeCodepoints();
 
     readonly string? regularPath, boldPath;
     readonly Dictionary<(bool bold, int size), Rl.Font> loaded = new();
     readonly Rl.Font fallback;
+    // After the window closed there is no GL to load a face into, and raylib's own font is gone: estimate instead.
+    readonly EstimatedTextMeasurer closedMeasurer = new();
+    bool closed;
 
     public bool HasTrueType => regularPath != null;
 
@@ -44,9 +48,28 @@ sealed class FontSet : ITextMeasurer, IDisposable
         if (loaded.TryGetValue((bold, size), out var f)) return f;
         f = Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (f.Texture.Id == 0) f = fallback;
-        else Rl.Raylib.SetTextureFilter(f.Texture, Rl.TextureFilter.Bilinear);
+        else
+        {
+            Rl.Raylib.SetTextureFilter(f.Texture, Rl.TextureFilter.Bilinear);
+            DropGlyphImages(f);
+        }
         loaded[(bold, size)] = f;
         return f;
+    }
+
+    /// <summary>
+    /// Raylib keeps every glyph's own bitmap beside the atlas it drew them into; text is drawn from the atlas and measured
+    /// from the glyphs' metrics, so the bitmaps (megabytes at the big sizes) are let go.
+    /// </summary>
+    static unsafe void DropGlyphImages(Rl.Font f)
+    {
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            ref var image = ref f.Glyphs[i].Image;
+            if (image.Data == null) continue;
+            Rl.Raylib.MemFree(image.Data);
+            image.Data = null;
+        }
     }
 
     static float Spacing(Rl.Font f, float fontSize) => f.Texture.Id == Rl.Raylib.GetFontDefault().Texture.Id ? fontSize / 10f : 0f;
@@ -60,6 +83,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     public Vector2 Measure(string text, float fontSize, bool bold)
     {
+        if (closed) return closedMeasurer.Measure(text, fontSize, bold);
         if (!text.Contains('\n')) return new Vector2(LineWidth(text, fontSize, bold), fontSize * LineHeight);
         float widest = 0f;
         int lines = 0;
@@ -81,6 +105,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        closed = true;
         foreach (var f in loaded.Values) if (f.Texture.Id != fallback.Texture.Id) Rl.Raylib.UnloadFont(f);
         loaded.Clear();
     }

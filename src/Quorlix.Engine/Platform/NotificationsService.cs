@@ -4,8 +4,8 @@ namespace Quorlix.Engine;
 
 /// <summary>
 /// The local-notification service: channels and scheduled notifications, kept in notifications.json in the data
-/// folder after every change so that what would fire while the game is closed can be read. A notification whose
-/// fire time has passed counts as displayed.
+/// folder after every change so that what would fire while the game is closed can be read; changes made inside a
+/// <see cref="Batch"/> are written once, when it ends. A notification whose fire time has passed counts as displayed.
 /// </summary>
 public static class NotificationsService
 {
@@ -14,6 +14,8 @@ public static class NotificationsService
     static readonly List<NotificationsItem> items = new();
     static int nextId = 1;
     static string? loadedFrom;
+    static int batches;
+    static bool changedInBatch;
 
     public static IReadOnlyCollection<NotificationsChannel> Channels { get { EnsureLoaded(); return channels.Values; } }
     public static IReadOnlyList<NotificationsItem> Notifications { get { EnsureLoaded(); return items; } }
@@ -108,16 +110,43 @@ public static class NotificationsService
         }
     }
 
+    /// <summary>
+    /// Holds the file back until the returned scope is disposed, then writes it once if anything changed: a month of
+    /// reminders scheduled when the game goes away is one write instead of one per reminder (each of which wrote the
+    /// whole list again as JSON).
+    /// </summary>
+    public static BatchScope Batch()
+    {
+        batches++;
+        return new BatchScope();
+    }
+
+    /// <summary>The end of a <see cref="Batch"/>.</summary>
+    public readonly struct BatchScope : IDisposable
+    {
+        public void Dispose()
+        {
+            if (batches == 0 || --batches > 0 || !changedInBatch) return;
+            changedInBatch = false;
+            Save();
+        }
+    }
+
     sealed record SavedState(NotificationsChannel[]? channels, NotificationsItem[]? scheduled);
 
     static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true };
 
     static void Save()
     {
+        if (batches > 0)
+        {
+            changedInBatch = true;
+            return;
+        }
         try
         {
-            // A month of reminders is sixty writes in a row when the game goes away: each replaces the file by a
-            // rename (never half written) but is not flushed to the disk, which would hold up the departure.
+            // Each write replaces the file by a rename (never half written) but is not flushed to the disk, which would
+            // hold up the game's departure.
             var state = new SavedState(channels.Values.ToArray(), items.ToArray());
             Directory.CreateDirectory(Application.persistentDataPath);
             DataFolderFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(state, new JsonSerializerOptions { WriteIndented = true }));
@@ -130,6 +159,8 @@ public static class NotificationsService
 
     internal static void Reset()
     {
+        batches = 0;
+        changedInBatch = false;
         channels.Clear();
         items.Clear();
         nextId = 1;

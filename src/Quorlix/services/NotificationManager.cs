@@ -24,6 +24,7 @@ public sealed class NotificationManager : SingletonScenelet<NotificationManager>
     /// <summary>Withdraws every displayed and scheduled reminder and the channel.</summary>
     public void Init()
     {
+        using var batch = NotificationsService.Batch();
         var now = ServiceClock.Now();
         NotificationsService.CancelAllDisplayedNotifications(now);
         NotificationsService.CancelAllNotifications();
@@ -37,6 +38,7 @@ public sealed class NotificationManager : SingletonScenelet<NotificationManager>
     public void SendDayNotification()
     {
         Init();
+        using var batch = NotificationsService.Batch();
         for (int day = 0; day < 30; day++)
         {
             NotificationSupport.CreateNotificationDayZ(NOTI12H, day, 12, 0);

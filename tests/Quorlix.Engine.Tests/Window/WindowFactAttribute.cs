@@ -10,9 +10,10 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public static bool DisplayRequired => Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1";
 
-    public WindowFactAttribute()
-    {
-        if (!DisplayProbe.HasDisplay && !DisplayRequired)
-            Skip = "no display (set DISPLAY, or run under xvfb-run; QUORLIX_REQUIRE_DISPLAY=1 makes this a failure)";
-    }
+    /// <summary>Why a window test is skipped here, or null when it runs.</summary>
+    public static string? SkipReason => !DisplayProbe.HasDisplay && !DisplayRequired
+        ? "no display (set DISPLAY, or run under xvfb-run; QUORLIX_REQUIRE_DISPLAY=1 makes this a failure)"
+        : null;
+
+    public WindowFactAttribute() => Skip = SkipReason;
 }

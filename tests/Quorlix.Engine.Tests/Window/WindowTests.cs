@@ -108,57 +108,6 @@ public class WindowTests
         Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
     }
 
-    [WindowFact]
-    public void A_crowd_shared_with_the_second_context_looks_as_it_does_drawn_on_one()
-    {
-        var host = new GameHost();
-        host.World.Rendering.Settings.fogDensity = 0.04f;
-        LookingCamera(new Vector3(0, 4, -10), new Vector3(0, 0, 6), new Color(0.1f, 0.2f, 0.6f));
-        new GameObject("sun").AddComponent<Light>().transform.rotation = QuaternionMath.Euler(new Vector3(40, 30, 0));
-        // Enough small meshes to be shared out, standing on a merged floor and hiding behind one another; some
-        // outlined, so hulls drawn afterwards meet the shared picture's depth. The near one crosses the eye plane.
-        var floor = new GameObject("floor").AddComponent<MeshRenderer>();
-        floor.mesh = MeshPrimitives.Cube(new Vector3(30, 1, 40));
-        floor.material = new Material(Color.Hex("#E9D8B4"));
-        floor.transform.position = new Vector3(0, -0.5f, 8);
-        foreach (var (r, i) in Balls(MeshPrimitives.Sphere(0.45f, 12, 8)))
-        {
-            r.transform.position = new Vector3((i % 12) * 1.0f - 5.5f, 0.45f, (i / 12) * 1.2f);
-            r.outline = i % 7 == 0;
-            r.outlineColor = Color.Hex("#2AFF5A");
-            r.outlineWidth = 0.05f;
-        }
-
-        // Drawn at one size, then again after the window grew: the second context's picture grows with it.
-        (FrameImage, FrameImage) Drawn(bool secondContext, out bool shared)
-        {
-            using var output = RaylibOutput.Attach(host, new RaylibOptions { Width = 240, Height = 400, Uncapped = true, Audio = false, SecondContext = secondContext });
-            shared = output.DrawsOnTwoContexts;
-            Assert.True(output.BeginFrame());
-            host.RunFrame();
-            var first = output.CaptureFrame();
-            Raylib_cs.Raylib.SetWindowSize(320, 480);
-            Assert.True(output.BeginFrame());
-            host.RunFrame();
-            return (first, output.CaptureFrame());
-        }
-
-        var two = Drawn(true, out bool opened);
-        var one = Drawn(false, out bool openedAnyway);
-
-        Assert.False(openedAnyway);
-        // Software GL on a machine with cores enough always offers one; elsewhere there may be nothing to compare.
-        if (Environment.GetEnvironmentVariable("QUORLIX_REQUIRE_DISPLAY") == "1" && Environment.ProcessorCount >= SideDrawing.LeastCores)
-            Assert.True(opened, "the second context should open under the test display");
-        Assert.Equal((320, 480), (two.Item2.Width, two.Item2.Height));
-        foreach (var (a, b) in new[] { (one.Item1, two.Item1), (one.Item2, two.Item2) })
-        {
-            var (differing, covered) = Differences(a, b);
-            Assert.True(covered > 15000, $"the floor and balls should cover the view, covered {covered} pixels");
-            Assert.True(differing <= covered / 1000, $"{differing} of {covered} covered pixels differ between one context and two at {a.Width}x{a.Height}");
-        }
-    }
-
     /// <summary>Pixels that differ between two frames, and pixels the first frame covered (not background blue).</summary>
     static (int Differing, int Covered) Differences(FrameImage a, FrameImage b)
     {
@@ -212,6 +161,56 @@ public class WindowTests
         Assert.True(covered > 2000, $"the pieces should cover the view, covered {covered} pixels");
         Assert.True(differing < covered / 100, $"{differing} of {covered} covered pixels differ between merged and separate drawing");
     }
+
+    /// <summary>Surfaces to light: colour, emission, glossiness, how the face is turned and where the light comes from.</summary>
+    public static TheoryData<string, string, float, Vector3, Vector3> LitSurfaces() => new()
+    {
+        { "#FFFFFF", "#000000", 0f, Vector3.Zero, new Vector3(30, 20, 0) },
+        { "#E64D33", "#000000", 0f, new Vector3(0, 40, 0), new Vector3(50, -30, 0) },
+        { "#33CC4D", "#1A1A4D", 0f, new Vector3(20, -35, 0), new Vector3(10, 60, 0) },
+        { "#8080E6", "#000000", 0.6f, new Vector3(-15, 10, 0), new Vector3(35, 10, 0) },
+        { "#FFD633", "#000000", 1f, Vector3.Zero, new Vector3(20, 0, 0) },
+    };
+
+    /// <summary>
+    /// One formula lights everything: the shaders get it written out from the same constants the merged meshes are lit
+    /// with on the CPU. A face filling the view is drawn merged (lit on the CPU) and on its own (lit by the shader); the
+    /// two pictures agree, and where the light does not depend on the eye, the pixels are the CPU's own figure.
+    /// </summary>
+    [WindowTheory]
+    [MemberData(nameof(LitSurfaces))]
+    public void The_shader_and_the_merged_meshes_light_a_surface_alike(string colour, string emission, float gloss, Vector3 faceTurn, Vector3 lightTurn)
+    {
+        var host = new GameHost();
+        using var output = Open(host, 160, 160);
+        var settings = host.World.Rendering.Settings;
+        settings.fog = false;
+        var eye = new Vector3(0, 0, -5);
+        LookingCamera(eye, Vector3.Zero, Color.Black);
+        var sun = new GameObject("sun").AddComponent<Light>();
+        sun.transform.rotation = QuaternionMath.Euler(lightTurn);
+        var face = new GameObject("face").AddComponent<MeshRenderer>();
+        face.mesh = MeshPrimitives.Quad();
+        face.material = new Material(Color.Hex(colour)) { emission = Color.Hex(emission), glossiness = gloss };
+        face.transform.rotation = QuaternionMath.Euler(faceTurn);
+        face.transform.localScale = new Vector3(12f, 12f, 1f);
+
+        var apart = DrawFrame(host, output, merge: false);
+        var merged = DrawFrame(host, output, merge: true);
+
+        Assert.Equal(1, output.Stats.MergedInstances);
+        float worst = 0f;
+        for (int y = 0; y < apart.Height; y++)
+            for (int x = 0; x < apart.Width; x++) worst = MathF.Max(worst, Off(apart[x, y], merged[x, y]));
+        Assert.True(worst < 0.015f, $"the shader's lighting and the CPU's differ by up to {worst:0.000}");
+        if (gloss > LightingModel.GlossFloor) return;
+        var normal = Vector3.Transform(-Vector3.UnitZ, face.transform.rotation);
+        var expected = new SurfaceLighting(new FrameLight(sun, settings, eye), face.material).Shade(Vector4.One, normal, Vector3.Zero);
+        var model = new Color(Math.Clamp(expected.X, 0f, 1f), Math.Clamp(expected.Y, 0f, 1f), Math.Clamp(expected.Z, 0f, 1f));
+        Assert.True(Off(apart[80, 80], model) < 0.015f, $"the shader drew {apart[80, 80]}, the lighting model says {model}");
+    }
+
+    static float Off(Color p, Color q) => MathF.Max(MathF.Abs(p.r - q.r), MathF.Max(MathF.Abs(p.g - q.g), MathF.Abs(p.b - q.b)));
 
     [WindowFact]
     public void Lit_faces_turned_to_the_light_are_brighter_and_a_cube_behind_the_camera_is_skipped()
@@ -320,6 +319,10 @@ public class WindowTests
         host.Quit();
         Assert.Equal(1, quits);
         Assert.False(output.BeginFrame());
+        // The window's fonts went with it: the host measures text again as it did before the window came.
+        Assert.IsType<EstimatedTextMeasurer>(host.World.Ui.TextMeasurer);
+        for (int i = 0; i < 3; i++) Assert.True(measurer.Measure("Hello" + i, 32 + 40 * i, i == 1).X > 0f);
+        host.RunFrames(2);
     }
 
     [WindowFact]

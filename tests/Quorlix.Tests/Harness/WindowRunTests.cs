@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Quorlix.Engine.Raylib;
 using Quorlix.Engine.Tests.Window;
+using Quorlix.Harness;
 
 namespace Quorlix.Tests.Harness;
 
@@ -48,6 +49,37 @@ public class WindowRunTests
 
     static string Same(System.Text.Json.JsonElement s) =>
         $"{s.GetProperty("outcomes")} level={s.GetProperty("level")} gold={s.GetProperty("gold")} frames={s.GetProperty("frames")} seconds={s.GetProperty("seconds")}";
+
+    /// <summary>The lobby (null) and every minigame in the game.</summary>
+    public static TheoryData<string?, bool> Scenes()
+    {
+        var data = new TheoryData<string?, bool> { { null, false } };
+        for (int i = 0; i < GameModules.Minigames.Length; i++) data.Add(GameModules.Minigames[i].Minigame.ToString(), i % 2 == 0);
+        return data;
+    }
+
+    /// <summary>
+    /// A short stretch of the bench's window-stress run: 20 s of each scene played by the autopilot (seed 11 took the
+    /// red light's window down at 17 s when merged meshes could be updated before they existed), shots included.
+    /// </summary>
+    [WindowTheory]
+    [MemberData(nameof(Scenes))]
+    public void Every_scene_plays_in_the_window_without_a_fault(string? minigame, bool uncapped)
+    {
+        Assert.True(DisplayProbe.HasDisplay, "QUORLIX_REQUIRE_DISPLAY=1 but there is no display");
+        using var run = new HarnessFixture();
+        var pass = new WindowStressPass(minigame, Seed: 11, uncapped, Seconds: 20f);
+        string shots = Path.Combine(run.DataDir, "shots");
+
+        int code = run.Run(pass.Arguments(shots));
+
+        Assert.True(code == 0, run.Err);
+        var s = run.Summary();
+        Assert.Contains(s.GetProperty("stop").GetString(), new[] { "seconds", "day-end" });
+        Assert.Equal(0, s.GetProperty("errors").GetInt32());
+        Assert.True(File.Exists(Path.Combine(shots, "last.png")), "the last frame should have been saved");
+        Assert.NotEmpty(Directory.GetFiles(shots, "at-*.png"));
+    }
 
     static (int width, int height) PngSize(byte[] png)
     {

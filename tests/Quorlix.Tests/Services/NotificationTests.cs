@@ -39,6 +39,24 @@ public class NotificationTests
     }
 
     [Fact]
+    public void Changes_in_a_batch_reach_the_file_once_when_the_outermost_batch_ends()
+    {
+        using var f = new ServicesFixture(onDisk: true);
+        int Written() => File.Exists(NotificationsService.FilePath)
+            ? JsonNode.Parse(File.ReadAllText(NotificationsService.FilePath))!["scheduled"]!.AsArray().Count
+            : 0;
+        int before = Written();
+        using (NotificationsService.Batch())
+        {
+            NotificationSupport.RegisterChannel();
+            using (NotificationsService.Batch()) NotificationSupport.CreateNotification("one", new DateTime(2030, 1, 1, 12, 0, 0));
+            NotificationSupport.CreateNotification("two", new DateTime(2030, 1, 1, 21, 0, 0));
+            Assert.Equal(before, Written());
+        }
+        Assert.Equal(before + 2, Written());
+    }
+
+    [Fact]
     public void Returning_withdraws_everything_and_leaving_again_never_duplicates()
     {
         using var f = new ServicesFixture(onDisk: true);
