@@ -30,6 +30,9 @@ public static class HunterProps
             for (float z = -h; z < h; z += tile, n++)
                 PartBuilder.Add(new GameObject("floor").transform, "tile", MeshFactory.Box(tile, 0.4f, tile), new Vector3(x + tile * 0.5f, -0.2f, z + tile * 0.5f),
                     ((int)((x + h) / tile) + (int)((z + h) / tile)) % 2 == 0 ? floorA : floorB, material: ArtMaterials.Matte);
+        // The land around the arena, so the walls stand on ground and the sky stays above the horizon.
+        var land = l.secondMap ? Color.Hex("#8CC56F") : Color.Hex("#E3B878");
+        PartBuilder.Add(new GameObject("land").transform, "land", MeshFactory.Box(2f * h + 120f, 0.4f, 2f * h + 120f), new Vector3(0f, -0.45f, 0f), land, material: ArtMaterials.Matte);
         foreach (var (at, size) in Walls(l))
             PartBuilder.Add(new GameObject("wall").transform, "wall", MeshFactory.RoundedBox(size, 0.2f), at, wall, material: ArtMaterials.Matte);
         foreach (var (at, size) in obstacles)
