@@ -31,8 +31,6 @@ public static class Catalog
         all.AddRange(WidgetScenarios.All());
         foreach (var (name, minigame, season) in scenes) all.Add(SceneScenario.Create(name, minigame, season));
         foreach (var (name, minigame, season) in scenes) all.Add(WindowScenario.Create("window-" + name, minigame, season));
-        foreach (var (name, minigame, _) in scenes)
-            if (minigame != null) all.Add(StressScenario.Create("window-stress-" + name, minigame));
         all.Add(SeasonScenario.Create());
         all.Add(StartupScenario.Create());
         all.AddRange(SoakScenario.All());

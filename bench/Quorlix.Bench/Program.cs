@@ -54,13 +54,26 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Reads <c>--stress-runs=N</c>, <c>--stress-jobs=J</c> and <c>--stress-seed=S</c> (whole numbers of at least 1).</summary>
+    /// <summary>
+    /// Reads <c>--stress-runs=N</c>, <c>--stress-jobs=J</c> and <c>--stress-seed=S</c> (whole numbers of at least 1) and
+    /// <c>--stress-scene=NAME</c> (a scene of the catalog).
+    /// </summary>
     static bool TryStressOptions(string[] args, ref BenchSettings settings, out string? problem)
     {
         problem = null;
         foreach (var a in args)
         {
             var parts = a.Split('=', 2);
+            if (parts[0] == "--stress-scene")
+            {
+                if (parts.Length < 2 || Catalog.Scenes.All(s => s.Name != parts[1]))
+                {
+                    problem = $"--stress-scene wants a scene of the catalog: {string.Join(", ", Catalog.Scenes.Select(s => s.Name))}";
+                    return false;
+                }
+                settings = settings with { StressScene = parts[1] };
+                continue;
+            }
             if (parts[0] is not ("--stress-runs" or "--stress-jobs" or "--stress-seed")) continue;
             if (parts.Length < 2 || !int.TryParse(parts[1], out int n) || n < 1)
             {

@@ -29,7 +29,7 @@ public static class WindowStressScenario
         if (!Quorlix.Engine.Raylib.DisplayProbe.HasDisplay) return ScenarioResult.Skip("no display (set DISPLAY, or run under xvfb-run)");
         string game = Path.Combine(AppContext.BaseDirectory, "Quorlix.dll");
         if (!File.Exists(game)) return ScenarioResult.Skip($"the game is not built next to the bench ({game})");
-        var passes = Passes(settings.StressRuns, settings.StressSeed).ToList();
+        var passes = Passes(settings.StressRuns, settings.StressSeed).Where(p => settings.StressScene == null || p.Scene == settings.StressScene).ToList();
         var outcomes = new List<Outcome>();
         var gate = new object();
         Parallel.ForEach(passes, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, settings.StressJobs) }, pass =>

@@ -25,12 +25,7 @@ public sealed class CandyAutopilot : MinigamePilot
 
     protected override MatchShell Shell => CandyShell.Match;
 
-    public static CandyAutopilot Attach(GameHost host, bool win)
-    {
-        var pilot = new CandyAutopilot(host.Script, win);
-        pilot.AttachTo(host);
-        return pilot;
-    }
+    public static CandyAutopilot Attach(GameHost host, bool win) => Attached(host, new CandyAutopilot(host.Script, win));
 
     protected override void Play()
     {

@@ -42,6 +42,4 @@ public sealed class Sut_Dat_BotManager : SingletonScenelet<Sut_Dat_BotManager>
     {
         foreach (var b in bots) b.Dance();
     }
-
-    public int Alive => bots.Count(b => !b.isDie);
 }

@@ -1,23 +1,17 @@
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Minigames.Floor;
 
 /// <summary>The countdown box at the top: seconds left as mm:ss, with a warning tone over the last ten.</summary>
 public sealed class Sut_Dat_Timer : Behaviour
 {
-    /// <summary>The longest time the box shows (99:59); a longer match shows that until it gets there.</summary>
-    public const int MaxShown = 99 * 60 + 59;
-
     public int playTime;
     public GameObject? box;
     public Text? TMP_Timer;
 
     /// <summary>Seconds as the box shows them: "00:45", "01:15"; never more than two digits a side, never negative.</summary>
-    public static string Format(int seconds)
-    {
-        int s = Math.Clamp(seconds, 0, MaxShown);
-        return $"{s / 60:00}:{s % 60:00}";
-    }
+    public static string Format(int seconds) => MatchClock.Format(seconds);
 
     public void Show(bool on)
     {

@@ -31,12 +31,7 @@ public sealed class GlassAutopilot : MinigamePilot
 
     protected override MatchShell Shell => GlassShell.Match;
 
-    public static GlassAutopilot Attach(GameHost host, bool win)
-    {
-        var pilot = new GlassAutopilot(host.Script, win);
-        pilot.AttachTo(host);
-        return pilot;
-    }
+    public static GlassAutopilot Attach(GameHost host, bool win) => Attached(host, new GlassAutopilot(host.Script, win));
 
     static GlassSceneMatch? Scene => GlassScene.Current;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorlix.Core.Helpers;
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 using Quorlix.Services;
 
 namespace Quorlix.Minigames.Glass;
@@ -122,12 +123,7 @@ public sealed class ManageUIGlass : SingletonScenelet<ManageUIGlass>
     }
 
     /// <summary>The time left plus one second, as minutes and seconds: a fresh 30-second match shows 00:30, never 00:00.</summary>
-    public static string FormatTime(float left)
-    {
-        float t = MathF.Max(0f, left) + 1f;
-        int minutes = (int)MathF.Floor(t / 60f), seconds = (int)MathF.Floor(t % 60f);
-        return $"{minutes:00}:{seconds:00}";
-    }
+    public static string FormatTime(float left) => MatchClock.Format((int)MathF.Floor(MathF.Max(0f, left) + 1f));
 
     void ShowTime()
     {

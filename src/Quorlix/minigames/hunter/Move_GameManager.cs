@@ -143,11 +143,7 @@ public sealed class Move_GameManager : SingletonScenelet<Move_GameManager>
     }
 
     /// <summary>Minutes and seconds, two digits each: 75 s shows 01:15.</summary>
-    public static string GetTime(int t)
-    {
-        t = Math.Max(0, t);
-        return $"{t / 60:00}:{t % 60:00}";
-    }
+    public static string GetTime(int t) => MatchClock.Format(t);
 
     /// <summary>Every 5 s up to three enemies are picked to hunt the player, until the player is dead or alone.</summary>
     float RefreshHunters(int _)

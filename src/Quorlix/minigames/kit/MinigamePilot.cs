@@ -50,6 +50,13 @@ public abstract class MinigamePilot : IAutopilot
         host.AfterFrame += Tick;
     }
 
+    /// <summary><paramref name="pilot"/>, playing every frame of <paramref name="host"/> from now on.</summary>
+    protected static T Attached<T>(GameHost host, T pilot) where T : MinigamePilot
+    {
+        pilot.AttachTo(host);
+        return pilot;
+    }
+
     /// <summary>One frame: the revive offer first, nothing once the match is over, else <see cref="Play"/>.</summary>
     public void Tick()
     {

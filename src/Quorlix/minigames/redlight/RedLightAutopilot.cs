@@ -23,12 +23,7 @@ public sealed class RedLightAutopilot : MinigamePilot
     public bool Holding => finger?.IsHeld == true;
 
     /// <summary>Play every frame of <paramref name="host"/> from now on, through its scripted finger.</summary>
-    public static RedLightAutopilot Attach(GameHost host, bool win)
-    {
-        var pilot = new RedLightAutopilot(host.Script, win);
-        pilot.AttachTo(host);
-        return pilot;
-    }
+    public static RedLightAutopilot Attach(GameHost host, bool win) => Attached(host, new RedLightAutopilot(host.Script, win));
 
     protected override void Play()
     {

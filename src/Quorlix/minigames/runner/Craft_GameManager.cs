@@ -190,11 +190,7 @@ public sealed class Craft_GameManager : Behaviour
     int textSeconds = int.MinValue;
 
     /// <summary>The time left as minutes and seconds, whole seconds truncated: 45.7 s shows 00:45.</summary>
-    public static string Clock(float seconds)
-    {
-        int s = Math.Max(0, (int)seconds);
-        return $"{s / 60:00}:{s % 60:00}";
-    }
+    public static string Clock(float seconds) => MatchClock.Format((int)MathF.Max(0f, seconds));
 
     void ShowTime()
     {

@@ -34,12 +34,7 @@ public sealed class RunnerAutopilot : MinigamePilot
 
     protected override MatchShell Shell => RunnerShell.Match;
 
-    public static RunnerAutopilot Attach(GameHost host, bool win)
-    {
-        var pilot = new RunnerAutopilot(host.Script, win);
-        pilot.AttachTo(host);
-        return pilot;
-    }
+    public static RunnerAutopilot Attach(GameHost host, bool win) => Attached(host, new RunnerAutopilot(host.Script, win));
 
     protected override void Play()
     {

@@ -23,12 +23,7 @@ public sealed class TugOfWarAutopilot : MinigamePilot
 
     protected override MatchShell Shell => TugShell.Match;
 
-    public static TugOfWarAutopilot Attach(GameHost host, bool win)
-    {
-        var pilot = new TugOfWarAutopilot(host.Script, win);
-        pilot.AttachTo(host);
-        return pilot;
-    }
+    public static TugOfWarAutopilot Attach(GameHost host, bool win) => Attached(host, new TugOfWarAutopilot(host.Script, win));
 
     protected override void Play()
     {
