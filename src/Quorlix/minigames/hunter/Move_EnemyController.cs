@@ -171,9 +171,8 @@ public sealed class Move_EnemyController : Move_Character
         var toMe = transform.position - target;
         toMe.Y = 0f;
         if (toMe.LengthSquared() < 1e-6f) return true;
-        float cos = Vector3.Dot(Vector3.Normalize(toMe), Facing);
-        float a = MathF.Acos(Math.Clamp(cos, -1f, 1f)) * Mathf.Rad2Deg;
-        return a > 60f;
+        // The angle exceeds 60 degrees exactly when its cosine is below a half (no arc cosine in the walk's every step).
+        return Vector3.Dot(Vector3.Normalize(toMe), Facing) < 0.5f;
     }
 
     void StartWaiting()
