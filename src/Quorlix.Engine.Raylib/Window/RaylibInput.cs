@@ -17,9 +17,11 @@ public sealed class RaylibInput : IInputSource
         (Key.Digit3, Rl.KeyboardKey.Three), (Key.Digit4, Rl.KeyboardKey.Four), (Key.Digit5, Rl.KeyboardKey.Five),
         (Key.Digit6, Rl.KeyboardKey.Six), (Key.Digit7, Rl.KeyboardKey.Seven), (Key.Digit8, Rl.KeyboardKey.Eight),
         (Key.Digit9, Rl.KeyboardKey.Nine),
+        (Key.LeftShift, Rl.KeyboardKey.LeftShift), (Key.RightShift, Rl.KeyboardKey.RightShift),
     };
 
     readonly System.Text.StringBuilder typed = new();
+    readonly RaylibGamepad pad = new();
 
     public bool Poll(RawInput into)
     {
@@ -34,6 +36,7 @@ public sealed class RaylibInput : IInputSource
             if (Rl.Raylib.IsKeyDown(raylib)) into.KeysHeld.Add(key);
             if (Rl.Raylib.IsKeyPressed(raylib)) into.KeysPressedEdge.Add(key);
         }
+        GamepadReader.Into(pad, into);
         typed.Clear();
         for (int c = Rl.Raylib.GetCharPressed(); c != 0; c = Rl.Raylib.GetCharPressed())
             typed.Append(char.ConvertFromUtf32(c));

@@ -11,6 +11,8 @@ public sealed class RawInput
     public readonly HashSet<Key> KeysPressedEdge = new();
     public string Typed = "";
     public float Scroll;
+    /// <summary>The first gamepad's left stick, each axis -1..1, x right and y down (like window pixels); zero without a pad.</summary>
+    public Vector2 Stick;
 
     public void Clear()
     {
@@ -19,10 +21,11 @@ public sealed class RawInput
         KeysPressedEdge.Clear();
         Typed = "";
         Scroll = 0f;
+        Stick = Vector2.Zero;
     }
 }
 
-/// <summary>A device: the mouse or touch screen of the window, or a script.</summary>
+/// <summary>A device: the mouse, keyboard and gamepad of the window, or a script.</summary>
 public interface IInputSource
 {
     /// <summary>Writes this frame's state. Returns false when the source has nothing to say (the next source decides).</summary>

@@ -18,6 +18,8 @@ public static class Input
     public static bool GetKeyUp(Key k) => S.KeyUp(k);
     public static string inputString => S.typed;
     public static float scrollDelta => S.scroll;
+    /// <summary>The first gamepad's left stick (x right, y down, each axis -1..1); zero without a pad.</summary>
+    public static Vector2 leftStick => S.stick;
     public static bool multiTouchEnabled { get; set; }
 
     public static int touchCount => S.pointerHeld || S.pointerUp ? 1 : 0;

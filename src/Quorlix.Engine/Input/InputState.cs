@@ -11,6 +11,9 @@ internal sealed class InputState
     public bool pointerHeld, pointerDown, pointerUp, prevPointer;
     public string typed = "";
     public float scroll;
+    public Vector2 stick;
+    /// <summary>The arrow keys and the stick moving the pointer, while a scene asks for it.</summary>
+    public readonly KeyPointer KeyPointer = new();
 
     public void Poll()
     {
@@ -20,6 +23,7 @@ internal sealed class InputState
         foreach (var s in Sources)
             if (s.Poll(raw)) { any = true; break; }
         if (!any) raw.PointerPosition = position;
+        KeyPointer.Apply(raw, position);
 
         position = raw.PointerPosition;
         delta = position - before;
@@ -40,6 +44,7 @@ internal sealed class InputState
         foreach (var k in prevHeld) if (!held.Contains(k)) up.Add(k);
         typed = raw.Typed;
         scroll = raw.Scroll;
+        stick = raw.Stick;
     }
 
     public bool KeyHeld(Key k) => held.Contains(k);
@@ -50,5 +55,6 @@ internal sealed class InputState
     {
         held.Clear(); prevHeld.Clear(); down.Clear(); up.Clear();
         pointerHeld = pointerDown = pointerUp = prevPointer = false;
+        stick = Vector2.Zero;
     }
 }

@@ -10,10 +10,12 @@ public sealed class ScriptedInput : IInputSource
     bool held, pressEdge, releaseEdge, pendingRelease, active;
     readonly HashSet<Key> keys = new();
     readonly HashSet<Key> tapKeys = new();
+    Vector2 stick;
     string typed = "";
 
     /// <summary>True while the script is steering; when idle, the window's own devices are read.</summary>
-    public bool IsActive => active || held || pendingRelease || tapKeys.Count > 0 || keys.Count > 0 || typed.Length > 0;
+    public bool IsActive => active || held || pendingRelease || tapKeys.Count > 0 || keys.Count > 0 || typed.Length > 0
+                            || stick != Vector2.Zero;
     public Vector2 Position => position;
     public bool IsHeld => held;
 
@@ -22,11 +24,15 @@ public sealed class ScriptedInput : IInputSource
     public void Release() { if (held) releaseEdge = true; held = false; }
     /// <summary>Press now and release at the following frame.</summary>
     public void Tap(Vector2 at) { Press(at); pendingRelease = true; }
+    /// <summary>Press <paramref name="k"/> for the next frame only; a press every frame is seen every frame.</summary>
     public void TapKey(Key k) => tapKeys.Add(k);
     public void HoldKey(Key k, bool down) { if (down) keys.Add(k); else keys.Remove(k); }
+    public bool IsKeyHeld(Key k) => keys.Contains(k);
+    /// <summary>Tilts the left stick (x right, y down, each axis -1..1; zero lets it go).</summary>
+    public void SetStick(Vector2 to) => stick = to;
     public void Type(string text) => typed += text;
     /// <summary>Hand the devices back to the window.</summary>
-    public void Stop() { Release(); active = false; }
+    public void Stop() { Release(); active = false; keys.Clear(); stick = Vector2.Zero; }
 
     public bool Poll(RawInput into)
     {
@@ -46,7 +52,9 @@ public sealed class ScriptedInput : IInputSource
         }
         into.KeysHeld.UnionWith(keys);
         into.KeysHeld.UnionWith(tapKeys);
+        into.KeysPressedEdge.UnionWith(tapKeys);
         tapKeys.Clear();
+        into.Stick = stick;
         into.Typed = typed;
         typed = "";
         return true;

@@ -40,14 +40,14 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!IsInteractable()) return;
         isFocused = true;
-        gameObject.world.Ui.Focus(this);
+        gameObject.world.Ui.FocusField(this);
     }
 
     public void DeactivateInputField()
     {
         if (!isFocused) return;
         isFocused = false;
-        gameObject.world.Ui.Focus(null);
+        gameObject.world.Ui.FocusField(null);
         onEndEdit.Invoke(value);
     }
 

@@ -14,6 +14,7 @@ public struct Rect : IEquatable<Rect>
     public readonly Vector2 max => new(x + width, y + height);
     public readonly Vector2 size => new(width, height);
     public readonly Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+    public readonly bool Overlaps(Rect o) => o.x < x + width && o.x + o.width > x && o.y < y + height && o.y + o.height > y;
     public readonly bool Contains(Vector2 p) => p.X >= x && p.X <= x + width && p.Y >= y && p.Y <= y + height;
     public readonly bool Equals(Rect o) => x == o.x && y == o.y && width == o.width && height == o.height;
     public override readonly bool Equals(object? obj) => obj is Rect r && Equals(r);

@@ -25,6 +25,8 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = new();
     readonly List<Entry> entries = new();
     readonly UiPointer pointer = new();
+    /// <summary>The keyboard and pad focus over the buttons.</summary>
+    public readonly UiFocus Focus = new();
     long layoutFrame = -1;
 
     internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
@@ -39,7 +41,7 @@ public sealed class UiSystem
 
     /// <summary>The input field taking keys, if any.</summary>
     public InputField? FocusedField => pointer.focused;
-    internal void Focus(InputField? f)
+    internal void FocusField(InputField? f)
     {
         if (pointer.focused != null && pointer.focused != f && pointer.focused.isFocused) pointer.focused.DeactivateInputField();
         pointer.focused = f;
@@ -48,9 +50,31 @@ public sealed class UiSystem
     public void ProcessEvents()
     {
         var input = World.Current.Input;
-        if (!pointer.HasWork(input)) return;
-        Layout();
-        pointer.Process(this, input);
+        bool laidOut = false;
+        if (pointer.HasWork(input))
+        {
+            Layout();
+            laidOut = true;
+            pointer.Process(this, input);
+        }
+        if (Focus.Idle(input)) return;
+        if (!laidOut) Layout();
+        Focus.Process(this, input);
+    }
+
+    /// <summary>The buttons a click would reach now (interactable, catching the pointer, on screen), in drawing order.</summary>
+    internal void CollectClickables(List<Selectable> into)
+    {
+        var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+        foreach (var e in entries)
+        {
+            if (!e.overlay || e.rt.parts.selectable is not { } s || s is not IPointerClickHandler) continue;
+            if (!s.IsInteractable() || !e.rt.groupBlocksRaycasts) continue;
+            var r = e.rt.ScreenBounds();
+            if (r.width < 2f || r.height < 2f || !screen.Overlaps(r)) continue;
+            if (e.clipped && !e.clip.Overlaps(r)) continue;
+            into.Add(s);
+        }
     }
 
     /// <summary>Lays out every active canvas for the current window size and fills <see cref="DrawList"/>.</summary>
@@ -71,6 +95,9 @@ public sealed class UiSystem
             }
             if (e.clipped) Clip(first, e.clip);
         }
+        Focus.Emit(DrawList);
+        var keys = World.Current.Input.KeyPointer;
+        if (keys.Visible) CursorMark.Emit(DrawList, keys.Position);
     }
 
     void Clip(int first, Rect clip)

@@ -84,14 +84,20 @@ public sealed class UIManager : SingletonScenelet<UIManager>
         }
     }
 
-    /// <summary>Runs the back action of the top screen once per press of Escape, however long it is held.</summary>
+    /// <summary>Runs the back action of the top screen once per press of Escape (or the pad's east button), however long it is held.</summary>
     void BackKey()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Controls.BackDown) return;
         PruneBackStack();
         var top = BackTopUI;
         if (top != null && BackActionEvents.TryGetValue(top, out var action)) action();
     }
+
+    /// <summary>
+    /// The screens a player moves through with the keys (Tab or the arrows, Enter): every one but the match's own
+    /// overlay, the input blocker and the loading curtain, where the arrows are left to the game.
+    /// </summary>
+    public static bool TakesFocus(UIID ID) => ID is not (UIID.UICGamePlay or UIID.UICBlockRaycast or UIID.UICLoading2);
 
     /// <summary>The screen for <paramref name="ID"/>, created hidden from its template when it does not exist yet.</summary>
     public UICanvas GetUI(UIID ID)
@@ -102,6 +108,7 @@ public sealed class UIManager : SingletonScenelet<UIManager>
         var go = Templates.Instantiate(path, Staging);
         var canvas = go.GetComponent<UICanvas>()
                      ?? throw new InvalidOperationException($"the template \"{path}\" has no screen on its root");
+        if (TakesFocus(ID) && go.GetComponent<FocusScope>() == null) go.AddComponent<FocusScope>();
         go.SetActive(false);
         go.transform.SetParent(CanvasParentTF, false);
         UICanvas[ID] = canvas;

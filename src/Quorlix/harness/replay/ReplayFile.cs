@@ -87,6 +87,11 @@ public sealed class ReplayFile
         if (i.Keys.Length > 0) { w.WriteStartArray("keys"); foreach (var k in i.Keys) w.WriteStringValue(k.ToString()); w.WriteEndArray(); }
         if (i.KeysPressed.Length > 0) { w.WriteStartArray("pressed"); foreach (var k in i.KeysPressed) w.WriteStringValue(k.ToString()); w.WriteEndArray(); }
         if (i.Typed.Length > 0) w.WriteString("typed", i.Typed);
+        if (i.Stick != Vector2.Zero)
+        {
+            w.WriteNumber("sx", MathF.Round(i.Stick.X, 3));
+            w.WriteNumber("sy", MathF.Round(i.Stick.Y, 3));
+        }
         w.WriteNumber("w", i.Width);
         w.WriteNumber("h", i.Height);
         w.WriteEndObject();
@@ -146,7 +151,10 @@ public sealed class ReplayFile
         new Vector2(Bounded(i.GetProperty("x").GetSingle(), -1e5f, 1e5f, "x"), Bounded(i.GetProperty("y").GetSingle(), -1e5f, 1e5f, "y")),
         Flag(i, "held"), Flag(i, "down"), Flag(i, "up"), Keys(i, "keys"), Keys(i, "pressed"),
         Str(i, "typed") is { } t ? (t.Length <= 256 ? t : throw new ReplayFormatException("typed text too long")) : "",
-        Bounded(i.GetProperty("w").GetInt32(), 1, 16384, "width"), Bounded(i.GetProperty("h").GetInt32(), 1, 16384, "height"));
+        Bounded(i.GetProperty("w").GetInt32(), 1, 16384, "width"), Bounded(i.GetProperty("h").GetInt32(), 1, 16384, "height"),
+        new Vector2(Axis(i, "sx"), Axis(i, "sy")));
+
+    static float Axis(JsonElement e, string name) => e.TryGetProperty(name, out var v) ? Bounded(v.GetSingle(), -1f, 1f, name) : 0f;
 
     static bool Flag(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.GetBoolean();
 

@@ -56,8 +56,8 @@ public sealed class Sut_Dat_MyPlayer : Sut_Dat_PlayerBase, IShopDressable
 
     void Steer(float dt)
     {
-        bool down = Input.GetMouseButton(0);
-        if (pressOnControl || FloorShell.Match.IsShopShown) return;
+        if (FloorShell.Match.IsShopShown) return;
+        bool down = TouchRotateSingle.Driving(pressOnControl);
         if (!down)
         {
             timeMove = 0f;

@@ -23,7 +23,8 @@ public sealed class Sut_Dat_PopupTutorial : Behaviour
 
     protected override void Update()
     {
-        if (oneTime || !Input.GetMouseButtonDown(0) || EventSystem.IsPointerOverUI()) return;
+        bool tapped = Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverUI();
+        if (oneTime || !(tapped || Controls.ActionDown || Controls.Steering)) return;
         if (FloorShell.Match.IsShopShown || !MatchShell.CanControl) return;
         Click_On_BtnStart();
     }

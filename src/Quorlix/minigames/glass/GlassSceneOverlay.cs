@@ -61,6 +61,7 @@ public static class GlassSceneOverlay
         Anchor(startRoot, Bottom, new Vector2(0f, 520f));
         m.btStart = Button(startRoot.transform, "btStart", "TAP TO START", Pink, new Vector2(620f, 170f), new Vector2(0f, -120f), 64f);
         m.btStart.onClick.AddListener(() => ManageUIGlass.ins?.On1stTouch());
+        m.btStart.gameObject.AddComponent<ActionShortcut>();
         ui.btStart = startRoot.gameObject;
         ui.tmpMessStart = Label(startRoot.transform, "tmpMess", "", 54f, White, new Vector2(0f, 60f), 980f);
 

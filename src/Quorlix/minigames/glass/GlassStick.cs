@@ -24,6 +24,11 @@ public sealed class GlassStick
     /// <summary>Reads the finger for this frame; <paramref name="accept"/> false drops any drag (controls not live).</summary>
     public void Update(bool accept)
     {
+        if (accept && !Input.GetMouseButton(0) && Controls.Steer is var keys && keys != Vector2.Zero)
+        {
+            Tilt(keys);
+            return;
+        }
         if (!accept || !Input.GetMouseButton(0))
         {
             IsTouching = false;
@@ -38,6 +43,16 @@ public sealed class GlassStick
             StartTouchPos = at;
         }
         CurrentTouchPos = at;
+        dis = Normalised(TouchVector, Screen.width, Screen.height).Length();
+        if (dis > minForceDistance) GlassGameHandle.RaiseDragJoy();
+    }
+
+    /// <summary>The keys or the stick, read as a drag from the screen's centre: the full stick radius at full tilt.</summary>
+    void Tilt(Vector2 keys)
+    {
+        if (!IsTouching) StartTouchPos = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+        IsTouching = true;
+        CurrentTouchPos = StartTouchPos + keys * (radiusShare * Screen.width);
         dis = Normalised(TouchVector, Screen.width, Screen.height).Length();
         if (dis > minForceDistance) GlassGameHandle.RaiseDragJoy();
     }

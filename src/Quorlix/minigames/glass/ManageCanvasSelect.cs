@@ -21,5 +21,8 @@ public sealed class ManageCanvasSelect : Behaviour
         bool shown = player is { canFX: true, isGoal: false } && GlassGameHandle.ins is { isGameOver: false } && !GlassShell.Match.IsOver;
         GlassGameHandle.SetGroup(gameObject, shown, live);
         if (shown && GetComponent<CanvasGroup>() is { } g) g.alpha = live ? 1f : 0.45f;
+        // Left and Right (A/D, the d-pad) pick the panes as the two buttons do.
+        int side = live ? Controls.SideDown : 0;
+        if (side != 0) player!.OnClickSelectGlass(side < 0 ? 1 : 2);
     }
 }

@@ -116,7 +116,7 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
         if (LeftRight) return;
         stick.Update(Controllable);
         if (GlassGameHandle.ins is { } hub) hub.isTouching = stick.IsTouching;
-        if (Input.GetKeyDown(Key.Space)) Jump();
+        if (Controls.ActionDown) Jump();
         if (isNewControl && stick.IsTouching && stick.dis > 0.3f && isOnGround && canJumpTest && Jump())
         {
             canJumpTest = false;

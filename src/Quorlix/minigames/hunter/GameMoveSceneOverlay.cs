@@ -35,6 +35,7 @@ public static class GameMoveSceneOverlay
         help.raycastTarget = false;
         tut.onClick.AddListener(m.game.StartGame);
         m.game.TutObj = tut.gameObject;
+        tut.gameObject.AddComponent<ActionShortcut>();
         tut.gameObject.SetActive(false);
         if (drawn) InGameShop.BuildWithButton(canvas.gameObject, new Vector2(-130f, -400f), m.player);
     }
@@ -43,6 +44,8 @@ public static class GameMoveSceneOverlay
     {
         var panelImage = UiFactory.Image(root, "Move_SelectWeapon_2", new Color(0.1f, 0.05f, 0.2f, 0.55f), new Vector2(1080f, 760f), new Vector2(0f, 160f));
         var panel = panelImage.gameObject.AddComponent<Move_SelectWeapon_2>();
+        // The arrows pick a slot and Enter takes it.
+        panelImage.gameObject.AddComponent<FocusScope>();
         m.panel = panel;
         var title = UiFactory.Text(panelImage.transform, "title", "CHOOSE YOUR WEAPON", 60f, Card, new Vector2(1000f, 90f), new Vector2(0f, 300f));
         title.bold = true;

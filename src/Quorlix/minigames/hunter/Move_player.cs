@@ -80,13 +80,11 @@ public sealed class Move_player : Move_Character, IShopDressable
         if (_isDead) { StepDying(dt); return; }
         if (game == null || !game.isGamePlaying) return;
         if (Hp <= 0) { isCanMove = false; return; }
-        if (Input.GetMouseButton(0) && isCanMove && !FingerOnControl(game)) Run(game, dt);
+        if (isCanMove && !HunterShell.Match.IsShopShown && TouchRotateSingle.Driving(game.pressOnControl)) Run(game, dt);
         else if (!StandAndFight(game, dt)) return;
         var p = transform.position;
         if (p.Y > 0.1f) transform.position = new Vector3(p.X, 0f, p.Z);
     }
-
-    static bool FingerOnControl(Move_GameManager game) => game.pressOnControl || HunterShell.Match.IsShopShown;
 
     void Run(Move_GameManager game, float dt)
     {

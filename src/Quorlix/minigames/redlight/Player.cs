@@ -63,8 +63,10 @@ public sealed class Player : Character
             CrossLine();
             return;
         }
-        if (IsPointerOverUIObject() || RedLightShell.Match.IsShopShown) return;
-        if (Input.GetMouseButton(0) && isCanControl)
+        if (RedLightShell.Match.IsShopShown) return;
+        bool keys = TouchRotateSingle.KeysDrive;
+        if (!keys && IsPointerOverUIObject()) return;
+        if (TouchRotateSingle.Driving(fingerOnControl: false) && isCanControl)
         {
             if (!match.startGame) match.StartGame();
             ChangeAnim(Constant.ANIM_RUN);

@@ -159,7 +159,7 @@ public sealed class Craft_GameManager : Behaviour
     }
 
     static bool WantsStart() =>
-        Input.GetKeyDown(Key.Space) || (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverUI());
+        Controls.ActionDown || Controls.Steering || (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverUI());
 
     /// <summary>One frame of the countdown: the warning once at ten seconds, the time-up once at zero.</summary>
     public void Tick(float dt)

@@ -28,8 +28,8 @@ public sealed class Craft_PlayerController : Craft_Runner, Craft_IHealth, IShopD
     /// <summary>Deaths in this match (on the course or shot).</summary>
     public int Deaths { get; private set; }
 
-    /// <summary>Where the finger is read; tests and the bare scene may replace it.</summary>
-    public Func<bool> FingerDown = () => Input.GetMouseButton(0);
+    /// <summary>Where the finger (or the keys) are read; tests and the bare scene may replace it.</summary>
+    public Func<bool> FingerDown = () => TouchRotateSingle.Driving(fingerOnControl: false);
 
     protected override void Awake()
     {

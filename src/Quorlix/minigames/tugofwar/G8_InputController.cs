@@ -100,7 +100,8 @@ public sealed class G8_InputController : SingletonScenelet<G8_InputController>
             canChangeZone = true;
             StartCoroutine(IE_ChangeZone());
         }
-        if (Input.GetMouseButtonDown(0)) Tap(gm, mm);
+        if (Input.GetMouseButtonDown(0)) Tap(gm, mm, Input.mousePosition);
+        else if (Controls.ActionDown) Tap(gm, mm, KeyRipplePoint);
         if (statusSlider.value > 0f) statusSlider.value = MathF.Max(0f, statusSlider.value - decreaseSpeed * Engine.Time.deltaTime);
     }
 
@@ -120,7 +121,10 @@ public sealed class G8_InputController : SingletonScenelet<G8_InputController>
         mm.IsPulled = !inside;
     }
 
-    void Tap(G8_GameManager gm, G8_MatchManager mm)
+    /// <summary>Where a pull made with Space (or the pad) ripples: the middle of the lower half, where thumbs tap.</summary>
+    static Vector2 KeyRipplePoint => new(Screen.width * 0.5f, Screen.height * 0.7f);
+
+    void Tap(G8_GameManager gm, G8_MatchManager mm, Vector2 at)
     {
         if (notTap)
         {
@@ -130,7 +134,7 @@ public sealed class G8_InputController : SingletonScenelet<G8_InputController>
         if (G8_SafeZone.Inside(handlePos, normalizedBot, normalizedTop)) gm.CheckPushText();
         if (statusSlider != null) statusSlider.value = MathF.Min(statusSlider.maxValue, statusSlider.value + increaseSpeed);
         if (TugShell.Match.IsSoundOn) soundController?.PlaySound(0);
-        Ripple(Input.mousePosition, mm.IsDecided);
+        Ripple(at, mm.IsDecided);
     }
 
     /// <summary>A ring where the finger landed, on the interface canvas (screen y grows downwards there).</summary>

@@ -168,6 +168,7 @@ public static class KeoCoSceneOverlay
         m.game.nextBtn = m.nextButton.gameObject;
 
         m.startButton = UiFactory.Button(card.transform, "Btn_StarGame", Pink, new Vector2(560f, 170f), new Vector2(0f, -250f), "START", 80f);
+        m.startButton.gameObject.AddComponent<ActionShortcut>();
         m.startButton.GetComponent<Image>()!.cornerRadius = 60f;
         m.startButton.onClick.AddListener(m.game.StarGame);
     }

@@ -1,0 +1,94 @@
+namespace Quorlix.Engine;
+
+/// <summary>
+/// Lets the arrow keys (or WASD, the d-pad, the left stick) move the pointer and Space (or the south button) press
+/// it, for scenes where the game needs a point on screen. On only while some <see cref="KeyCursor"/> is enabled.
+/// The mouse stays in charge whenever it moves; the keys take over from where it is. Moves start slow, for aiming,
+/// and speed up while held.
+/// </summary>
+public sealed class KeyPointer
+{
+    /// <summary>Speeds in screen heights per second: at the first press, and after <see cref="RampSeconds"/> held.</summary>
+    public const float SlowSpeed = 0.06f, FastSpeed = 0.55f, RampSeconds = 0.6f;
+
+    int users;
+    Vector2 cursor, lastDevice;
+    bool keysHold;
+    float heldSeconds;
+
+    /// <summary>The keys moved the pointer last (the cursor should be drawn).</summary>
+    public bool Visible => users > 0 && KeyDriven && World.Current.Ui.Focus.Scope == null;
+    public bool KeyDriven { get; private set; }
+    public Vector2 Position => cursor;
+    public bool On => users > 0;
+
+    internal void Use(bool on)
+    {
+        users = Math.Max(0, users + (on ? 1 : -1));
+        if (users == 0) { KeyDriven = false; keysHold = false; }
+    }
+
+    internal void Apply(RawInput raw, Vector2 current)
+    {
+        // A panel with its own keyboard focus (a result screen over the scene) takes the arrows and Enter instead.
+        if (users == 0 || World.Current.Ui.Focus.Scope != null)
+        {
+            lastDevice = raw.PointerPosition;
+            if (users == 0) KeyDriven = false;
+            keysHold = false;
+            return;
+        }
+        if (raw.PointerPosition != lastDevice || (raw.PointerHeld && !keysHold))
+        {
+            // The mouse (or a finger) moved or went down: it leads, and the keys will go on from here.
+            if (raw.PointerPosition != lastDevice) KeyDriven = false;
+            cursor = raw.PointerPosition;
+        }
+        lastDevice = raw.PointerPosition;
+        if (!KeyDriven) cursor = raw.PointerPosition;
+        Move(raw);
+        Press(raw);
+        if (KeyDriven) raw.PointerPosition = cursor;
+    }
+
+    void Move(RawInput raw)
+    {
+        var dir = new Vector2(Held(raw, Key.Right, Key.D, Key.PadRight) - Held(raw, Key.Left, Key.A, Key.PadLeft),
+                              Held(raw, Key.Down, Key.S, Key.PadDown) - Held(raw, Key.Up, Key.W, Key.PadUp));
+        if (dir != Vector2.Zero) dir = Vector2.Normalize(dir);
+        else dir = Controls.Tilt(raw.Stick);
+        if (dir == Vector2.Zero) { heldSeconds = 0f; return; }
+        KeyDriven = true;
+        float ramp = Math.Clamp(heldSeconds / RampSeconds, 0f, 1f);
+        float speed = (SlowSpeed + (FastSpeed - SlowSpeed) * ramp * ramp) * Screen.height;
+        heldSeconds += Time.unscaledDt;
+        cursor += dir * speed * MathF.Max(Time.unscaledDt, 0f);
+        cursor = Vector2.Clamp(cursor, Vector2.Zero, new Vector2(Screen.width - 1, Screen.height - 1));
+    }
+
+    void Press(RawInput raw)
+    {
+        bool action = raw.KeysHeld.Contains(Key.Space) || raw.KeysHeld.Contains(Key.PadSouth);
+        bool edge = raw.KeysPressedEdge.Contains(Key.Space) || raw.KeysPressedEdge.Contains(Key.PadSouth);
+        if (action && !keysHold)
+        {
+            keysHold = true;
+            KeyDriven = true;
+            raw.PressedEdge = true;
+        }
+        else if (action && edge && keysHold)
+        {
+            // Released and pressed again between two polls: a second tap.
+            raw.PressedEdge = raw.ReleasedEdge = true;
+        }
+        else if (!action && keysHold)
+        {
+            keysHold = false;
+            raw.ReleasedEdge = true;
+        }
+        if (keysHold) raw.PointerHeld = true;
+    }
+
+    static float Held(RawInput raw, Key a, Key b, Key c) =>
+        raw.KeysHeld.Contains(a) || raw.KeysHeld.Contains(b) || raw.KeysHeld.Contains(c) ? 1f : 0f;
+}
