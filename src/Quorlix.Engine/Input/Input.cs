@@ -21,6 +21,8 @@ public static class Input
     /// <summary>The first gamepad's left stick (x right, y down, each axis -1..1); zero without a pad.</summary>
     public static Vector2 leftStick => S.stick;
     public static bool multiTouchEnabled { get; set; }
+    /// <summary>The cursor the keys move where a scene needs a point on screen (see <see cref="KeyCursor"/>).</summary>
+    public static KeyPointer keyPointer => S.KeyPointer;
 
     public static int touchCount => S.pointerHeld || S.pointerUp ? 1 : 0;
     public static Touch GetTouch(int index)

@@ -23,7 +23,7 @@ internal sealed class InputState
         foreach (var s in Sources)
             if (s.Poll(raw)) { any = true; break; }
         if (!any) raw.PointerPosition = position;
-        KeyPointer.Apply(raw, position);
+        KeyPointer.Apply(raw, any);
 
         position = raw.PointerPosition;
         delta = position - before;

@@ -9,10 +9,11 @@ namespace Quorlix.Engine;
 public sealed class KeyPointer
 {
     /// <summary>Speeds in screen heights per second: at the first press, and after <see cref="RampSeconds"/> held.</summary>
-    public const float SlowSpeed = 0.06f, FastSpeed = 0.55f, RampSeconds = 0.6f;
+    public const float SlowSpeed = 0.1f, FastSpeed = 0.9f, RampSeconds = 0.4f;
 
     int users;
-    Vector2 cursor, lastDevice;
+    Vector2 cursor, device, lastDevice;
+    bool deviceHeld;
     bool keysHold;
     float heldSeconds;
 
@@ -28,27 +29,29 @@ public sealed class KeyPointer
         if (users == 0) { KeyDriven = false; keysHold = false; }
     }
 
-    internal void Apply(RawInput raw, Vector2 current)
+    /// <param name="deviceSpoke">A source reported the pointer this frame (else the device's pointer stands as it was).</param>
+    internal void Apply(RawInput raw, bool deviceSpoke)
     {
+        if (deviceSpoke) { device = raw.PointerPosition; deviceHeld = raw.PointerHeld; }
+        bool moved = device != lastDevice;
+        lastDevice = device;
         // A panel with its own keyboard focus (a result screen over the scene) takes the arrows and Enter instead.
         if (users == 0 || World.Current.Ui.Focus.Scope != null)
         {
-            lastDevice = raw.PointerPosition;
             if (users == 0) KeyDriven = false;
             keysHold = false;
             return;
         }
-        if (raw.PointerPosition != lastDevice || (raw.PointerHeld && !keysHold))
+        if (moved || (deviceHeld && !keysHold))
         {
-            // The mouse (or a finger) moved or went down: it leads, and the keys will go on from here.
-            if (raw.PointerPosition != lastDevice) KeyDriven = false;
-            cursor = raw.PointerPosition;
+            // The mouse (or a finger) moved or went down: it leads, and the keys will go on from where it is.
+            KeyDriven = false;
+            cursor = device;
         }
-        lastDevice = raw.PointerPosition;
-        if (!KeyDriven) cursor = raw.PointerPosition;
         Move(raw);
         Press(raw);
-        if (KeyDriven) raw.PointerPosition = cursor;
+        raw.PointerPosition = KeyDriven ? cursor : device;
+        raw.PointerHeld = deviceHeld || keysHold;
     }
 
     void Move(RawInput raw)
@@ -86,7 +89,6 @@ public sealed class KeyPointer
             keysHold = false;
             raw.ReleasedEdge = true;
         }
-        if (keysHold) raw.PointerHeld = true;
     }
 
     static float Held(RawInput raw, Key a, Key b, Key c) =>

@@ -1,4 +1,5 @@
 using Quorlix.Engine;
+using Quorlix.Minigames.Kit;
 
 namespace Quorlix.Harness;
 
@@ -9,19 +10,22 @@ namespace Quorlix.Harness;
 internal sealed class AutopilotDriver
 {
     readonly AutoplayGoal goal;
+    readonly bool byKeys;
     readonly HashSet<string> reported = new();
     readonly List<IAutopilot> everywhere;
     IAutopilot? current;
 
-    public AutopilotDriver(AutoplayGoal goal)
+    public AutopilotDriver(AutoplayGoal goal, bool byKeys = false)
     {
         this.goal = goal;
+        this.byKeys = byKeys;
         everywhere = AutopilotRegistry.CreateEverywhere(goal).ToList();
     }
 
     public void SceneLoaded(string scene)
     {
         current = AutopilotRegistry.Create(scene, goal);
+        if (current is MinigamePilot pilot) pilot.ByKeys = byKeys;
         if (current == null && reported.Add(scene))
             Log.Info($"autoplay: no autopilot for scene \"{scene}\" yet; it runs without one");
     }

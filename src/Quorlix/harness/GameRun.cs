@@ -160,7 +160,7 @@ internal sealed class GameRun
         if (options.Autoplay is AutoplayGoal goal)
         {
             if (!AutopilotRegistry.Scenes.Any()) Log.Info("run: --autoplay asked, but the game has no autopilot yet; nobody plays");
-            driver = new AutopilotDriver(goal);
+            driver = new AutopilotDriver(goal, options.ByKeys);
             SceneManager.sceneLoaded += driver.SceneLoaded;
         }
         if (driver == null && shots == null && taps == null) return;

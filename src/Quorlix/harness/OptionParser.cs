@@ -91,7 +91,8 @@ public static partial class OptionParser
             case null or "win": o.Autoplay = AutoplayGoal.Win; return null;
             case "lose": o.Autoplay = AutoplayGoal.Lose; return null;
             case "casual": o.Autoplay = AutoplayGoal.Win; o.Casual = true; return null;
-            default: return Bad("--autoplay", v, "win, lose or casual");
+            case "keys": o.Autoplay = AutoplayGoal.Win; o.ByKeys = true; return null;
+            default: return Bad("--autoplay", v, "win, lose, casual or keys");
         }
     }
 

@@ -11,6 +11,8 @@ public sealed class RunOptions
     public AutoplayGoal? Autoplay { get; set; }
     /// <summary>The autopilot plays to win as a casual player would: its finger a quarter of a second late, with hesitations.</summary>
     public bool Casual { get; set; }
+    /// <summary>The minigames' autopilots play by the keyboard alone (the arrows, Space, Tab and Enter), not the finger.</summary>
+    public bool ByKeys { get; set; }
     /// <summary>After boot go straight to this minigame instead of the lobby.</summary>
     public string? Start { get; set; }
     public int? Season { get; set; }

@@ -7,9 +7,10 @@ public static class Usage
 usage: quorlix [options]
 
   --headless                 no window and no audio device; virtual clock
-  --autoplay[=win|lose|casual]
+  --autoplay[=win|lose|casual|keys]
                              the autopilot plays the current minigame (default win; casual: to win, but
-                             with a casual player's late finger and hesitations)
+                             with a casual player's late finger and hesitations; keys: to win, by the
+                             keyboard alone: arrows, Space, Tab and Enter)
   --start NAME               after boot, go straight to the minigame NAME instead of the lobby
   --season N, --level N      set the record's season and level (0 to 4) before boot
   --seconds S                stop after S seconds of game time (at most 259200, three days)

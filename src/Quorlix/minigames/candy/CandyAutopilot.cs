@@ -50,15 +50,13 @@ public sealed class CandyAutopilot : MinigamePilot
         if (box < 0) box = choices.Next(0, 4);
         // Tap zones sit at positions 1, 3, 5 and 7 of the list.
         int position = 1 + 2 * box;
-        if (position < choice.box.Count) TapAt(choice.box[position].transform.position);
-        wait = framesPerTap;
+        if (position < choice.box.Count && TapAt(choice.box[position].transform.position)) wait = framesPerTap;
     }
 
     void CutNextPiece(Dovra_GameController_TachKeo game)
     {
         if (game.vien.Count == 0) return;
-        TapAt(game.vien[0].transform.position + new Vector3(0f, CandyBuilder.Thickness * 0.5f, 0f));
-        wait = framesPerTap;
+        if (TapAt(game.vien[0].transform.position + new Vector3(0f, CandyBuilder.Thickness * 0.5f, 0f))) wait = framesPerTap;
     }
 
     void CrackShape(Dovra_GameController_TachKeo game)
@@ -66,7 +64,6 @@ public sealed class CandyAutopilot : MinigamePilot
         var shape = game.candyInSide;
         if (shape == null || shape.transform.childCount == 0) return;
         var cell = shape.transform.GetChild(shape.transform.childCount / 2);
-        TapAt(cell.position + new Vector3(0f, CandyBuilder.ShapeThickness * 0.5f, 0f));
-        wait = framesPerCrack;
+        if (TapAt(cell.position + new Vector3(0f, CandyBuilder.ShapeThickness * 0.5f, 0f))) wait = framesPerCrack;
     }
 }

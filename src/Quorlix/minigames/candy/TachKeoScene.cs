@@ -69,8 +69,8 @@ public static class TachKeoScene
     {
         var go = new GameObject("TachKeoController");
         m.controller = go.AddComponent<Dovra_GameController_TachKeo>();
-        // The arrow keys aim a cursor at the candy and Space taps there.
-        go.AddComponent<KeyCursor>();
+        // From the box choice to the last cut, the arrow keys aim a cursor and Space taps there.
+        new GameObject("KeyCursor").AddComponent<KeyCursor>();
         m.controller.candies = CandyBuilder.Templates4();
         m.controller.full = CandyLooks.Full;
         m.controller.crack1 = CandyLooks.Crack1;

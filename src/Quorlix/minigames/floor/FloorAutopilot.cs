@@ -30,7 +30,7 @@ public sealed class FloorAutopilot : MinigamePilot
         if (m == null || m.player.isDie) { Lift(); return; }
         if (!m.controller.isPlay)
         {
-            if (!m.controller.isDying && m.tutorial.gameObject.activeSelf) Finger.Tap(Anchor);
+            if (!m.controller.isDying && m.tutorial.gameObject.activeSelf) TapScreen(Anchor);
             return;
         }
         var to = Win ? SafeSpot(m) : UnderABall(m);

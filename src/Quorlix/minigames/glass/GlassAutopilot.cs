@@ -107,7 +107,12 @@ public sealed class GlassAutopilot : MinigamePilot
             pane = PaneFor(i);
             if (!Win) pane = 3 - pane;
         }
-        if (TapButton(m.canvas.transform, pane == 1 ? "ButtonLeft" : "ButtonRight")) wait = framesPerTap;
+        if (ByKeys)
+        {
+            Finger.TapKey(pane == 1 ? Key.Left : Key.Right);
+            wait = framesPerTap;
+        }
+        else if (TapButton(m.canvas.transform, pane == 1 ? "ButtonLeft" : "ButtonRight")) wait = framesPerTap;
     }
 
     void PlayFreeRun(GlassSceneMatch m, GlassGameHandle hub, ManagePlayerGlass player)
@@ -190,7 +195,7 @@ public sealed class GlassAutopilot : MinigamePilot
         }
         if (++jumpFrames == 1)
         {
-            if (player.isNewControl) StickTowards(toLanding, 5f);
+            if (player.isNewControl && !ByKeys) StickTowards(toLanding, 5f);
             else Finger.TapKey(Key.Space);
             return;
         }
@@ -227,6 +232,12 @@ public sealed class GlassAutopilot : MinigamePilot
         var flat = new Vector2(world.X, world.Z);
         if (flat.LengthSquared() < 1e-6f) return;
         flat = Vector2.Normalize(flat);
+        if (ByKeys)
+        {
+            // The keys tilt the stick fully; a lighter push is kept on average by steering only part of the frames.
+            SteerByKeys(new Vector2(flat.X, -flat.Y), reach);
+            return;
+        }
         var rest = new Vector2(Screen.width * 0.5f, Screen.height * 0.62f);
         float radius = 0.12f * Screen.width;
         var to = rest + new Vector2(flat.X, -flat.Y) * radius * reach;

@@ -10,6 +10,10 @@ namespace Quorlix.Minigames.Kit;
 /// for control, taps on world points and buttons, holding and dragging, and the revive offer answered for the goal
 /// as a player would (on the screen once it has settled; the stand-in directly on a bare scene).
 /// A pilot plays through the finger only: it reads what a player sees and never sets the game's state.
+/// With <see cref="ByKeys"/> the same moves go through the keyboard alone: holding is Space, a drag is the arrow keys
+/// (the direction between two of their eight kept on average, as a player's fingers on the keys would), a tap on the
+/// world aims the key cursor and presses Space, and a button is reached with Tab and pressed with Enter (or Space on a
+/// "tap to start" button).
 /// </summary>
 public abstract class MinigamePilot : IAutopilot
 {
@@ -24,6 +28,11 @@ public abstract class MinigamePilot : IAutopilot
     /// source is left untouched and a replay without the pilot draws exactly what the recorded run drew.
     /// </summary>
     protected readonly Random choices = new(Rand.Seed);
+
+    /// <summary>The pilot plays by the keyboard alone instead of the finger.</summary>
+    public bool ByKeys { get; set; }
+
+    readonly KeyHand keys = new();
 
     protected MinigamePilot(ScriptedInput? finger, bool win)
     {
@@ -93,14 +102,28 @@ public abstract class MinigamePilot : IAutopilot
 
     protected ScriptedInput Finger => finger!;
 
-    /// <summary>Taps the centre of the active button named <paramref name="name"/> under <paramref name="root"/>; false when there is none.</summary>
+    /// <summary>
+    /// Taps the centre of the active button named <paramref name="name"/> under <paramref name="root"/>; false when
+    /// there is none. By keys it takes a few frames: each call moves the focus one step or presses.
+    /// </summary>
     protected bool TapButton(Transform root, string name)
     {
         var rect = root.FindDeep(name)?.GetComponent<RectTransform>();
         if (rect == null || !rect.gameObject.activeInHierarchy) return false;
-        Finger.Tap(rect.ScreenRect.center);
+        if (ByKeys) keys.PressButton(Finger, rect);
+        else Finger.Tap(rect.ScreenRect.center);
         return true;
     }
+
+    /// <summary>A tap where one tap acts, anywhere on the play area: at <paramref name="at"/>, or Space by keys.</summary>
+    protected void TapScreen(Vector2 at)
+    {
+        if (ByKeys) Finger.TapKey(Key.Space);
+        else Finger.Tap(at);
+    }
+
+    /// <summary>Steers by keys toward <paramref name="screen"/> (x right, y down), <paramref name="strength"/> of the time (0..1).</summary>
+    protected void SteerByKeys(Vector2 screen, float strength = 1f) => keys.Steer(Finger, screen, strength);
 
     /// <summary>A point of the world where the main camera shows it on screen; null without a camera or behind it.</summary>
     protected static Vector2? OnScreen(Vector3 world)
@@ -111,24 +134,31 @@ public abstract class MinigamePilot : IAutopilot
         return p.Z < 0f ? null : new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Taps where the main camera shows <paramref name="world"/>.</summary>
+    /// <summary>
+    /// Taps where the main camera shows <paramref name="world"/>; false when it is off screen. By keys, false until
+    /// the cursor has been brought there and Space pressed.
+    /// </summary>
     protected bool TapAt(Vector3 world)
     {
         if (OnScreen(world) is not { } p) return false;
+        if (ByKeys) return keys.AimAndTap(Finger, p);
         Finger.Tap(p);
         return true;
     }
 
-    /// <summary>Puts the finger down at <paramref name="at"/> if it is up.</summary>
+    /// <summary>Puts the finger down at <paramref name="at"/> if it is up (by keys: holds Space alone).</summary>
     protected void Hold(Vector2 at)
     {
-        if (!Finger.IsHeld) Finger.Press(at);
+        if (ByKeys) keys.HoldOnly(Finger, Key.Space);
+        else if (!Finger.IsHeld) Finger.Press(at);
     }
 
-    /// <summary>Lifts the finger if it is down.</summary>
+    /// <summary>Lifts the finger if it is down (by keys: lets go of every key).</summary>
     protected void Lift()
     {
-        if (finger != null && finger.IsHeld) finger.Release();
+        if (finger == null) return;
+        if (ByKeys) keys.HoldOnly(finger);
+        else if (finger.IsHeld) finger.Release();
     }
 
     /// <summary>
@@ -137,6 +167,11 @@ public abstract class MinigamePilot : IAutopilot
     /// </summary>
     protected void DragTo(Vector2 from, Vector2 to)
     {
+        if (ByKeys)
+        {
+            SteerByKeys(to - from);
+            return;
+        }
         if (!Finger.IsHeld)
         {
             Finger.Press(from);

@@ -173,8 +173,13 @@ public sealed class RunnerAutopilot : MinigamePilot
     /// <summary>Holds the finger and drags it from where it went down toward <paramref name="direction"/> (ground plane).</summary>
     void Steer(Vector3 direction)
     {
-        if (!Press()) return;
         var d = new Vector2(direction.X, -direction.Z);
+        if (ByKeys)
+        {
+            SteerByKeys(d);
+            return;
+        }
+        if (!Press()) return;
         if (d.LengthSquared() < 1e-6f) return;
         Finger.Move(pressAt + Vector2.Normalize(d) * DragPixels);
     }
@@ -182,6 +187,11 @@ public sealed class RunnerAutopilot : MinigamePilot
     /// <summary>Puts the finger down at the anchor if it is up; true once it has rested long enough to be dragged.</summary>
     bool Press()
     {
+        if (ByKeys)
+        {
+            Hold(default);
+            return true;
+        }
         if (!Finger.IsHeld)
         {
             pressAt = new Vector2(Screen.width * 0.5f, Screen.height * 0.62f);

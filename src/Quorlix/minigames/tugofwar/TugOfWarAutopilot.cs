@@ -37,7 +37,7 @@ public sealed class TugOfWarAutopilot : MinigamePilot
         }
         if (!Win || gm.isWin || gm.isLose || --wait > 0) return;
         if (!WantsTap(input)) return;
-        Finger.Tap(new Vector2(Screen.width * 0.4f, Screen.height * 0.55f));
+        TapScreen(new Vector2(Screen.width * 0.4f, Screen.height * 0.55f));
         wait = framesPerTap;
     }
 

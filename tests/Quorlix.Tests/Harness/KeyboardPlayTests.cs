@@ -1,0 +1,29 @@
+using Quorlix.Harness;
+using Quorlix.Harness.Replay;
+
+namespace Quorlix.Tests.Harness;
+
+public class KeyboardPlayTests
+{
+    public static TheoryData<string> Minigames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var m in GameModules.Minigames) data.Add(m.Minigame.ToString());
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Minigames))]
+    public void Every_minigame_is_won_by_the_keyboard_alone(string minigame)
+    {
+        using var run = new HarnessFixture();
+        var replay = Path.Combine(run.DataDir, "keys.replay.json");
+        Assert.Equal(0, run.Run("--headless", "--start", minigame, "--autoplay=keys", "--until", "day-end", "--seed", "1", "--record", replay));
+        var s = run.Summary();
+        Assert.Equal("win", s.GetProperty("outcomes")[0].GetProperty("result").GetString());
+        // What the devices said, in the frames where one spoke: keys only; the finger never went down.
+        var input = ReplayFile.Read(replay).Input;
+        Assert.DoesNotContain(input, f => f.Active && (f.Held || f.Pressed));
+        Assert.Contains(input, f => f.Keys.Length > 0 || f.KeysPressed.Length > 0);
+    }
+}
