@@ -128,6 +128,9 @@ public sealed class AdsNetworkDriver : Behaviour
         rt.anchoredPosition = new Vector2(-290f, -110f);
         closeLabel = closeButton.GetComponentInChildren<Text>();
         closeButton.onClick.AddListener(() => shown?.Close());
+        // Escape closes it once it may be closed; the arrows move between the card and its close button.
+        closeButton.gameObject.AddComponent<ActionShortcut>().back = true;
+        card.AddComponent<FocusScope>();
         panel.gameObject.AddComponent<Button>().onClick.AddListener(() => shown?.Click());
     }
 

@@ -154,6 +154,7 @@ internal sealed class GameRun
     void HookAfterFrame(GameHost host, ScreenshotSchedule? shots)
     {
         var taps = TapSchedule.For(options, host.Script);
+        var keys = KeySchedule.For(options, host.Script);
         // Nobody taps a close button in a headless run or while the autopilot plays: ads close when their countdown ends.
         AdsNetwork.AutoClose = options.Headless || options.Autoplay != null;
         AutopilotDriver? driver = null;
@@ -163,11 +164,12 @@ internal sealed class GameRun
             driver = new AutopilotDriver(goal, options.ByKeys);
             SceneManager.sceneLoaded += driver.SceneLoaded;
         }
-        if (driver == null && shots == null && taps == null) return;
+        if (driver == null && shots == null && taps == null && keys == null) return;
         host.AfterFrame = () =>
         {
             driver?.Step(host);
             taps?.AfterFrame();
+            keys?.AfterFrame();
             shots?.AfterFrame();
         };
     }

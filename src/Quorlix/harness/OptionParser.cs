@@ -1,3 +1,4 @@
+using Quorlix.Engine;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -37,6 +38,7 @@ public static partial class OptionParser
         ["--screenshot"] = new(Arity.Required, (o, v) => Path("--screenshot", v, p => o.Screenshot = p)),
         ["--screenshot-at"] = new(Arity.Required, (o, v) => AddScreenshotAt(o, v), Repeatable: true),
         ["--tap"] = new(Arity.Required, (o, v) => AddTap(o, v), Repeatable: true),
+        ["--key"] = new(Arity.Required, (o, v) => AddKey(o, v), Repeatable: true),
         ["--size"] = new(Arity.Required, (o, v) => SetSize(o, v)),
         ["--fullscreen"] = new(Arity.None, (o, _) => { o.Fullscreen = true; return null; }),
         ["--uncapped"] = new(Arity.None, (o, _) => { o.Uncapped = true; return null; }),
@@ -149,6 +151,17 @@ public static partial class OptionParser
         if (colon <= 0 || colon == v!.Length - 1 || !TryParseSeconds(v[..colon], allowZero: true, out float s))
             return Bad("--screenshot-at", v, "SECONDS:FILE, for example 2.5:shot.png");
         o.ScreenshotsAt.Add(new ScheduledScreenshot(s, v[(colon + 1)..]));
+        return null;
+    }
+
+    static string? AddKey(RunOptions o, string? v)
+    {
+        int colon = v?.IndexOf(':') ?? -1;
+        if (colon <= 0 || !TryParseSeconds(v![..colon], allowZero: true, out float s)
+            || !Enum.TryParse<Key>(v[(colon + 1)..], ignoreCase: true, out var key) || key == Key.None
+            || !Enum.IsDefined(key) || int.TryParse(v[(colon + 1)..], out _))
+            return Bad("--key", v, "SECONDS:KEY with KEY one of Enter, Tab, Space, Escape, Left, Right, Up, Down, PadSouth, ..., for example 3:Tab");
+        o.Keys.Add(new ScheduledKey(s, key));
         return null;
     }
 

@@ -26,6 +26,8 @@ public sealed class RunOptions
     public List<ScheduledScreenshot> ScreenshotsAt { get; } = new();
     /// <summary>Touches at given moments of the run (<c>--tap</c>); while any are asked for, the result screens are left to them.</summary>
     public List<ScheduledTap> Taps { get; } = new();
+    /// <summary><c>--key</c>: key presses at given run seconds.</summary>
+    public List<ScheduledKey> Keys { get; } = new();
     public int Width { get; set; } = 540;
     public int Height { get; set; } = 960;
     public bool SizeGiven { get; set; }

@@ -24,6 +24,8 @@ usage: quorlix [options]
   --tap S:X,Y                touch down and up after S seconds of the run at X,Y of the 1080x1920
                              reference canvas, origin top-left (repeatable; the result screens are then
                              left to the taps)
+  --key S:KEY                press KEY (Enter, Tab, Space, Escape, Left, Right, Up, Down, PadSouth, ...)
+                             for one frame after S seconds of the run (repeatable)
   --size WxH                 window size (default 540x960)
   --fullscreen               full-screen window
   --uncapped                 do not cap the frame rate

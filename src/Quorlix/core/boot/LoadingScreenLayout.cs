@@ -52,6 +52,7 @@ internal static class LoadingScreenLayout
     {
         var panel = UiNodes.Stretched("FirstOffer", screen.transform);
         UiNodes.Panel(panel, ShellPalette.Shade);
+        panel.gameObject.AddComponent<FocusScope>();
         // The medium-rectangle ad comes up with the panel: the card sits in the room above it.
         var card = UiNodes.Placed("Card", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -AdSafeArea.CentreFromTop),
             new Vector2(940f, AdSafeArea.Height - 30f));

@@ -87,7 +87,7 @@ public sealed class KeyHand
     public void PressButton(ScriptedInput input, RectTransform button)
     {
         HoldOnly(input);
-        if (button.GetComponent<ActionShortcut>() != null) { input.TapKey(Key.Space); return; }
+        if (button.GetComponent<ActionShortcut>() is { } shortcut) { input.TapKey(shortcut.back ? Key.Escape : Key.Space); return; }
         var focus = World.Current.Ui.Focus;
         var target = button.GetComponent<Selectable>();
         input.TapKey(focus.Visible && target != null && ReferenceEquals(focus.Focused, target) ? Key.Enter : Key.Tab);
