@@ -13,6 +13,8 @@ public sealed class RawInput
     public float Scroll;
     /// <summary>The first gamepad's left stick, each axis -1..1, x right and y down (like window pixels); zero without a pad.</summary>
     public Vector2 Stick;
+    /// <summary>The source spoke for the keys only: the pointer stays where the devices left it.</summary>
+    public bool KeysOnly;
 
     public void Clear()
     {
@@ -22,6 +24,7 @@ public sealed class RawInput
         Typed = "";
         Scroll = 0f;
         Stick = Vector2.Zero;
+        KeysOnly = false;
     }
 }
 

@@ -22,8 +22,9 @@ internal sealed class InputState
         bool any = false;
         foreach (var s in Sources)
             if (s.Poll(raw)) { any = true; break; }
-        if (!any) raw.PointerPosition = position;
-        KeyPointer.Apply(raw, any);
+        bool pointerSpoke = any && !raw.KeysOnly;
+        if (!pointerSpoke) raw.PointerPosition = position;
+        KeyPointer.Apply(raw, pointerSpoke);
 
         position = raw.PointerPosition;
         delta = position - before;

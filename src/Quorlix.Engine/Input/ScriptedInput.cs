@@ -37,6 +37,8 @@ public sealed class ScriptedInput : IInputSource
     public bool Poll(RawInput into)
     {
         if (!IsActive && !releaseEdge) return false;
+        // Keys alone leave the pointer to the devices, as a player's keyboard leaves the mouse where it lies.
+        into.KeysOnly = !active && !held && !pendingRelease && !releaseEdge;
         into.PointerPosition = position;
         into.PointerHeld = held;
         into.PressedEdge = pressEdge;

@@ -26,4 +26,20 @@ public class KeyboardPlayTests
         Assert.DoesNotContain(input, f => f.Active && (f.Held || f.Pressed));
         Assert.Contains(input, f => f.Keys.Length > 0 || f.KeysPressed.Length > 0);
     }
+
+    [Theory]
+    [InlineData("TachKeo")]
+    [InlineData("Glass")]
+    public void A_keyboard_run_replays_exactly(string minigame)
+    {
+        using var run = new HarnessFixture();
+        var replay = Path.Combine(run.DataDir, "keys.replay.json");
+        Assert.Equal(0, run.Run("--headless", "--start", minigame, "--autoplay=keys", "--until", "day-end", "--seed", "3", "--record", replay));
+        var recorded = run.Summary();
+        using var again = new HarnessFixture();
+        Assert.Equal(0, again.Run("--headless", "--replay", replay));
+        var replayed = again.Summary();
+        foreach (var field in new[] { "frames", "gold", "outcomes" })
+            Assert.Equal(recorded.GetProperty(field).GetRawText(), replayed.GetProperty(field).GetRawText());
+    }
 }

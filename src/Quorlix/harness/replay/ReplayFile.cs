@@ -87,6 +87,7 @@ public sealed class ReplayFile
         if (i.Keys.Length > 0) { w.WriteStartArray("keys"); foreach (var k in i.Keys) w.WriteStringValue(k.ToString()); w.WriteEndArray(); }
         if (i.KeysPressed.Length > 0) { w.WriteStartArray("pressed"); foreach (var k in i.KeysPressed) w.WriteStringValue(k.ToString()); w.WriteEndArray(); }
         if (i.Typed.Length > 0) w.WriteString("typed", i.Typed);
+        if (i.KeysOnly) w.WriteBoolean("keysonly", true);
         if (i.Stick != Vector2.Zero)
         {
             w.WriteNumber("sx", MathF.Round(i.Stick.X, 3));
@@ -152,7 +153,7 @@ public sealed class ReplayFile
         Flag(i, "held"), Flag(i, "down"), Flag(i, "up"), Keys(i, "keys"), Keys(i, "pressed"),
         Str(i, "typed") is { } t ? (t.Length <= 256 ? t : throw new ReplayFormatException("typed text too long")) : "",
         Bounded(i.GetProperty("w").GetInt32(), 1, 16384, "width"), Bounded(i.GetProperty("h").GetInt32(), 1, 16384, "height"),
-        new Vector2(Axis(i, "sx"), Axis(i, "sy")));
+        new Vector2(Axis(i, "sx"), Axis(i, "sy")), Flag(i, "keysonly"));
 
     static float Axis(JsonElement e, string name) => e.TryGetProperty(name, out var v) ? Bounded(v.GetSingle(), -1f, 1f, name) : 0f;
 
