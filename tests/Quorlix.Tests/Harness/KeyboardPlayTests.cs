@@ -42,4 +42,17 @@ public class KeyboardPlayTests
         foreach (var field in new[] { "frames", "gold", "outcomes" })
             Assert.Equal(recorded.GetProperty(field).GetRawText(), replayed.GetProperty(field).GetRawText());
     }
+
+    [Fact]
+    public void The_whole_season_from_the_first_launch_is_played_by_the_keyboard_alone()
+    {
+        using var run = new HarnessFixture();
+        var replay = Path.Combine(run.DataDir, "season.replay.json");
+        Assert.Equal(0, run.Run("--headless", "--autoplay=keys", "--until", "season-end", "--seed", "1", "--record", replay));
+        var s = run.Summary();
+        Assert.Equal(("season-end", 1, HarnessFixture.BuiltDays().Length),
+            (s.GetProperty("stop").GetString(), s.GetProperty("season").GetInt32(), s.GetProperty("days").GetInt32()));
+        // The boot's offer, the lobby's play button and every result screen were pressed through the focus too.
+        Assert.DoesNotContain(ReplayFile.Read(replay).Input, f => f.Active && (f.Held || f.Pressed));
+    }
 }

@@ -8,6 +8,8 @@ namespace Quorlix.Core.Boot;
 internal sealed class BootAutopilot : IAutopilot
 {
     bool tapped;
+    int wait;
+    readonly ButtonPresser presser = new();
 
     public void Step(GameHost host)
     {
@@ -18,8 +20,8 @@ internal sealed class BootAutopilot : IAutopilot
         // Tap once the card has finished growing in, so the button is where it is drawn.
         if (reveal!.card is { } card && MathF.Abs(card.localScale.X - 1f) > 0.001f) return;
         var button = panel.transform.FindDeep("Continue")?.GetComponent<RectTransform>();
-        if (button == null) return;
-        host.Script.Tap(button.ScreenRect.center);
-        tapped = true;
+        if (button == null || --wait > 0) return;
+        tapped = presser.Press(host.Script, button);
+        wait = ButtonPresser.KeyStepFrames;
     }
 }

@@ -30,9 +30,16 @@ public abstract class MinigamePilot : IAutopilot
     protected readonly Random choices = new(Rand.Seed);
 
     /// <summary>The pilot plays by the keyboard alone instead of the finger.</summary>
-    public bool ByKeys { get; set; }
+    public bool ByKeys
+    {
+        get => byKeys;
+        set { byKeys = value; presser = new ButtonPresser { ByKeys = value }; }
+    }
+
+    bool byKeys;
 
     readonly KeyHand keys = new();
+    ButtonPresser presser = new();
 
     protected MinigamePilot(ScriptedInput? finger, bool win)
     {
@@ -96,8 +103,13 @@ public abstract class MinigamePilot : IAutopilot
             Shell.AnswerRevive(revive);
             return;
         }
-        if (ResultScreensAutopilot.ScreensLeftToTaps || ++offerFrames < SettleFrames || offerFrames % SettleFrames != 0) return;
-        if (Shell.ReviveScreen is { } screen) TapButton(screen.transform, revive ? "Btn_revive" : "Btn_continue");
+        if (ResultScreensAutopilot.ScreensLeftToTaps || ++offerFrames < SettleFrames) return;
+        offerFrames = 0;
+        var name = revive ? "Btn_revive" : "Btn_continue";
+        var button = Shell.ReviveScreen?.transform.FindDeep(name)?.GetComponent<RectTransform>();
+        if (button == null || !button.gameObject.activeInHierarchy) return;
+        // By keys the press takes a few steps of the focus: the next one comes a few frames later.
+        if (!presser.Press(Finger, button)) offerFrames = SettleFrames - ButtonPresser.KeyStepFrames;
     }
 
     protected ScriptedInput Finger => finger!;

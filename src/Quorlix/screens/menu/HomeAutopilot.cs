@@ -14,6 +14,7 @@ internal sealed class HomeAutopilot : IAutopilot
     /// <summary>Frames between two taps on the play button.</summary>
     public const int RetryFrames = 90;
     int sinceTap = RetryFrames;
+    readonly ButtonPresser presser = new();
 
     public void Step(GameHost host)
     {
@@ -24,7 +25,7 @@ internal sealed class HomeAutopilot : IAutopilot
         if (menu.IsMoving) return;
         var button = menu.play_Btn is { activeInHierarchy: true } play ? play : menu.play_ads_Btn;
         if (button == null || !button.activeInHierarchy) return;
-        host.Script.Tap(button.GetComponent<RectTransform>()!.ScreenRect.center);
-        sinceTap = 0;
+        // By keys the press takes a few steps of the focus: come back soon until it has gone out.
+        sinceTap = presser.Press(host.Script, button.GetComponent<RectTransform>()!) ? 0 : RetryFrames - ButtonPresser.KeyStepFrames;
     }
 }

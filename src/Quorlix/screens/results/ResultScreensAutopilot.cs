@@ -27,6 +27,7 @@ public sealed class ResultScreensAutopilot : IAutopilot
     public static bool ScreensLeftToTaps => RunOptions.Current.Taps.Count > 0;
     UIID? facing;
     int frames;
+    readonly ButtonPresser presser = new();
 
     public ResultScreensAutopilot(bool win) { this.win = win; }
 
@@ -47,9 +48,11 @@ public sealed class ResultScreensAutopilot : IAutopilot
             return;
         }
         if (id != facing) { facing = id; frames = 0; }
-        if (++frames % SettleFrames != 0) return;
-        if (ActiveButton(id, buttonName) is { } button)
-            host.Script.Tap(button.GetComponent<RectTransform>()!.ScreenRect.center);
+        if (++frames < SettleFrames) return;
+        frames = 0;
+        // By keys the press takes a few steps of the focus: the next one comes a few frames later.
+        if (ActiveButton(id, buttonName) is { } button && !presser.Press(host.Script, button.GetComponent<RectTransform>()!))
+            frames = SettleFrames - ButtonPresser.KeyStepFrames;
     }
 
     /// <summary>The screens that hold the end of a day until they are answered.</summary>

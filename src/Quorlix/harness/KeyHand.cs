@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorlix.Engine;
 
-namespace Quorlix.Minigames.Kit;
+namespace Quorlix.Harness;
 
 /// <summary>
 /// A pilot's hands on the keyboard: the keys it holds, steering between the arrows' eight directions, the key cursor
@@ -83,13 +83,22 @@ public sealed class KeyHand
         return false;
     }
 
-    /// <summary>One step toward pressing <paramref name="button"/>: Space on a "tap to start" button, else Tab until the ring is on it, then Enter.</summary>
-    public void PressButton(ScriptedInput input, RectTransform button)
+    /// <summary>
+    /// One step toward pressing <paramref name="button"/>: Space on a "tap to start" button (Escape on a close
+    /// button), else Tab until the ring is on it, then Enter. True when this step presses it.
+    /// </summary>
+    public bool PressButton(ScriptedInput input, RectTransform button)
     {
         HoldOnly(input);
-        if (button.GetComponent<ActionShortcut>() is { } shortcut) { input.TapKey(shortcut.back ? Key.Escape : Key.Space); return; }
+        if (button.GetComponent<ActionShortcut>() is { } shortcut)
+        {
+            input.TapKey(shortcut.back ? Key.Escape : Key.Space);
+            return true;
+        }
         var focus = World.Current.Ui.Focus;
         var target = button.GetComponent<Selectable>();
-        input.TapKey(focus.Visible && target != null && ReferenceEquals(focus.Focused, target) ? Key.Enter : Key.Tab);
+        bool onIt = focus.Visible && target != null && ReferenceEquals(focus.Focused, target);
+        input.TapKey(onIt ? Key.Enter : Key.Tab);
+        return onIt;
     }
 }
