@@ -17,11 +17,15 @@ public static class Controls
 
     static InputState S => World.Current.Input;
 
-    /// <summary>The steering direction in screen terms (x right, y down), length 0..1; zero when nothing steers.</summary>
+    /// <summary>
+    /// The steering direction in screen terms (x right, y down), length 0..1; zero when nothing steers, and while a
+    /// panel with its own focus is up (the arrows move the focus there).
+    /// </summary>
     public static Vector2 Steer
     {
         get
         {
+            if (World.Current.Ui.Focus.Scope != null) return Vector2.Zero;
             var keys = new Vector2(Axis(Key.Right, Key.D, Key.PadRight) - Axis(Key.Left, Key.A, Key.PadLeft),
                                    Axis(Key.Down, Key.S, Key.PadDown) - Axis(Key.Up, Key.W, Key.PadUp));
             if (keys != Vector2.Zero) return Vector2.Normalize(keys);
