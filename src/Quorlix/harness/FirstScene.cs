@@ -23,6 +23,11 @@ internal static class FirstScene
             problem = startProblem;
             return null;
         }
+        if (options.Practice is string practice && PracticeProblem(practice, options) is string practiceProblem)
+        {
+            problem = practiceProblem;
+            return null;
+        }
         string boot = GameRegistry.BootScene;
         if (SceneManager.IsRegistered(boot)) return boot;
         if (options.Start is string direct)
@@ -43,6 +48,19 @@ internal static class FirstScene
             return $"bad value for --start: \"{start}\" (expected one of {string.Join(", ", known)})";
         string scene = GameRegistry.SceneFor(start, SeasonOf(options));
         return SceneManager.IsRegistered(scene) ? null : $"--start {start}: that minigame is not built yet (no scene {scene})";
+    }
+
+    /// <summary>Practice is reached from the lobby by the autopilot's touches: it needs both, and a minigame that is built.</summary>
+    static string? PracticeProblem(string practice, RunOptions options)
+    {
+        var known = GameRegistry.Minigames;
+        if (known.Count > 0 && !known.Contains(practice))
+            return $"bad value for --practice: \"{practice}\" (expected one of {string.Join(", ", known)})";
+        if (options.Start != null) return "--practice and --start cannot be used together (practice starts from the lobby)";
+        if (options.Autoplay == null) return "--practice needs --autoplay (the autopilot opens the free-play panel and taps the minigame)";
+        if (!SceneManager.IsRegistered(GameRegistry.BootScene)) return "--practice needs the lobby, which is not built";
+        string scene = GameRegistry.SceneFor(practice, SeasonOf(options));
+        return SceneManager.IsRegistered(scene) ? null : $"--practice {practice}: that minigame is not built yet (no scene {scene})";
     }
 
     static int SeasonOf(RunOptions options) => options.Season ?? GameRegistry.ReadRecord().Season;
