@@ -22,6 +22,11 @@ public static class IconFactory
         ["cross"] = MakeCross, ["rounded_rect"] = MakeRoundedRect, ["soft_circle"] = MakeSoftCircle,
     };
 
+    static IconFactory()
+    {
+        foreach (var (name, make) in MinigameIcons.Recipes) recipes[name] = make;
+    }
+
     public static IEnumerable<string> Names => recipes.Keys;
 
     /// <summary>The sprite called <paramref name="name"/>, painted on first use; null for an unknown name.</summary>

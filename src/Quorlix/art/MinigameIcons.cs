@@ -7,33 +7,26 @@ namespace Quorlix.Art;
 /// <summary>
 /// A small picture of each minigame for the free-play panel, painted in code with its own colours and cached, by the
 /// minigame's name: a traffic light, a candy with its star, a cracked glass pair, a saw blade, a rope over the pit,
-/// a crosshair and a breaking hexagon floor.
+/// a crosshair and a breaking hexagon floor. They are among the interface's pictures (<see cref="IconFactory"/>), as
+/// "minigame_" followed by the minigame's name.
 /// </summary>
 public static class MinigameIcons
 {
     const float Outline = 0.03f;
+    public const string Prefix = "minigame_";
 
-    static readonly Dictionary<string, Sprite> made = new();
     static readonly Dictionary<string, Func<IconCanvas, IconCanvas>> recipes = new()
     {
         ["Game1"] = TrafficLight, ["TachKeo"] = CandyStar, ["Glass"] = GlassPair, ["CraftRunner"] = SawBlade,
         ["KeoCo"] = Rope, ["GameMove"] = Crosshair, ["SutDat_Reskin"] = HexFloor,
     };
 
-    public static IEnumerable<string> Names => recipes.Keys;
+    /// <summary>Each picture's name among the interface's pictures, and how to paint it.</summary>
+    internal static IEnumerable<KeyValuePair<string, Func<Sprite>>> Recipes =>
+        recipes.Select(r => new KeyValuePair<string, Func<Sprite>>(Prefix + r.Key, () => r.Value(new IconCanvas(IconFactory.IconSize)).ToSprite(Prefix + r.Key)));
 
     /// <summary>The picture of the minigame <paramref name="minigame"/>, painted on first use; null for a name without one.</summary>
-    public static Sprite? Get(string minigame)
-    {
-        lock (made)
-        {
-            if (made.TryGetValue(minigame, out var s)) return s;
-            if (!recipes.TryGetValue(minigame, out var paint)) return null;
-            s = paint(new IconCanvas(IconFactory.IconSize)).ToSprite("minigame_" + minigame);
-            made[minigame] = s;
-            return s;
-        }
-    }
+    public static Sprite? Get(string minigame) => IconFactory.Get(Prefix + minigame);
 
     /// <summary>Red light: a dark housing with the red lamp lit and the green one dim.</summary>
     static IconCanvas TrafficLight(IconCanvas c)

@@ -87,7 +87,7 @@ internal static class ScreenTemplatesResults
         screen.txt_practiceTitle = Label(face.transform, "txt_practiceTitle", Top, new Vector2(0f, top - 140f), new Vector2(820f, 90f), "", 64f, CardInk);
         Label(face.transform, "Cheer", Top, new Vector2(0f, top - 240f), new Vector2(820f, 70f), cheer, 50f, CardInk);
         Label(face.transform, "Note", Top, new Vector2(0f, top - 330f), new Vector2(820f, 70f), "Practice: no coins, no day used", 44f, Grey);
-        Button(face.transform, "Btn_backToLobby", Bottom, new Vector2(0f, 200f), new Vector2(640f, 170f), "Back to lobby", Blue, screen.Btn_backToLobby, "home", 64f);
+        Button(face.transform, "Btn_backToLobby", Bottom, new Vector2(0f, 290f), new Vector2(640f, 170f), "Back to lobby", Blue, screen.Btn_backToLobby, "home", 64f);
         face.gameObject.SetActive(false);
         screen.obj_practiceContent = face.gameObject;
     }

@@ -39,7 +39,7 @@ public class PracticeRunTests
         using var run = new HarnessFixture();
         PreparedFolder.CopyTo(run.DataDir);
         var probe = new PracticeProbe();
-        run.AddModule("practice probe", () => AutopilotRegistry.RegisterEverywhere("practice probe", _ => probe));
+        run.AddWatcher("practice probe", probe);
         FirebaseManager.EventSent += probe.OnEvent;
         try
         {
