@@ -19,14 +19,14 @@ public class PracticeRunTests
 {
     /// <summary>
     /// Every minigame to win and to lose, where the autopilot gets there with seed 1 and no revive (practice offers
-    /// none): the floor's and the runner's careful pilots need a revive now and then, so they are played to lose only.
+    /// none): the floor's careful pilot needs a revive now and then, so it is played to lose only.
     /// </summary>
     public static TheoryData<Minigame, bool> Cases()
     {
         var cases = new TheoryData<Minigame, bool>();
         foreach (var module in GameModules.Minigames)
         {
-            if (module.Minigame is not (Minigame.SutDat_Reskin or Minigame.CraftRunner)) cases.Add(module.Minigame, true);
+            if (module.Minigame != Minigame.SutDat_Reskin) cases.Add(module.Minigame, true);
             cases.Add(module.Minigame, false);
         }
         return cases;
@@ -76,6 +76,22 @@ public class PracticeRunTests
         var before = probe.RecordBefore!.Value;
         var expected = result == "win" ? (before.Level + 1, before.Gold + CanvasVictory.Reward) : (before.Level, before.Gold + CanvasFail.Reward);
         Assert.Equal((expected.Item1, before.Season, expected.Item2), (probe.RecordAfterRealDay!.Value.Level, probe.RecordAfterRealDay.Value.Season, probe.RecordAfterRealDay.Value.Gold));
+    }
+
+    [Fact]
+    public void A_season_run_to_lose_goes_on_after_a_lost_practice_and_stops_after_the_lost_day()
+    {
+        using var run = new HarnessFixture();
+        PreparedFolder.CopyTo(run.DataDir);
+
+        Assert.Equal(0, run.Run("--headless", "--practice", "KeoCo", "--autoplay=lose", "--until", "season-end", "--seed", "1"));
+
+        var s = run.Summary();
+        Assert.Equal("lost", s.GetProperty("stop").GetString());
+        var played = s.GetProperty("outcomes").EnumerateArray()
+            .Select(o => (o.GetProperty("minigame").GetString()!, o.GetProperty("result").GetString()!, o.TryGetProperty("practice", out _))).ToArray();
+        Assert.Equal(new[] { ("KeoCo", "lose", true), ("Game1", "lose", false) }, played);
+        Assert.Equal(CanvasFail.Reward, s.GetProperty("gold").GetInt32());
     }
 
     /// <summary>A data folder in which one real day was played: past the first launch, the privacy answer and the first lobby's marks.</summary>
