@@ -57,7 +57,7 @@ internal static class ScreenTemplatesFreePlay
         image.preserveAspect = true;
         image.raycastTarget = false;
 
-        var title = Label(rt.transform, "Title", Bottom, new Vector2(0f, 62f), new Vector2(TileSize.X - 30f, 96f), MinigameTitles.Of(minigame), 40f, Color.White);
+        var title = Label(rt.transform, "Title", Bottom, new Vector2(0f, 62f), new Vector2(TileSize.X - 30f, 96f), TileTitle(minigame), 40f, Color.White);
         title.outlineColor = new Color(0f, 0f, 0f, 0.3f);
         title.outlineWidth = 3f;
         title.lineSpacing = 0.9f;
@@ -67,6 +67,9 @@ internal static class ScreenTemplatesFreePlay
         UiNodes.Label(UiNodes.Stretched("Caption", tag.transform), DayTag(minigame), 30f, Color.White);
         return rt;
     }
+
+    /// <summary>The minigame's title, a two-part one ("Red Light, Green Light") broken after its comma so both lines balance.</summary>
+    static string TileTitle(Minigame minigame) => MinigameTitles.Of(minigame).Replace(", ", ",\n");
 
     /// <summary>"DAY 3" for a day of the season, "BONUS" for a minigame no day leads to.</summary>
     static string DayTag(Minigame minigame)
