@@ -257,8 +257,7 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
             P("status", status), P("duration", duration), P("skin_ID", SkinText())));
     }
 
-    /// <summary>The match being played is a free-play practice (see <see cref="GameManager.isPractice"/>).</summary>
-    static bool IsPractice => Live.Exists(GameManager.ins) && GameManager.ins.isPractice;
+    static bool IsPractice => GameManager.IsPracticeMatch;
 
     /// <summary>A match event's parameters, with <c>practice=1</c> added when the match is a practice.</summary>
     static KeyValuePair<string, object>[] MatchParameters(params KeyValuePair<string, object>[] parameters) =>

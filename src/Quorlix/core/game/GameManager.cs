@@ -37,6 +37,9 @@ public sealed class GameManager : SingletonScenelet<GameManager>
     /// player's progress is written. Set by <see cref="LoadPractice"/>; cleared by the next real day and by the lobby.
     /// </summary>
     public bool isPractice;
+
+    /// <summary>A practice match is being played (false without a game manager: a bare scene plays a real match).</summary>
+    public static bool IsPracticeMatch => Live.Exists(instance) && instance!.isPractice;
     public bool map_haloween;
 
     ReviewRequest? _playReviewInfo;

@@ -53,7 +53,7 @@ public sealed class MatchShell
     /// The match is a free-play practice: it pays nothing, moves no day and writes none of the player's progress
     /// (a minigame keeps its own saved progress and first-time marks as they were), and it offers no revive.
     /// </summary>
-    public static bool IsPractice => Live.Exists(GameManager.ins) && GameManager.ins.isPractice;
+    public static bool IsPractice => GameManager.IsPracticeMatch;
 
     /// <summary>The transition screen has let go of control (always, on a scene without the shell).</summary>
     public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;

@@ -26,7 +26,7 @@ internal sealed class HomeAutopilot : IAutopilot
 
     public void Step(GameHost host)
     {
-        if (Live.Exists(GameManager.ins) && GameManager.ins.isPractice) practiceBegun = true;
+        if (GameManager.IsPracticeMatch) practiceBegun = true;
         ++sinceTap;
         if (AdsNetwork.IsFullScreenShowing) return;
         if (!Live.Exists(UIManager.ins) || !UIManager.ins.IsOpenedUI(UIID.UICMainMenu)) return;

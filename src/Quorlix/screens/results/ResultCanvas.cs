@@ -44,7 +44,7 @@ public abstract class ResultCanvas : UICanvas
     }
 
     /// <summary>The match that ended is a free-play practice.</summary>
-    protected static bool IsPractice => Live.Exists(GameManager.ins) && GameManager.ins.isPractice;
+    protected static bool IsPractice => GameManager.IsPracticeMatch;
 
     /// <summary>Shows the day's face or the practice face.</summary>
     protected void ShowFace(bool practice)
