@@ -41,23 +41,16 @@ internal static class FirstScene
         return Placeholder;
     }
 
+    /// <summary>The name was checked before the run (<see cref="RunPreflight"/>); the minigame must also be built.</summary>
     static string? StartProblem(string start, RunOptions options)
     {
-        var known = GameRegistry.Minigames;
-        if (known.Count > 0 && !known.Contains(start))
-            return $"bad value for --start: \"{start}\" (expected one of {string.Join(", ", known)})";
         string scene = GameRegistry.SceneFor(start, SeasonOf(options));
         return SceneManager.IsRegistered(scene) ? null : $"--start {start}: that minigame is not built yet (no scene {scene})";
     }
 
-    /// <summary>Practice is reached from the lobby by the autopilot's touches: it needs both, and a minigame that is built.</summary>
+    /// <summary>Practice is reached from the lobby (its name and options were checked before the run): both must be built.</summary>
     static string? PracticeProblem(string practice, RunOptions options)
     {
-        var known = GameRegistry.Minigames;
-        if (known.Count > 0 && !known.Contains(practice))
-            return $"bad value for --practice: \"{practice}\" (expected one of {string.Join(", ", known)})";
-        if (options.Start != null) return "--practice and --start cannot be used together (practice starts from the lobby)";
-        if (options.Autoplay == null) return "--practice needs --autoplay (the autopilot opens the free-play panel and taps the minigame)";
         if (!SceneManager.IsRegistered(GameRegistry.BootScene)) return "--practice needs the lobby, which is not built";
         string scene = GameRegistry.SceneFor(practice, SeasonOf(options));
         return SceneManager.IsRegistered(scene) ? null : $"--practice {practice}: that minigame is not built yet (no scene {scene})";

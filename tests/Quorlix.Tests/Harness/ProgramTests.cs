@@ -60,6 +60,9 @@ public class ProgramTests
     [InlineData("--headless --audio-out {file}/run.wav", "is a file, not a folder")]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--seconds soon", "bad value for --seconds")]
+    [InlineData("--headless --start Hopscotch", "bad value for --start: \"Hopscotch\"")]
+    [InlineData("--headless --autoplay --practice Hopscotch", "bad value for --practice: \"Hopscotch\"")]
+    [InlineData("--headless --practice Glass", "--practice needs --autoplay")]
     public void A_path_or_option_the_game_cannot_use_is_one_line_and_exit_2_before_anything_else(string line, string expected)
     {
         using var run = new HarnessFixture();
