@@ -21,8 +21,9 @@ public static class Program
         var parsed = OptionParser.Parse(args);
         if (parsed.Help) { stdout.Write(Usage.Text); return 0; }
         if (parsed.Error != null || parsed.Options == null) { stderr.WriteLine(parsed.Error); return 2; }
-        if (RunPreflight.Check(parsed.Options) is string problem) { stderr.WriteLine("quorlix: " + problem); return 2; }
+        // The game's modules are only listed here (nothing runs yet), so the preflight can check minigame names.
         GameModules.Install();
+        if (RunPreflight.Check(parsed.Options) is string problem) { stderr.WriteLine("quorlix: " + problem); return 2; }
         return new GameRun(parsed.Options, stdout, stderr).Execute();
     }
 }

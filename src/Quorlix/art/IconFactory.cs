@@ -18,9 +18,14 @@ public static class IconFactory
     {
         ["coin"] = MakeCoin, ["star"] = MakeStar, ["play"] = MakePlay, ["gear"] = MakeGear, ["lock"] = MakeLock,
         ["ad"] = MakeAdBadge, ["hand"] = MakeHand, ["sound_on"] = () => MakeSpeaker(true), ["sound_off"] = () => MakeSpeaker(false),
-        ["music_on"] = () => MakeNote(true), ["music_off"] = () => MakeNote(false), ["back"] = MakeBack, ["home"] = MakeHome, ["check"] = MakeCheck,
+        ["music_on"] = () => MakeNote(true), ["music_off"] = () => MakeNote(false), ["back"] = MakeBack, ["home"] = MakeHome, ["check"] = MakeCheck, ["freeplay"] = MakeGamepad,
         ["cross"] = MakeCross, ["rounded_rect"] = MakeRoundedRect, ["soft_circle"] = MakeSoftCircle,
     };
+
+    static IconFactory()
+    {
+        foreach (var (name, make) in MinigameIcons.Recipes) recipes[name] = make;
+    }
 
     public static IEnumerable<string> Names => recipes.Keys;
 
@@ -188,6 +193,20 @@ public static class IconFactory
         var door = RoundedBox(0.5f, 0.74f, 0.07f, 0.12f, 0.02f);
         c.Fill(Subtract(Union(roof, body), door), Color.White);
         return c.ToSprite("home");
+    }
+
+    /// <summary>A gamepad: a body with two grips, a cross and two buttons cut out.</summary>
+    static Sprite MakeGamepad()
+    {
+        var c = new IconCanvas(IconSize);
+        var body = Union(
+            RoundedBox(0.5f, 0.47f, 0.34f, 0.15f, 0.12f),
+            Rotate(RoundedBox(0.27f, 0.62f, 0.1f, 0.17f, 0.1f), 0.27f, 0.62f, 25f),
+            Rotate(RoundedBox(0.73f, 0.62f, 0.1f, 0.17f, 0.1f), 0.73f, 0.62f, -25f));
+        var cross = Union(RoundedBox(0.31f, 0.47f, 0.085f, 0.028f, 0.01f), RoundedBox(0.31f, 0.47f, 0.028f, 0.085f, 0.01f));
+        var buttons = Union(Circle(0.66f, 0.42f, 0.04f), Circle(0.74f, 0.52f, 0.04f));
+        c.Fill(Subtract(Subtract(body, cross), buttons), Color.White);
+        return c.ToSprite("freeplay");
     }
 
     static Sprite MakeCheck()

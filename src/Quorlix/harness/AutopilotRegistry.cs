@@ -19,5 +19,8 @@ public static class AutopilotRegistry
     /// <summary>An autopilot stepped in every scene, for the whole run, after the scene's own; one per name.</summary>
     public static void RegisterEverywhere(string name, Func<AutoplayGoal, IAutopilot> factory) => everywhere[name] = factory;
 
+    /// <summary>Forgets an autopilot of every scene (one a test added for its own runs).</summary>
+    public static void UnregisterEverywhere(string name) => everywhere.Remove(name);
+
     public static IReadOnlyList<IAutopilot> CreateEverywhere(AutoplayGoal goal) => everywhere.Values.Select(f => f(goal)).ToList();
 }

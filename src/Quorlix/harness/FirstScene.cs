@@ -23,6 +23,11 @@ internal static class FirstScene
             problem = startProblem;
             return null;
         }
+        if (options.Practice is string practice && PracticeProblem(practice, options) is string practiceProblem)
+        {
+            problem = practiceProblem;
+            return null;
+        }
         string boot = GameRegistry.BootScene;
         if (SceneManager.IsRegistered(boot)) return boot;
         if (options.Start is string direct)
@@ -36,13 +41,19 @@ internal static class FirstScene
         return Placeholder;
     }
 
+    /// <summary>The name was checked before the run (<see cref="RunPreflight"/>); the minigame must also be built.</summary>
     static string? StartProblem(string start, RunOptions options)
     {
-        var known = GameRegistry.Minigames;
-        if (known.Count > 0 && !known.Contains(start))
-            return $"bad value for --start: \"{start}\" (expected one of {string.Join(", ", known)})";
         string scene = GameRegistry.SceneFor(start, SeasonOf(options));
         return SceneManager.IsRegistered(scene) ? null : $"--start {start}: that minigame is not built yet (no scene {scene})";
+    }
+
+    /// <summary>Practice is reached from the lobby (its name and options were checked before the run): both must be built.</summary>
+    static string? PracticeProblem(string practice, RunOptions options)
+    {
+        if (!SceneManager.IsRegistered(GameRegistry.BootScene)) return "--practice needs the lobby, which is not built";
+        string scene = GameRegistry.SceneFor(practice, SeasonOf(options));
+        return SceneManager.IsRegistered(scene) ? null : $"--practice {practice}: that minigame is not built yet (no scene {scene})";
     }
 
     static int SeasonOf(RunOptions options) => options.Season ?? GameRegistry.ReadRecord().Season;

@@ -29,6 +29,7 @@ public static partial class OptionParser
         ["--headless"] = new(Arity.None, (o, _) => { o.Headless = true; return null; }),
         ["--autoplay"] = new(Arity.OptionalInline, (o, v) => SetAutoplay(o, v)),
         ["--start"] = new(Arity.Required, (o, v) => Name("--start", v, n => o.Start = n)),
+        ["--practice"] = new(Arity.Required, (o, v) => Name("--practice", v, n => o.Practice = n)),
         ["--season"] = new(Arity.Required, (o, v) => Int("--season", v, 0, 1_000_000, n => o.Season = n)),
         ["--level"] = new(Arity.Required, (o, v) => Int("--level", v, 0, 4, n => o.Level = n)),
         ["--seconds"] = new(Arity.Required, (o, v) => RunSeconds(v, s => o.Seconds = s)),

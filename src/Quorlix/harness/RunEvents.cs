@@ -23,11 +23,12 @@ public static class RunEvents
     /// <summary>
     /// A match has its result: <paramref name="result"/> is "win" or "lose". Raise it from the one place the
     /// result is decided; a second report of the same day in the same frame is dropped, so a day never counts twice.
+    /// <paramref name="practice"/>: the match was a free-play practice (counted like a day, and marked).
     /// </summary>
-    public static void DayEnded(string minigame, string result)
+    public static void DayEnded(string minigame, string result, bool practice = false)
     {
         if (result is not ("win" or "lose")) Quorlix.Engine.Log.Warning($"run: day of {minigame} ended with \"{result}\", expected win or lose");
-        var outcome = new RunOutcome(minigame, result);
+        var outcome = new RunOutcome(minigame, result, practice);
         int frame = Quorlix.Engine.Time.frameCount;
         if (frame == lastDayFrame && outcomes.Count > 0 && outcomes[^1] == outcome)
         {

@@ -15,6 +15,8 @@ public sealed class RunOptions
     public bool ByKeys { get; set; }
     /// <summary>After boot go straight to this minigame instead of the lobby.</summary>
     public string? Start { get; set; }
+    /// <summary>The autopilot opens the lobby's free-play panel and plays this minigame as practice first.</summary>
+    public string? Practice { get; set; }
     public int? Season { get; set; }
     public int? Level { get; set; }
     /// <summary>Stop after this many seconds of game time.</summary>

@@ -5,16 +5,34 @@ namespace Quorlix.Harness;
 
 /// <summary>
 /// What a run needs from the machine, checked before anything else happens (no log line, no data folder):
-/// a display for the window, a file the sound can be written to, a folder the data can live in.
+/// minigame names the game knows, a display for the window, a file the sound can be written to, a folder the data
+/// can live in.
 /// Each problem is one line for the user; missing folders on the way to a file or the data folder are made.
 /// </summary>
 internal static class RunPreflight
 {
     public static string? Check(RunOptions options)
     {
+        if (MinigameProblem(options) is string m) return m;
         if (!options.Headless && !DisplayProbe.HasDisplay) return NoDisplay;
         if (options.Headless && options.AudioOut is string audio && AudioOutProblem(audio) is string a) return a;
         return DataFolderProblem(options.DataDir ?? Application.DefaultDataPath(), options.DataDir != null);
+    }
+
+    /// <summary>
+    /// <c>--start</c> and <c>--practice</c> name a minigame of the game; practice is reached from the lobby by the
+    /// autopilot's touches, so it needs <c>--autoplay</c> and goes without <c>--start</c>.
+    /// </summary>
+    static string? MinigameProblem(RunOptions options)
+    {
+        var known = GameRegistry.Minigames;
+        foreach (var (option, name) in new[] { ("--start", options.Start), ("--practice", options.Practice) })
+            if (name != null && known.Count > 0 && !known.Contains(name))
+                return $"bad value for {option}: \"{name}\" (expected one of {string.Join(", ", known)})";
+        if (options.Practice == null) return null;
+        if (options.Start != null) return "--practice and --start cannot be used together (practice starts from the lobby)";
+        if (options.Autoplay == null) return "--practice needs --autoplay (the autopilot opens the free-play panel and taps the minigame)";
+        return null;
     }
 
     public const string NoDisplay =

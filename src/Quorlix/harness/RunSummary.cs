@@ -51,6 +51,7 @@ public static class RunSummary
             json.WriteStartObject();
             json.WriteString("minigame", o.Minigame);
             json.WriteString("result", o.Result);
+            if (o.Practice) json.WriteBoolean("practice", true);
             json.WriteEndObject();
         }
         json.WriteEndArray();

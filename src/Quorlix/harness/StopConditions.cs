@@ -97,7 +97,8 @@ internal sealed class StopConditions
             Log.Info($"run: the next day plays {missing}, which is not built yet; stopping");
             return "not-built";
         }
-        if (followsDays && playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1].Result == "lose")
+        // A lost practice moves no day: the season can still go on after it.
+        if (followsDays && playsToLose && RunEvents.Outcomes.Count > 0 && RunEvents.Outcomes[^1] is { Result: "lose", Practice: false })
         {
             Log.Info("run: playing to lose, the season cannot move on; stopping after the lost day");
             return "lost";

@@ -12,6 +12,8 @@ usage: quorlix [options]
                              with a casual player's late finger and hesitations; keys: to win, by the
                              keyboard alone: arrows, Space, Tab and Enter)
   --start NAME               after boot, go straight to the minigame NAME instead of the lobby
+  --practice NAME            with --autoplay: in the lobby, open the free-play panel and play the minigame
+                             NAME as practice (nothing paid, no day used), then carry on as usual
   --season N, --level N      set the record's season and level (0 to 4) before boot
   --seconds S                stop after S seconds of game time (at most 259200, three days)
   --until day-end|season-end stop when a result screen opens, or when a season is complete

@@ -9,6 +9,7 @@ public static class ScreenTemplates
     public static void Register(string folder = "UI/")
     {
         Add(folder, UIID.UICMainMenu, ScreenTemplatesMenu.MainMenu);
+        Add(folder, UIID.UICFreePlay, ScreenTemplatesFreePlay.FreePlay);
         Add(folder, UIID.UICShop, ScreenTemplatesShop.Shop);
         Add(folder, UIID.UICVictory, ScreenTemplatesResults.Victory);
         Add(folder, UIID.UICFail, ScreenTemplatesResults.Fail);

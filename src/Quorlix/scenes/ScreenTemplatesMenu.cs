@@ -49,7 +49,15 @@ internal static class ScreenTemplatesMenu
 
         screen.obj_buttonShop = SideButton(root, "Btn_openShop", -1f, "shop", "SKINS", ShellPalette.Pink, screen.Btn_openShop);
         screen.obj_buttonVideo = SideButton(root, "Btn_openVideo", 1f, "video", "VIDEOS", Blue, screen.Btn_openVideo);
+        FreePlayButton(root, screen);
         return screen.gameObject;
+    }
+
+    /// <summary>The way into free play: a round gamepad-style button under the money, captioned like the side buttons.</summary>
+    static void FreePlayButton(Transform root, CanvasMainMenu screen)
+    {
+        var b = RoundButton(root, "Btn_openFreePlay", new Vector2(0f, 1f), new Vector2(120f, -330f), 150f, "freeplay", Orange, screen.Btn_openFreePlay);
+        Label(b.transform, "Caption", Bottom, new Vector2(0f, -40f), new Vector2(240f, 60f), "FREE PLAY", 40f, Color.White).outlineColor = new Color(0f, 0f, 0f, 0.4f);
     }
 
     static GameObject SideButton(Transform root, string name, float side, string icon, string caption, Color color, Action onClick)

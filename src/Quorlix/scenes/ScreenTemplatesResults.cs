@@ -17,20 +17,22 @@ internal static class ScreenTemplatesResults
         var card = Popup(screen.transform, new Vector2(940f, 1240f), aboveAd: true);
         Ribbon(card.transform, "VICTORY!", ShellPalette.Mint);
         Stars(card.transform, new Vector2(0f, -200f), 3, 150f);
-        Label(card.transform, "Season", Top, new Vector2(0f, -330f), new Vector2(800f, 70f), "Day cleared", 54f, CardInk);
-        screen.nodes = DayTrack(card.transform, Top, new Vector2(0f, -440f), screen.blackDay);
+        var day = DayFace(card.transform, screen);
+        Label(day, "Season", Top, new Vector2(0f, -330f), new Vector2(800f, 70f), "Day cleared", 54f, CardInk);
+        screen.nodes = DayTrack(day, Top, new Vector2(0f, -440f), screen.blackDay);
 
-        var reward = UiNodes.Placed("Reward", card.transform, Top, new Vector2(0f, -610f), new Vector2(520f, 130f));
+        var reward = UiNodes.Placed("Reward", day, Top, new Vector2(0f, -610f), new Vector2(520f, 130f));
         UiNodes.Panel(reward, Color.Hex("#F3E6D3"), 65f, catchesTouches: false);
         ScreenIcons.Add(reward.transform, "coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), 100f, Color.White);
         screen.txt_gold = UiNodes.Label(UiNodes.Stretched("Amount", reward.transform), "+200$", 72f, Orange);
 
-        var x5 = Button(card.transform, "Btn_Getx5", Bottom, new Vector2(0f, 400f), new Vector2(660f, 170f), "1000", Orange, screen.Btn_Getx5, "ad", 70f);
+        var x5 = Button(day, "Btn_Getx5", Bottom, new Vector2(0f, 400f), new Vector2(660f, 170f), "1000", Orange, screen.Btn_Getx5, "ad", 70f);
         x5.gameObject.AddComponent<Pulse>();
         screen.txt_goldx5 = Caption(x5);
         Label(x5.transform, "Tag", new Vector2(1f, 1f), new Vector2(-40f, 10f), new Vector2(150f, 70f), "x5", 52f, Color.White)
             .outlineColor = Red;
-        HomeRow(card.transform, 170f, "Btn_Continue", "Continue", screen.Btn_Continue, screen.Btn_home);
+        HomeRow(day, 170f, "Btn_Continue", "Continue", screen.Btn_Continue, screen.Btn_home);
+        PracticeFace(card.transform, screen, -340f, "Well played!");
         return screen.gameObject;
     }
 
@@ -40,26 +42,54 @@ internal static class ScreenTemplatesResults
         var card = Popup(screen.transform, new Vector2(940f, 1240f), aboveAd: true);
         Ribbon(card.transform, "ELIMINATED", Red);
         ScreenIcons.Add(card.transform, "cross", Top, new Vector2(0f, -220f), 170f, Red);
-        Label(card.transform, "Subtitle", Top, new Vector2(0f, -340f), new Vector2(800f, 70f), "Better luck next time!", 54f, CardInk);
-        screen.nodes = DayTrack(card.transform, Top, new Vector2(0f, -450f), screen.day_black);
+        var day = DayFace(card.transform, screen);
+        Label(day, "Subtitle", Top, new Vector2(0f, -340f), new Vector2(800f, 70f), "Better luck next time!", 54f, CardInk);
+        screen.nodes = DayTrack(day, Top, new Vector2(0f, -450f), screen.day_black);
 
-        var reward = UiNodes.Placed("Reward", card.transform, Top, new Vector2(0f, -610f), new Vector2(420f, 120f));
+        var reward = UiNodes.Placed("Reward", day, Top, new Vector2(0f, -610f), new Vector2(420f, 120f));
         UiNodes.Panel(reward, Color.Hex("#F3E6D3"), 60f, catchesTouches: false);
         ScreenIcons.Add(reward.transform, "coin", new Vector2(0f, 0.5f), new Vector2(75f, 0f), 90f, Color.White);
         screen.txt_gold = UiNodes.Label(UiNodes.Stretched("Amount", reward.transform), "+15$", 66f, Orange);
 
-        var game = UiNodes.Placed("obj_buttonsGame", card.transform, Bottom, new Vector2(0f, 280f), new Vector2(900f, 460f));
+        var game = UiNodes.Placed("obj_buttonsGame", day, Bottom, new Vector2(0f, 280f), new Vector2(900f, 460f));
         var skip = Button(game.transform, "Btn_skipDay", Top, new Vector2(0f, -90f), new Vector2(660f, 160f), "Skip Day", Orange, screen.Btn_skipDay, "ad", 62f);
         skip.gameObject.AddComponent<Pulse>();
         screen.obj_buttonNextDay = skip.gameObject;
         HomeRow(game.transform, 110f, "Btn_retry", "Retry", screen.Btn_retry, screen.Btn_home);
         screen.obj_buttonsGame = game.gameObject;
 
-        var end = UiNodes.Placed("obj_buttonsGameEnd", card.transform, Bottom, new Vector2(0f, 280f), new Vector2(900f, 460f));
+        var end = UiNodes.Placed("obj_buttonsGameEnd", day, Bottom, new Vector2(0f, 280f), new Vector2(900f, 460f));
         HomeRow(end.transform, 110f, "Btn_retry", "Retry", screen.Btn_retry, screen.Btn_home);
         screen.obj_buttonsGameEnd = end.gameObject;
         end.gameObject.SetActive(false);
+        PracticeFace(card.transform, screen, -340f, "Try it again any time!");
         return screen.gameObject;
+    }
+
+    /// <summary>The holder of what a real day's result shows, stretched over the card.</summary>
+    static Transform DayFace(Transform card, ResultCanvas screen)
+    {
+        var day = UiNodes.Stretched("obj_dayContent", card);
+        screen.obj_dayContent = day.gameObject;
+        return day.transform;
+    }
+
+    /// <summary>
+    /// What a practice match's result shows instead of the day's: a "FREE PLAY" tag, the minigame's title, a line
+    /// saying nothing was won or lost, and one wide button back to the lobby. Hidden until a practice ends.
+    /// </summary>
+    static void PracticeFace(Transform card, ResultCanvas screen, float top, string cheer)
+    {
+        var face = UiNodes.Stretched("obj_practiceContent", card);
+        var tag = UiNodes.Placed("Tag", face.transform, Top, new Vector2(0f, top), new Vector2(380f, 90f));
+        UiNodes.Panel(tag, ShellPalette.Plum, 45f, catchesTouches: false);
+        UiNodes.Label(UiNodes.Stretched("Caption", tag.transform), "FREE PLAY", 52f, ShellPalette.Gold);
+        screen.txt_practiceTitle = Label(face.transform, "txt_practiceTitle", Top, new Vector2(0f, top - 140f), new Vector2(820f, 90f), "", 64f, CardInk);
+        Label(face.transform, "Cheer", Top, new Vector2(0f, top - 240f), new Vector2(820f, 70f), cheer, 50f, CardInk);
+        Label(face.transform, "Note", Top, new Vector2(0f, top - 330f), new Vector2(820f, 70f), "Practice: no coins, no day used", 44f, Grey);
+        Button(face.transform, "Btn_backToLobby", Bottom, new Vector2(0f, 290f), new Vector2(640f, 170f), "Back to lobby", Blue, screen.Btn_backToLobby, "home", 64f);
+        face.gameObject.SetActive(false);
+        screen.obj_practiceContent = face.gameObject;
     }
 
     public static GameObject Revive(Transform? parent)

@@ -244,17 +244,24 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         if (Live.Exists(gm)) gm.timeStartMinigame = Time.time;
         var dm = DataManager.ins;
         bool installDay = !Live.Exists(AdsManager.Ins) || AdsManager.Ins.daysPlayed == 0;
-        if (Live.Exists(dm) && dm.isLoaded && installDay) dm.playerData.level_played_1stday++;
-        Send("g_game_start", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", SeasonText()), P("skin_ID", SkinText()));
+        // A practice match is not one of the day's matches: the record keeps its count.
+        if (Live.Exists(dm) && dm.isLoaded && installDay && !IsPractice) dm.playerData.level_played_1stday++;
+        Send("g_game_start", MatchParameters(P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", SeasonText()), P("skin_ID", SkinText())));
     }
 
     public static void g_game_end(string status)
     {
         var gm = GameManager.ins;
         double duration = Live.Exists(gm) ? Time.time - gm.timeStartMinigame : 0;
-        Send("g_game_end", P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", SeasonText()),
-            P("status", status), P("duration", duration), P("skin_ID", SkinText()));
+        Send("g_game_end", MatchParameters(P("minigames", Live.Exists(gm) ? gm.currentMinigame.ToString() : ""), P("seasson", SeasonText()),
+            P("status", status), P("duration", duration), P("skin_ID", SkinText())));
     }
+
+    static bool IsPractice => GameManager.IsPracticeMatch;
+
+    /// <summary>A match event's parameters, with <c>practice=1</c> added when the match is a practice.</summary>
+    static KeyValuePair<string, object>[] MatchParameters(params KeyValuePair<string, object>[] parameters) =>
+        IsPractice ? parameters.Append(P("practice", 1)).ToArray() : parameters;
 
     /// <summary>Once per installation: the first time loading starts.</summary>
     public static void Check_startLoading() => Once("checkpoint_start_loading");
@@ -262,11 +269,17 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     /// <summary>Once per installation: the first time the lobby starts, with the seconds since launch.</summary>
     public static void Check_EndLoading() => Once("checkpoint_end_loading", P("duration", (double)Time.realtimeSinceStartup));
 
-    /// <summary>Once per installation and minigame and season: the first start.</summary>
-    public static void Check_startGame(Minigame minigame, int season) => Once(CheckpointName("checkpoint_start_", minigame, season));
+    /// <summary>Once per installation and minigame and season: the first start of a real day (a practice match is not one).</summary>
+    public static void Check_startGame(Minigame minigame, int season)
+    {
+        if (!IsPractice) Once(CheckpointName("checkpoint_start_", minigame, season));
+    }
 
-    /// <summary>Once per installation and minigame and season: the first end.</summary>
-    public static void Check_EndGame(Minigame minigame, int season) => Once(CheckpointName("checkpoint_end_", minigame, season));
+    /// <summary>Once per installation and minigame and season: the first end of a real day (a practice match is not one).</summary>
+    public static void Check_EndGame(Minigame minigame, int season)
+    {
+        if (!IsPractice) Once(CheckpointName("checkpoint_end_", minigame, season));
+    }
 
     /// <summary>"checkpoint_end_CauKinh_02" for the glass bridge of the second season.</summary>
     public static string CheckpointName(string head, Minigame minigame, int season)

@@ -20,6 +20,15 @@ sealed class HarnessFixture : IDisposable
         modules.Add(name);
     }
 
+    /// <summary>Steps <paramref name="watcher"/> in every scene of this fixture's autoplay runs, after the game's autopilots (removed on dispose).</summary>
+    public void AddWatcher(string name, IAutopilot watcher)
+    {
+        AddModule(name, () => AutopilotRegistry.RegisterEverywhere(name, _ => watcher));
+        watchers.Add(name);
+    }
+
+    readonly List<string> watchers = new();
+
     /// <summary>Leaves a minigame out of this fixture's runs, as if it were not built yet (put back on dispose).</summary>
     public void WithoutMinigame(Minigame minigame)
     {
@@ -61,6 +70,7 @@ sealed class HarnessFixture : IDisposable
     public void Dispose()
     {
         foreach (var m in modules) GameRegistry.Remove(m);
+        foreach (var w in watchers) AutopilotRegistry.UnregisterEverywhere(w);
         GameRegistry.LeftOut.Clear();
         GameRegistry.BootScene = "Boot";
         RunOptions.Current = new RunOptions();

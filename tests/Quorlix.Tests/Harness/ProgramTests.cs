@@ -33,6 +33,9 @@ public class ProgramTests
     [InlineData(new[] { "--level", "9" }, "bad value for --level")]
     [InlineData(new[] { "--headless", "--start", "Hopscotch" }, "expected one of Game1")]
     [InlineData(new[] { "--headless", "--gallery", "nothing" }, "no gallery named \"nothing\"")]
+    [InlineData(new[] { "--headless", "--autoplay", "--practice", "Hopscotch" }, "bad value for --practice: \"Hopscotch\" (expected one of Game1")]
+    [InlineData(new[] { "--headless", "--practice", "Glass" }, "--practice needs --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay", "--practice", "Glass", "--start", "Glass" }, "cannot be used together")]
     public void A_bad_request_prints_one_line_and_exits_2(string[] args, string expected)
     {
         using var run = new HarnessFixture();
@@ -57,6 +60,9 @@ public class ProgramTests
     [InlineData("--headless --audio-out {file}/run.wav", "is a file, not a folder")]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--seconds soon", "bad value for --seconds")]
+    [InlineData("--headless --start Hopscotch", "bad value for --start: \"Hopscotch\"")]
+    [InlineData("--headless --autoplay --practice Hopscotch", "bad value for --practice: \"Hopscotch\"")]
+    [InlineData("--headless --practice Glass", "--practice needs --autoplay")]
     public void A_path_or_option_the_game_cannot_use_is_one_line_and_exit_2_before_anything_else(string line, string expected)
     {
         using var run = new HarnessFixture();
@@ -105,8 +111,10 @@ public class ProgramTests
         run.WithoutMinigame(Minigame.CraftRunner);
 
         Assert.Equal(2, run.Run("--headless", "--start", "CraftRunner"));
-
         Assert.Contains("not built yet", Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+
+        Assert.Equal(2, run.Run("--headless", "--autoplay", "--practice", "CraftRunner"));
+        Assert.Contains("--practice CraftRunner: that minigame is not built yet", Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]

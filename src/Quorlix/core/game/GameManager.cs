@@ -32,6 +32,14 @@ public sealed class GameManager : SingletonScenelet<GameManager>
     public int levelMinigame;
     /// <summary>Input gate: false while the transition screen covers the screen.</summary>
     public bool canControll;
+    /// <summary>
+    /// The match being played is a free-play practice: nothing is paid, no day or season moves and nothing of the
+    /// player's progress is written. Set by <see cref="LoadPractice"/>; cleared by the next real day and by the lobby.
+    /// </summary>
+    public bool isPractice;
+
+    /// <summary>A practice match is being played (false without a game manager: a bare scene plays a real match).</summary>
+    public static bool IsPracticeMatch => Live.Exists(instance) && instance!.isPractice;
     public bool map_haloween;
 
     ReviewRequest? _playReviewInfo;
@@ -68,10 +76,22 @@ public sealed class GameManager : SingletonScenelet<GameManager>
     /// <summary>Picks the minigame of the saved day (an out-of-range day keeps the last one) and opens the transition.</summary>
     public void LoadMinigame()
     {
+        isPractice = false;
         var record = Record;
         if (record != null && MinigameForLevel(record.level) is Minigame next) currentMinigame = next;
         UIManager.ins.OpenUI(UIID.UICLoading2);
     }
+
+    /// <summary>Opens the transition into <paramref name="minigame"/> as a practice match, whatever the saved day.</summary>
+    public void LoadPractice(Minigame minigame)
+    {
+        isPractice = true;
+        currentMinigame = minigame;
+        UIManager.ins.OpenUI(UIID.UICLoading2);
+    }
+
+    /// <summary>Back in the lobby: whatever comes next is a real day again.</summary>
+    public void EndPractice() => isPractice = false;
 
     /// <summary>
     /// Adds <paramref name="amount"/> (negative to spend) to the money, saves the record at once (so money just earned

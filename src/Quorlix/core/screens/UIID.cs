@@ -16,4 +16,6 @@ public enum UIID
     UICRate = 10,
     UICVideo = 11,
     UICCheckInternet = 12,
+    /// <summary>The lobby's free-play panel: every minigame, played as practice.</summary>
+    UICFreePlay = 13,
 }

@@ -106,7 +106,7 @@ public sealed class CanvasLoading2 : UICanvas
     {
         var dm = DataManager.ins;
         int day = Live.Exists(dm) && dm.isLoaded ? dm.playerData.level + 1 : 1;
-        if (txt_day) txt_day!.text = $"DAY {day}";
+        if (txt_day) txt_day!.text = GameManager.ins.isPractice ? "FREE PLAY" : $"DAY {day}";
         if (txt_title) txt_title!.text = MinigameTitles.Of(GameManager.ins.currentMinigame);
     }
 

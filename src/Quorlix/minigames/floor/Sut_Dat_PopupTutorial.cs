@@ -18,7 +18,8 @@ public sealed class Sut_Dat_PopupTutorial : Behaviour
     {
         bool first = string.IsNullOrEmpty(PlayerPrefs.GetString(FirstTimeKey, ""));
         if (txtInfo) txtInfo!.SetActive(first);
-        if (first) PlayerPrefs.SetString(FirstTimeKey, "1");
+        // Shown in practice too, but only a real day counts as the first time.
+        if (first && !MatchShell.IsPractice) PlayerPrefs.SetString(FirstTimeKey, "1");
     }
 
     protected override void Update()

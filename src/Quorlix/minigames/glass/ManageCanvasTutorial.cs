@@ -1,3 +1,4 @@
+using Quorlix.Minigames.Kit;
 using System.Collections;
 using Quorlix.Core.Helpers;
 using Quorlix.Engine;
@@ -63,7 +64,8 @@ public sealed class ManageCanvasTutorial : Behaviour
     /// <summary>The end of a tutorial: the first visit's tutorial is done, the HUD and the bots show, the overlay goes.</summary>
     public static void EndTutorial(string mark, GameObject? question, GameObject? hud, GameObject? bots, GameObject overlay)
     {
-        if (!PlayerPrefs.HasKey(GlassGameSetting.keyTutorial)) PlayerPrefs.SetString(GlassGameSetting.keyTutorial, mark);
+        // A tutorial seen in practice is shown again on the first real day.
+        if (!PlayerPrefs.HasKey(GlassGameSetting.keyTutorial) && !MatchShell.IsPractice) PlayerPrefs.SetString(GlassGameSetting.keyTutorial, mark);
         if (GlassGameHandle.ins is { } hub)
         {
             hub.isTutorial = false;

@@ -1,3 +1,4 @@
+using Quorlix.Minigames.Kit;
 using System.Numerics;
 using Quorlix.Art;
 using Quorlix.Core.Helpers;
@@ -265,9 +266,13 @@ public sealed class ManagePlayerGlass : SingletonScenelet<ManagePlayerGlass>, IS
         if (isGoal) return;
         var goal = GenGlass.ins?.goal;
         if (goal?.landing is { } spot && Vector3.Distance(transform.position, spot.position) > 5f) body.PlaceAt(spot.position);
-        var record = UserData.Instance;
-        record.currentLevel = Math.Min(record.currentLevel + 1, UserData.MaxLevel);
-        record.Save();
+        // The bridge's own progress moves on a real day only.
+        if (!MatchShell.IsPractice)
+        {
+            var record = UserData.Instance;
+            record.currentLevel = Math.Min(record.currentLevel + 1, UserData.MaxLevel);
+            record.Save();
+        }
         isGoal = true;
         transform.rotation = Quaternion.Identity;
         Play(CharacterClips.Win, force: true);

@@ -1,3 +1,4 @@
+using Quorlix.Minigames.Kit;
 using Quorlix.Core.Helpers;
 using Quorlix.Engine;
 
@@ -50,7 +51,7 @@ public sealed class ManageSettingControlGlassGame : SingletonScenelet<ManageSett
         else if (canvasTut1 != null)
         {
             canvasTut1.SetActive(true);
-            PlayerPrefs.SetString(GlassGameSetting.keyTut1, "done");
+            if (!MatchShell.IsPractice) PlayerPrefs.SetString(GlassGameSetting.keyTut1, "done");
         }
         UserData.Instance.isControl1 = true;
         UserData.Instance.Save();
@@ -65,7 +66,7 @@ public sealed class ManageSettingControlGlassGame : SingletonScenelet<ManageSett
         else
         {
             if (canvasTut2 != null) canvasTut2.SetActive(true);
-            PlayerPrefs.SetString(GlassGameSetting.keyTut2, "done");
+            if (!MatchShell.IsPractice) PlayerPrefs.SetString(GlassGameSetting.keyTut2, "done");
         }
         Chosen();
         if (!PlayerPrefs.HasKey(GlassGameSetting.keyTutorial)) SetFirstChoiceOnly(false);

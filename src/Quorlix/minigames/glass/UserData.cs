@@ -57,7 +57,8 @@ public sealed class UserData
         string backup = AtomicFile.BackupPath(file);
         var previous = File.Exists(PathOf(backup)) ? DataPersistent.ReadDataExist<UserData>(backup, true) : null;
         var data = previous?.Clamp() ?? GetDefault();
-        data.Save();
+        // A practice match leaves the folder as it found it; the first real day writes the file.
+        if (!Kit.MatchShell.IsPractice) data.Save();
         return data;
     }
 

@@ -1,3 +1,4 @@
+using Quorlix.Minigames.Kit;
 using Quorlix.Engine;
 using Quorlix.Screens.Common;
 
@@ -24,7 +25,8 @@ public sealed class Move_SelectWeapon_2 : Behaviour
 
     public void Setup(int id1, int id2, int id3)
     {
-        if (PlayerPrefs.GetInt(FirstMatchKey, 0) == 0)
+        // The first real match's gift weapon waits for that match: a practice neither offers nor uses it up.
+        if (PlayerPrefs.GetInt(FirstMatchKey, 0) == 0 && !MatchShell.IsPractice)
         {
             PlayerPrefs.SetInt(FirstMatchKey, 1);
             id3 = FirstMatchWeapon;

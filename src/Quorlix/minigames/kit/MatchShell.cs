@@ -49,6 +49,12 @@ public sealed class MatchShell
     public int LevelMinigame => LevelMinigameOverride ?? (Live.Exists(GameManager.ins) ? GameManager.ins.levelMinigame : 1);
     public int? LevelMinigameOverride { get; set; }
 
+    /// <summary>
+    /// The match is a free-play practice: it pays nothing, moves no day and writes none of the player's progress
+    /// (a minigame keeps its own saved progress and first-time marks as they were), and it offers no revive.
+    /// </summary>
+    public static bool IsPractice => GameManager.IsPracticeMatch;
+
     /// <summary>The transition screen has let go of control (always, on a scene without the shell).</summary>
     public static bool CanControl => !Live.Exists(GameManager.ins) || GameManager.ins.canControll;
 
@@ -114,11 +120,18 @@ public sealed class MatchShell
     /// <summary>
     /// Offers a revive. The revive screen freezes game time while it is open; <paramref name="revive"/> runs if the
     /// player takes it (after the video), <paramref name="close"/> if not. False (and nothing offered) when the match
-    /// already has its result or an offer is standing.
+    /// already has its result or an offer is standing. A practice match offers none: it is declined at once, so
+    /// <paramref name="close"/> runs and the match ends as after a "No thanks".
     /// </summary>
     public bool OpenRevive(Action revive, Action close)
     {
         if (Outcome != null || ReviveOffer != null) return false;
+        if (IsPractice)
+        {
+            Log.Info($"{logName}: practice match, no revive offer");
+            close();
+            return true;
+        }
         RevivesOffered++;
         ReviveOffer = (() => Answered(revive, taken: true), () => Answered(close, taken: false));
         ReviveOnScreen = false;

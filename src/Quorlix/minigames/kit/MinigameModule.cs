@@ -29,5 +29,5 @@ public abstract class MinigameModule(Minigame minigame, MatchShell shell, Action
         Shell.Ended += ReportEnd;
     }
 
-    void ReportEnd(string result) => RunEvents.DayEnded(Minigame.ToString(), result);
+    void ReportEnd(string result) => RunEvents.DayEnded(Minigame.ToString(), result, MatchShell.IsPractice);
 }

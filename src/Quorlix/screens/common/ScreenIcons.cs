@@ -24,7 +24,7 @@ public static class ScreenIcons
         ["coin"] = "$", ["star"] = "★", ["play"] = "▶", ["gear"] = "⚙", ["lock"] = "✖", ["ad"] = "▶",
         ["music_on"] = "♪", ["music_off"] = "♪", ["sound_on"] = "♫", ["sound_off"] = "♫", ["back"] = "◀",
         ["next"] = "▶", ["check"] = "✔", ["cross"] = "✖", ["home"] = "⌂", ["video"] = "▶", ["shop"] = "☆",
-        ["retry"] = "↻", ["hand"] = "☚",
+        ["retry"] = "↻", ["hand"] = "☚", ["freeplay"] = "▦",
     };
 
     /// <summary>Adds the picture <paramref name="name"/> as a child of <paramref name="parent"/>; returns its graphic.</summary>

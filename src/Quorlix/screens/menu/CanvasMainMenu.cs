@@ -163,6 +163,13 @@ public sealed class CanvasMainMenu : UICanvas
         UIManager.ins.OpenUI(UIID.UICSetting);
     }
 
+    public void Btn_openFreePlay()
+    {
+        if (IsMoving) return;
+        ScreenServices.Click();
+        UIManager.ins.OpenUI(UIID.UICFreePlay);
+    }
+
     public void Btn_openShop()
     {
         ScreenServices.Click();

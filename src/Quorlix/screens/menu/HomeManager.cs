@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorlix.Core.Game;
 using Quorlix.Core.Helpers;
 using Quorlix.Core.Record;
 using Quorlix.Core.Screens;
@@ -31,6 +32,7 @@ public sealed class HomeManager : SingletonScenelet<HomeManager>
     protected override void Start()
     {
         FirebaseManager.Check_EndLoading();
+        if (Live.Exists(GameManager.ins)) GameManager.ins.EndPractice();
         UIManager.ins.OpenUI(UIID.UICMainMenu);
         var sm = SoundManager.ins;
         if (Live.Exists(sm) && !sm.backgroundSound.isPlaying && ScreenServices.Record.isMusic) SoundManager.PlayMusicBg(sm.bgMusic);

@@ -30,6 +30,14 @@ public sealed class CanvasFail : ResultCanvas
     {
         // A second open while it is up would pay the consolation twice.
         if (gameObject.activeSelf) return;
+        if (IsPractice)
+        {
+            // Practice: no consolation paid, no skip offered; only the way back to the lobby.
+            ScreenServices.PlayEfx(s => s.fail);
+            OpenPractice();
+            FirebaseManager.g_game_end("lose");
+            return;
+        }
         OpenLate();
         FirebaseManager.Check_EndGame(GameManager.ins.currentMinigame, ScreenServices.Record.season);
         FirebaseManager.g_game_end("lose");
@@ -39,6 +47,7 @@ public sealed class CanvasFail : ResultCanvas
     {
         ScreenServices.PlayEfx(s => s.fail);
         base.Open();
+        ShowFace(false);
         settled = false;
         var record = ScreenServices.Record;
         reward = Reward;

@@ -30,6 +30,14 @@ public sealed class CanvasVictory : ResultCanvas
         // The fifth day hands over to the season screen; a second win call while it is up must not start a new day.
         if (isOpen || UIManager.ins.IsOpenedUI(UIID.UICWinAll)) return;
         isOpen = true;
+        if (IsPractice)
+        {
+            // Practice: no rating popup, no day advanced, no reward; only the way back to the lobby.
+            ScreenServices.PlayEfx(s => s.win);
+            OpenPractice();
+            FirebaseManager.g_game_end("win");
+            return;
+        }
         if (!PlayerPrefs.HasKey(GameManager.KEY_DONE_REVIEW))
         {
             GameManager.ins.OpenUIReview();
@@ -54,6 +62,7 @@ public sealed class CanvasVictory : ResultCanvas
             return;
         }
         base.Open();
+        ShowFace(false);
         settled = false;
         reward = Reward;
         if (txt_gold) txt_gold!.text = $"+{reward}$";

@@ -8,7 +8,7 @@ namespace Quorlix.Screens.Results;
 /// <summary>
 /// Answers the screens that end a day, in whatever scene they open, as a player would who goes back to the lobby
 /// between days: the rating popup with "Later", the victory and the failure screen with their home button (the
-/// victory pays its reward there), the season complete with Next Season; playing to lose, it also says
+/// victory pays its reward there; after a practice match, "Back to lobby"), the season complete with Next Season; playing to lose, it also says
 /// "No thanks" to the revive offer.
 /// It waits for a screen to settle before tapping, never taps over a full-screen ad, and taps again after a
 /// while if the screen is still up. When the run schedules its own taps (<c>--tap</c>), those answer the screens and
@@ -73,11 +73,14 @@ public sealed class ResultScreensAutopilot : IAutopilot
         var ui = UIManager.ins;
         if (ui.IsOpenedUI(UIID.UICRate)) return (UIID.UICRate, "obj_BtnLater");
         if (ui.IsOpenedUI(UIID.UICWinAll)) return (UIID.UICWinAll, "Btn_moveToNextSeaSon");
-        if (ui.IsOpenedUI(UIID.UICVictory)) return (UIID.UICVictory, "Btn_home");
-        if (ui.IsOpenedUI(UIID.UICFail)) return (UIID.UICFail, "Btn_home");
+        if (ui.IsOpenedUI(UIID.UICVictory)) return (UIID.UICVictory, WayHome(UIID.UICVictory));
+        if (ui.IsOpenedUI(UIID.UICFail)) return (UIID.UICFail, WayHome(UIID.UICFail));
         if (!win && ui.IsOpenedUI(UIID.UICRevive)) return (UIID.UICRevive, "Btn_continue");
         return null;
     }
+
+    /// <summary>The home button of a result screen, or its only button after a practice match, whichever is showing.</summary>
+    static string WayHome(UIID id) => ActiveButton(id, "Btn_backToLobby") != null ? "Btn_backToLobby" : "Btn_home";
 
     /// <summary>The button of that name on the screen that is showing now (screens keep hidden copies of some).</summary>
     static Button? ActiveButton(UIID id, string name)
