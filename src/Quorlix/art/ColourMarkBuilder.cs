@@ -37,7 +37,7 @@ public static class ColourMarkBuilder
     /// </summary>
     static Mesh Badge(Color face, (Vector2 a, Vector2 b) first, (Vector2 a, Vector2 b) second, string name)
     {
-        var full = Build(face, first, second, 28, name);
+        var full = Build(face, first, second, 20, name);
         full.distant = Build(face, first, second, 10, name + "_light");
         full.distantBelowPixels = 20f;
         return full;

@@ -15,6 +15,8 @@ internal static class ScreenTemplatesPopups
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasSetting>(UIID.UICSetting, parent);
         var card = Popup(screen.transform, new Vector2(940f, 1020f), aboveAd: true);
+        screen.obj_card = card.transform.parent!.GetComponent<RectTransform>();
+        (screen.cardHeightWithCheat, screen.cardHeight) = (1020f, 880f);
         Ribbon(card.transform, "SETTINGS", Color.Hex("#7B61FF"));
         RoundButton(card.transform, "Btn_close", new Vector2(1f, 1f), new Vector2(-30f, -30f), 110f, "cross", Red,
             () => { ScreenServices.Click(); screen.Close(); });

@@ -23,6 +23,9 @@ public sealed class CanvasSetting : UICanvas
     /// <summary>The card listing the keys and buttons, shown over the settings.</summary>
     public GameObject? obj_controls;
     public GameObject? obj_cheat;
+    /// <summary>The card, and its height with and without the marketing builds' day field at its foot.</summary>
+    public RectTransform? obj_card;
+    public float cardHeightWithCheat, cardHeight;
     public InputField? inputField_level;
 
     static bool IsMarketing => Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt;
@@ -41,6 +44,8 @@ public sealed class CanvasSetting : UICanvas
         dayEdited = false;
         ScreenServices.SetShown(obj_controls, false);
         ScreenServices.SetShown(obj_cheat, IsMarketing);
+        if (obj_card != null && cardHeight > 0f)
+            obj_card.sizeDelta = new System.Numerics.Vector2(obj_card.sizeDelta.X, IsMarketing ? cardHeightWithCheat : cardHeight);
         base.Open();
         ScreenServices.ShowMrec();
         ShowSwitches();
