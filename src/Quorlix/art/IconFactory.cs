@@ -6,7 +6,7 @@ namespace Quorlix.Art;
 
 /// <summary>
 /// The interface's pictures, painted in code and cached. Glyph icons (play, gear, arrows, sound, music,
-/// check, cross) are white so an image can tint them; coin, star, lock, ad badge and hand carry their own colours.
+/// check, cross, eye, stop hand, go arrow) are white so an image can tint them; coin, star, lock, ad badge and hand carry their own colours.
 /// </summary>
 public static class IconFactory
 {
@@ -20,6 +20,7 @@ public static class IconFactory
         ["ad"] = MakeAdBadge, ["hand"] = MakeHand, ["sound_on"] = () => MakeSpeaker(true), ["sound_off"] = () => MakeSpeaker(false),
         ["music_on"] = () => MakeNote(true), ["music_off"] = () => MakeNote(false), ["back"] = MakeBack, ["home"] = MakeHome, ["check"] = MakeCheck, ["freeplay"] = MakeGamepad,
         ["cross"] = MakeCross, ["rounded_rect"] = MakeRoundedRect, ["soft_circle"] = MakeSoftCircle,
+        ["eye"] = MakeEye, ["stop_hand"] = MakeStopHand, ["go_arrow"] = MakeGoArrow,
     };
 
     static IconFactory()
@@ -221,6 +222,41 @@ public static class IconFactory
         var c = new IconCanvas(IconSize);
         c.Fill(Union(Segment(0.27f, 0.27f, 0.73f, 0.73f, 0.07f), Segment(0.73f, 0.27f, 0.27f, 0.73f, 0.07f)), Color.White);
         return c.ToSprite("cross");
+    }
+
+    /// <summary>An open eye: an almond outline around a round pupil.</summary>
+    static Sprite MakeEye()
+    {
+        var c = new IconCanvas(IconSize);
+        var upper = Arc(0.5f, 0.86f, 0.5f, 0.05f, 222f, 318f);
+        var lower = Arc(0.5f, 0.14f, 0.5f, 0.05f, 42f, 138f);
+        c.Fill(Union(upper, lower, Circle(0.5f, 0.5f, 0.1f)), Color.White);
+        return c.ToSprite("eye");
+    }
+
+    /// <summary>A raised open palm, fingers together: the sign for "stop".</summary>
+    static Sprite MakeStopHand()
+    {
+        var c = new IconCanvas(IconSize);
+        var hand = Union(
+            Segment(0.34f, 0.3f, 0.34f, 0.6f, 0.062f),
+            Segment(0.46f, 0.2f, 0.46f, 0.6f, 0.062f),
+            Segment(0.58f, 0.22f, 0.58f, 0.6f, 0.062f),
+            Segment(0.69f, 0.32f, 0.69f, 0.6f, 0.058f),
+            Segment(0.26f, 0.58f, 0.36f, 0.7f, 0.065f),
+            RoundedBox(0.52f, 0.68f, 0.19f, 0.16f, 0.1f));
+        c.Fill(hand, Color.White);
+        return c.ToSprite("stop_hand");
+    }
+
+    /// <summary>A bold arrow pointing up: the sign for "go ahead".</summary>
+    static Sprite MakeGoArrow()
+    {
+        var c = new IconCanvas(IconSize);
+        var head = Round(Polygon(new(0.5f, 0.16f), new(0.82f, 0.5f), new(0.18f, 0.5f)), 0.03f);
+        var shaft = RoundedBox(0.5f, 0.64f, 0.12f, 0.2f, 0.03f);
+        c.Fill(Union(head, shaft), Color.White);
+        return c.ToSprite("go_arrow");
     }
 
     static Sprite MakeRoundedRect()

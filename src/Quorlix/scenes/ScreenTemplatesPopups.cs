@@ -14,15 +14,20 @@ internal static class ScreenTemplatesPopups
     public static GameObject Setting(Transform? parent)
     {
         var screen = CoreScreenTemplates.ScreenRoot<CanvasSetting>(UIID.UICSetting, parent);
-        var card = Popup(screen.transform, new Vector2(860f, 700f), aboveAd: true);
+        var card = Popup(screen.transform, new Vector2(940f, 1020f), aboveAd: true);
+        screen.obj_card = card.transform.parent!.GetComponent<RectTransform>();
+        (screen.cardHeightWithCheat, screen.cardHeight) = (1020f, 880f);
         Ribbon(card.transform, "SETTINGS", Color.Hex("#7B61FF"));
         RoundButton(card.transform, "Btn_close", new Vector2(1f, 1f), new Vector2(-30f, -30f), 110f, "cross", Red,
             () => { ScreenServices.Click(); screen.Close(); });
 
-        (screen.obj_onMusic, screen.obj_offMusic) = Switch(card.transform, "Music", -260f, "music_on", screen.Btn_toggleMusic);
-        (screen.obj_onSound, screen.obj_offSound) = Switch(card.transform, "Sound", -460f, "sound_on", screen.Btn_toggleSound);
+        (screen.obj_onMusic, screen.obj_offMusic) = Switch(card.transform, "Music", -230f, "music_on", screen.Btn_toggleMusic);
+        (screen.obj_onSound, screen.obj_offSound) = Switch(card.transform, "Sound", -410f, "sound_on", screen.Btn_toggleSound);
+        (screen.obj_onColourMarks, screen.obj_offColourMarks) =
+            Switch(card.transform, "ColourMarks", -590f, "eye", screen.Btn_toggleColourMarks, "Colour-blind marks", 46f);
+        Button(card.transform, "Btn_controls", Top, new Vector2(0f, -750f), new Vector2(560f, 140f), "Controls", Blue, screen.Btn_openControls);
 
-        var cheat = UiNodes.Placed("obj_cheat", card.transform, Bottom, new Vector2(0f, -130f), new Vector2(740f, 180f));
+        var cheat = UiNodes.Placed("obj_cheat", card.transform, Bottom, new Vector2(0f, 100f), new Vector2(820f, 160f));
         UiNodes.Panel(cheat, Color.Hex("#EFE3D1"), 40f, catchesTouches: false);
         Label(cheat.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(300f, 80f), "Go to day", 48f, CardInk);
         var field = UiNodes.Placed("inputField_level", cheat.transform, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(320f, 110f));
@@ -34,23 +39,56 @@ internal static class ScreenTemplatesPopups
         screen.inputField_level = input;
         cheat.gameObject.SetActive(false);
         screen.obj_cheat = cheat.gameObject;
+
+        screen.obj_controls = ControlsCard(screen).gameObject;
         return screen.gameObject;
     }
 
     /// <summary>A row with an icon, a caption and an on/off pill; returns the on and off pictures.</summary>
-    static (GameObject on, GameObject off) Switch(Transform card, string caption, float y, string icon, Action toggle)
+    static (GameObject on, GameObject off) Switch(Transform card, string name, float y, string icon, Action toggle,
+        string? caption = null, float captionSize = 60f)
     {
-        var row = UiNodes.Placed(caption + "Row", card, Top, new Vector2(0f, y), new Vector2(740f, 160f));
+        var row = UiNodes.Placed(name + "Row", card, Top, new Vector2(0f, y), new Vector2(820f, 160f));
         UiNodes.Panel(row, Color.Hex("#F3E6D3"), 40f, catchesTouches: false);
         var disc = UiNodes.Placed("IconDisc", row.transform, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(110f, 110f));
         UiNodes.Panel(disc, Color.Hex("#7B61FF"), 55f, catchesTouches: false);
         ScreenIcons.Add(disc.transform, icon, Centre, Vector2.Zero, 76f, Color.White);
-        Label(row.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(300f, 0f), new Vector2(260f, 90f), caption, 60f, CardInk);
-        var on = Button(row.transform, "obj_on" + caption, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(220f, 110f), "ON", ShellPalette.Mint, toggle);
-        var off = Button(row.transform, "obj_off" + caption, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(220f, 110f), "OFF", Grey, toggle);
+        var label = Label(row.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(360f, 0f), new Vector2(370f, 150f), caption ?? name, captionSize, CardInk);
+        label.alignment = TextAnchor.MiddleLeft;
+        var on = Button(row.transform, "obj_on" + name, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(220f, 110f), "ON", ShellPalette.Mint, toggle);
+        var off = Button(row.transform, "obj_off" + name, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(220f, 110f), "OFF", Grey, toggle);
         off.gameObject.SetActive(false);
         return (on.gameObject, off.gameObject);
     }
+
+    /// <summary>The controls card over the settings: one row per line of <see cref="ControlsList"/>, and a close button.</summary>
+    static RectTransform ControlsCard(CanvasSetting screen)
+    {
+        var holder = UiNodes.Stretched("obj_controls", screen.transform);
+        const float rowHeight = 150f, top = -150f;
+        var lines = ControlsList.Lines;
+        var card = Popup(holder.transform, new Vector2(980f, -top + lines.Count * rowHeight + 60f), aboveAd: true);
+        Ribbon(card.transform, "CONTROLS", Blue);
+        RoundButton(card.transform, "Btn_closeControls", new Vector2(1f, 1f), new Vector2(-30f, -30f), 110f, "cross", Red, screen.Btn_closeControls);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var row = UiNodes.Placed("Line" + i, card.transform, Top, new Vector2(0f, top - i * rowHeight - rowHeight * 0.5f), new Vector2(880f, rowHeight - 14f));
+            UiNodes.Panel(row, Color.Hex(i % 2 == 0 ? "#F3E6D3" : "#EFE3D1"), 30f, catchesTouches: false);
+            var action = Label(row.transform, "Action", new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, rowHeight - 24f), lines[i].Action, 40f, Blue);
+            action.alignment = TextAnchor.MiddleLeft;
+            var keys = Label(row.transform, "Keys", new Vector2(1f, 0.5f), new Vector2(-295f, 0f), new Vector2(560f, rowHeight - 24f), OnTwoLines(lines[i].Keys), 38f, CardInk);
+            keys.alignment = TextAnchor.MiddleLeft;
+            keys.bold = false;
+            keys.resizeTextForBestFit = true;
+            keys.resizeTextMinSize = 28f;
+            keys.resizeTextMaxSize = 38f;
+        }
+        holder.gameObject.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>The keys on one line and the gamepad's buttons on the next.</summary>
+    static string OnTwoLines(string keys) => keys.Replace(" — pad: ", "\npad: ");
 
     public static GameObject Rate(Transform? parent)
     {

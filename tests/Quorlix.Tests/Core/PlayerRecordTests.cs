@@ -11,7 +11,7 @@ public class PlayerRecordTests
         "isNew", "isMusic", "isSound", "isVibrate", "isNoAds", "starRate", "volumeSound", "gold", "cup", "level", "season",
         "idSkin", "skinStatus", "timeInstall", "timeLastOpen", "timeInstallforFirebase", "daysPlayed", "sessionCount",
         "playTime", "playTime_Session", "dieCount_levelCur", "firstDayLevelPlayed", "rw_watched", "inter_watched",
-        "level_played_1stday",
+        "level_played_1stday", "isColourBlindMarks",
     };
 
     [Fact]
@@ -31,7 +31,7 @@ public class PlayerRecordTests
     [Fact]
     public void Stored_text_has_one_member_per_field_in_order_and_round_trips_to_the_same_text()
     {
-        var d = new PlayerData { gold = 1234, level = 3, season = 2, idSkin = 16, volumeSound = 0, timeInstall = "2026-12-22", isNew = false };
+        var d = new PlayerData { gold = 1234, level = 3, season = 2, idSkin = 16, volumeSound = 0, timeInstall = "2026-12-22", isNew = false, isColourBlindMarks = true };
         d.skinStatus[16] = true;
         string first = PlayerDataJson.Serialize(d);
 
@@ -42,6 +42,7 @@ public class PlayerRecordTests
         Assert.Equal(first, PlayerDataJson.Serialize(back));
         Assert.True(back.skinStatus[16]);
         Assert.Equal("2026-12-22", back.timeInstall);
+        Assert.True(back.isColourBlindMarks);
     }
 
     public static TheoryData<string, Action<PlayerData>> Repairs => new()
@@ -59,6 +60,10 @@ public class PlayerRecordTests
         { """{"volumeSound":"NaN","isSound":false}""", d => Assert.Equal(0f, d.volumeSound) },
         { """{"starRate":12,"gold":-50}""", d => { Assert.Equal(5, d.starRate); Assert.Equal(0, d.gold); } },
         { """{"unknownFromLaterVersion":1,"season":3}""", d => Assert.Equal(3, d.season) },
+        { """{"isColourBlindMarks":"yes","gold":7}""", d => { Assert.False(d.isColourBlindMarks); Assert.Equal(7, d.gold); } },
+        { """{"isColourBlindMarks":1}""", d => Assert.False(d.isColourBlindMarks) },
+        { """{"isColourBlindMarks":null}""", d => Assert.False(d.isColourBlindMarks) },
+        { """{"isColourBlindMarks":[true]}""", d => Assert.False(d.isColourBlindMarks) },
     };
 
     [Theory]
@@ -69,6 +74,23 @@ public class PlayerRecordTests
         PlayerPrefs.SetString(DataManager.PLAYER_DATA, stored);
         var d = shell.BootLoaded();
         check(d);
+    }
+
+    [Fact]
+    public void A_record_stored_before_the_colour_blind_marks_existed_is_whole_and_reads_them_off()
+    {
+        var older = (JsonObject)JsonNode.Parse(PlayerDataJson.Serialize(new PlayerData { gold = 420, isNew = false }))!;
+        older.Remove("isColourBlindMarks");
+        string text = older.ToJsonString();
+        Assert.Null(PlayerDataJson.Problem(text));
+
+        using var shell = new ShellFixture(onDisk: true);
+        PlayerPrefs.SetString(DataManager.PLAYER_DATA, text);
+        PlayerPrefs.Save();
+        var d = shell.BootLoaded();
+        Assert.Equal(420, d.gold);
+        Assert.False(d.isColourBlindMarks);
+        Assert.Empty(Directory.GetFiles(shell.DataFolder, "*.damaged-*"));
     }
 
     [Theory]

@@ -43,6 +43,76 @@ public class PopupTests
         Assert.True(AdsManager.Ins.isBannerShowing);
     }
 
+    /// <summary>The settings, opened and grown in to their resting size, so taps land where their buttons rest.</summary>
+    static CanvasSetting Opened(ScreensFixture f)
+    {
+        var settings = f.Open<CanvasSetting>(UIID.UICSetting);
+        f.Host.RunSeconds(0.5f);
+        return settings;
+    }
+
+    [Fact]
+    public void The_colour_blind_marks_switch_starts_off_is_saved_and_is_still_on_after_a_relaunch()
+    {
+        using var f = new ScreensFixture(onDisk: true);
+        var d = f.InLobby();
+        var settings = Opened(f);
+        Assert.False(d.isColourBlindMarks);
+        Assert.True(settings.obj_offColourMarks!.activeSelf);
+        Assert.False(settings.obj_onColourMarks!.activeSelf);
+
+        f.Tap(settings, "obj_offColourMarks");
+        Assert.True(d.isColourBlindMarks);
+        Assert.True(settings.obj_onColourMarks.activeSelf);
+        Assert.Contains("\"isColourBlindMarks\":true", PlayerPrefs.GetString(DataManager.PLAYER_DATA, ""));
+
+        d = f.Relaunch();
+        Assert.True(d.isColourBlindMarks);
+        settings = Opened(f);
+        Assert.True(settings.obj_onColourMarks!.activeSelf);
+        f.Tap(settings, "obj_onColourMarks");
+        Assert.False(d.isColourBlindMarks);
+    }
+
+    [Fact]
+    public void The_controls_card_lists_every_binding_and_closes_with_its_button_or_back_before_the_settings_do()
+    {
+        using var f = new ScreensFixture();
+        f.InLobby();
+        var settings = Opened(f);
+        Assert.False(settings.IsControlsShown);
+
+        f.Tap(settings, "Btn_controls");
+        f.Host.RunSeconds(0.5f);
+        Assert.True(settings.IsControlsShown);
+        var card = settings.obj_controls!.transform;
+        for (int i = 0; i < ControlsList.Lines.Count; i++)
+        {
+            var line = ControlsList.Lines[i];
+            Assert.Equal(line.Action, card.FindDeep("Line" + i)!.Find("Action")!.GetComponent<Text>()!.text);
+            Assert.Equal(line.Keys, card.FindDeep("Line" + i)!.Find("Keys")!.GetComponent<Text>()!.text.Replace("\npad: ", " — pad: "));
+        }
+        Assert.Contains(ControlsList.Lines, l => l.Action == "Back" && l.Keys.StartsWith("Escape"));
+
+        f.Tap(settings, "Btn_closeControls");
+        Assert.False(settings.IsControlsShown);
+        Assert.True(settings.gameObject.activeSelf);
+
+        f.Tap(settings, "Btn_controls");
+        f.PressBack();
+        Assert.False(settings.IsControlsShown);
+        Assert.True(settings.gameObject.activeSelf);
+        f.PressBack();
+        Assert.False(settings.gameObject.activeSelf);
+
+        // Opened again, the settings show their own switches, not the card left open last time.
+        settings = Opened(f);
+        f.Tap(settings, "Btn_controls");
+        settings.Close();
+        settings = f.Open<CanvasSetting>(UIID.UICSetting);
+        Assert.False(settings.IsControlsShown);
+    }
+
     [Theory]
     [InlineData(false, "3", 0)]
     [InlineData(true, "3", 2)]

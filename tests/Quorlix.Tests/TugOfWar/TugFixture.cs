@@ -14,10 +14,11 @@ sealed class TugFixture : IDisposable
     public readonly KeoCoSceneMatch m;
     public readonly List<string> endings = new();
 
-    public TugFixture(int row = 1, int seed = 7)
+    public TugFixture(int row = 1, int seed = 7, Action? before = null)
     {
         host = new GameHost(seed: seed);
         TugShell.Match.LevelMinigameOverride = row;
+        before?.Invoke();
         m = KeoCoScene.Build(new KeoCoSceneLayout { withProps = false });
         TugShell.Match.Ended += endings.Add;
         host.RunFrame();
@@ -27,6 +28,7 @@ sealed class TugFixture : IDisposable
     {
         TugShell.Match.Ended -= endings.Add;
         TugShell.Match.LevelMinigameOverride = null;
+        TugShell.Match.ColourMarksOverride = null;
         Engine.Time.timeScale = 1f;
     }
 

@@ -37,6 +37,9 @@ public sealed class PlayerData
     public int rw_watched = 0;
     public int inter_watched = 0;
     public int level_played_1stday = 0;
+    /// <summary>Shapes and patterns beside the colours that carry meaning in the minigames (off unless the player turns it on).</summary>
+    [LaterMember]
+    public bool isColourBlindMarks = false;
 
     /// <summary>Skin 0 owned, all others locked.</summary>
     public static bool[] NewSkinStatus()

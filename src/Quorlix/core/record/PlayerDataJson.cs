@@ -23,6 +23,8 @@ public static class PlayerDataJson
     static readonly JsonDocumentOptions parsing = new() { AllowDuplicateProperties = false };
     static readonly FieldInfo[] fields = typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Instance);
     static readonly HashSet<string> fieldNames = fields.Select(f => f.Name).ToHashSet();
+    /// <summary>Fields an older record may lack without being damaged.</summary>
+    static readonly HashSet<string> laterNames = fields.Where(f => f.IsDefined(typeof(LaterMemberAttribute), false)).Select(f => f.Name).ToHashSet();
 
     public static string Serialize(PlayerData data) => JsonSerializer.Serialize(data, options);
 
@@ -47,7 +49,7 @@ public static class PlayerDataJson
     }
 
     /// <summary>
-    /// Null when <paramref name="text"/> reads whole: one member per field and nothing else, each of the field's
+    /// Null when <paramref name="text"/> reads whole: one member per field (a field added later may be missing) and nothing else, each of the field's
     /// type, every value in the range the game keeps. Otherwise what is wrong, for the log.
     /// </summary>
     public static string? Problem(string text)
@@ -60,7 +62,11 @@ public static class PlayerDataJson
             if (!fieldNames.Contains(name)) return $"unknown member \"{name}\"";
         foreach (var field in fields)
         {
-            if (!root.TryGetPropertyValue(field.Name, out var node)) return $"member {field.Name} is missing";
+            if (!root.TryGetPropertyValue(field.Name, out var node))
+            {
+                if (laterNames.Contains(field.Name)) continue;
+                return $"member {field.Name} is missing";
+            }
             if (!HasFieldType(field.FieldType, node)) return $"member {field.Name} is not a {field.FieldType.Name}";
         }
         var data = TryParse(text);

@@ -22,6 +22,8 @@ public static class GlassSceneBridge
         row.paneHalf = l.paneHalf;
         row.glass1 = Pane(root.transform, "Glass1", -l.paneX, l, out row.hint1);
         row.glass2 = Pane(root.transform, "Glass2", l.paneX, l, out row.hint2);
+        row.safeMarks = new[] { SafeMark(row.glass1, l), SafeMark(row.glass2, l) };
+        row.breakMarks = new[] { BreakMark(row.glass1, l), BreakMark(row.glass2, l) };
         float outer = l.paneX + l.paneHalf.X + 0.15f;
         // The frame runs the whole step to the next row: three beams under the panes and the rails on the sides.
         var mesh = MeshFactory.Box(0.22f, 0.3f, l.distancePerG);
@@ -54,6 +56,15 @@ public static class GlassSceneBridge
         hint.enabled = false;
         return go;
     }
+
+    /// <summary>The colour-blind marks of a pane, lying on it: a tick while it is the lit safe pane, a cross while its neighbour is.</summary>
+    static GameObject SafeMark(GameObject pane, GlassSceneLayout l) =>
+        ColourMarkBuilder.Add(pane.transform, "m_markSafe", true, new Vector3(0f, 0.06f, 0f), MarkSize(l));
+
+    static GameObject BreakMark(GameObject pane, GlassSceneLayout l) =>
+        ColourMarkBuilder.Add(pane.transform, "m_markBreak", false, new Vector3(0f, 0.06f, 0f), MarkSize(l));
+
+    static float MarkSize(GlassSceneLayout l) => MathF.Min(l.paneHalf.X, l.paneHalf.Y) * 1.1f;
 
     static GameObject BuildGoal(Transform? parent, GlassSceneLayout l)
     {

@@ -15,6 +15,10 @@ public sealed class ManageGlassObj : Behaviour
     public GameObject? glass1, glass2;
     /// <summary>The highlight drawn over each pane when it is lit.</summary>
     public MeshRenderer? hint1, hint2;
+    /// <summary>The colour-blind marks of panes 1 and 2: a tick on a lit pane, a cross on the other pane of its row.</summary>
+    public GameObject?[] safeMarks = Array.Empty<GameObject?>(), breakMarks = Array.Empty<GameObject?>();
+    /// <summary>The player's colour-blind marks setting, read when the match starts.</summary>
+    public bool colourMarks;
     public GameObject? nextGround;
     public bool isPerfect = true;
     public bool isGlass1;
@@ -31,6 +35,7 @@ public sealed class ManageGlassObj : Behaviour
     protected override void Start()
     {
         isPerfect = true;
+        colourMarks = GlassShell.Match.ColourMarks;
         DrawBreakable();
         GlassGameHandle.OnHintAllGlass += Hint;
     }
@@ -96,7 +101,19 @@ public sealed class ManageGlassObj : Behaviour
     {
         var r = pane == 1 ? hint1 : hint2;
         if (r != null) r.enabled = on;
+        if (!colourMarks) return;
+        Mark(safeMarks, pane, on);
+        Mark(breakMarks, 3 - pane, on);
     }
+
+    static void Mark(GameObject?[] marks, int pane, bool on)
+    {
+        if (pane - 1 < marks.Length && marks[pane - 1] is { } mark) mark.SetActive(on);
+    }
+
+    /// <summary>Whether pane <paramref name="pane"/> shows its tick (safe) or its cross (breaking) right now.</summary>
+    public bool ShowsMark(int pane, bool safe) =>
+        (safe ? safeMarks : breakMarks) is var marks && pane - 1 < marks.Length && marks[pane - 1] is { activeInHierarchy: true };
 
     /// <summary>A pane of this row broke: the row is no longer untouched and the glass sounds.</summary>
     public void OnBroke()

@@ -45,6 +45,10 @@ public sealed class MatchShell
     public bool IsSoundOn => SoundOverride ?? Record?.isSound ?? true;
     public bool? SoundOverride { get; set; }
 
+    /// <summary>The record's "Colour-blind marks" setting (off without a record); tests may set <see cref="ColourMarksOverride"/>.</summary>
+    public bool ColourMarks => ColourMarksOverride ?? Record?.isColourBlindMarks ?? false;
+    public bool? ColourMarksOverride { get; set; }
+
     /// <summary>The difficulty tier the game manager hands to minigames (1 without one); tests may set <see cref="LevelMinigameOverride"/>.</summary>
     public int LevelMinigame => LevelMinigameOverride ?? (Live.Exists(GameManager.ins) ? GameManager.ins.levelMinigame : 1);
     public int? LevelMinigameOverride { get; set; }
@@ -96,7 +100,7 @@ public sealed class MatchShell
     {
         Reset();
         SeasonOverride = SkinOverride = LevelMinigameOverride = null;
-        SoundOverride = null;
+        SoundOverride = ColourMarksOverride = null;
     }
 
     /// <summary>The player won: reports it and opens the victory screen. Nothing when the match already had its result.</summary>

@@ -40,6 +40,12 @@ public class Character : Behaviour
 
     static readonly Color OutlineRed = new(1f, 0.1f, 0.1f, 1f);
     static readonly Color OutlineGreen = new(0.1f, 1f, 0.25f, 1f);
+    /// <summary>Where the colour-blind badge floats: over the head and over the player's own marker.</summary>
+    static readonly Vector3 MarkAt = new(0f, 2.6f, 0f);
+    const float MarkSize = 0.62f;
+
+    /// <summary>The colour-blind badges over the head (safe and danger), made the first time one is shown.</summary>
+    public GameObject? markSafe, markDanger;
 
     protected override void Awake()
     {
@@ -115,6 +121,22 @@ public class Character : Behaviour
             r.outline = isOn;
             if (isOn) r.outlineColor = color;
         }
+        ShowColourMark(isOn, isRed);
+    }
+
+    /// <summary>With colour-blind marks on, a badge over the head says what the outline's colour says: a tick or a cross.</summary>
+    void ShowColourMark(bool isOn, bool isRed)
+    {
+        if (markSafe == null || markDanger == null)
+        {
+            if (!isOn || IngameManager.ins is not { colourMarks: true }) return;
+            // Standing up, facing the camera behind the runners.
+            var stand = new Vector3(-90f, 0f, 0f);
+            markSafe = ColourMarkBuilder.Add(transform, "markSafe", true, MarkAt, MarkSize, stand);
+            markDanger = ColourMarkBuilder.Add(transform, "markDanger", false, MarkAt, MarkSize, stand);
+        }
+        markSafe.SetActive(isOn && !isRed);
+        markDanger.SetActive(isOn && isRed);
     }
 
     /// <summary>Whether the outline is shown (red or green).</summary>

@@ -36,8 +36,13 @@ public static class Game1SceneOverlay
         phase.bold = true;
         phase.outlineColor = new Color(0f, 0f, 0f, 0.6f);
 
-        m.greenIcon = Icon(root, "obj_greenLight", RedLightColors.Green, -380f);
-        m.redIcon = Icon(root, "obj_redLight", RedLightColors.Red, 380f);
+        m.greenIcon = Icon(root, "obj_greenLight", RedLightColors.Green, -400f);
+        m.redIcon = Icon(root, "obj_redLight", RedLightColors.Red, 400f);
+        m.ui.colourMarks = new[]
+        {
+            ColourMark(m.greenIcon.transform, Art.IconFactory.Get("go_arrow"), "GO"),
+            ColourMark(m.redIcon.transform, Art.IconFactory.Get("stop_hand"), "STOP"),
+        };
 
         var hint = UiFactory.Text(root, "obj_tutorial", "HOLD TO RUN\nLET GO TO STOP", 64f, white, new Vector2(900f, 220f));
         hint.bold = true;
@@ -62,6 +67,20 @@ public static class Game1SceneOverlay
         rt.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, y);
         return graphic;
+    }
+
+    /// <summary>The colour-blind mark of a light icon: a white shape on the disc and its word under it, hidden until asked for.</summary>
+    static GameObject ColourMark(Transform icon, Sprite? shape, string word)
+    {
+        var mark = UiFactory.Rect(icon, "colourMark", new Vector2(100f, 100f));
+        var glyph = UiFactory.Image(mark.transform, "shape", new Color(1f, 1f, 1f), new Vector2(78f, 78f), default, shape);
+        glyph.raycastTarget = false;
+        var label = UiFactory.Text(mark.transform, "word", word, 36f, new Color(1f, 1f, 1f), new Vector2(160f, 50f), new Vector2(0f, -78f));
+        label.bold = true;
+        label.outlineColor = new Color(0f, 0f, 0f, 0.75f);
+        label.outlineWidth = 3f;
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
     }
 
     static GameObject Icon(Transform root, string name, Color color, float x)

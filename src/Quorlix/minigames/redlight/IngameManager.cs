@@ -25,6 +25,8 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
     public bool endgame;
     /// <summary>The clock ran out: nobody moves or crosses any more, and only the final volley shoots.</summary>
     public bool timedOut;
+    /// <summary>The player's colour-blind marks setting, read when the match starts.</summary>
+    public bool colourMarks;
     public Doll? doll;
     /// <summary>Runner models, one per skin index.</summary>
     public Template[] list_skin = Array.Empty<Template>();
@@ -47,6 +49,8 @@ public sealed class IngameManager : SingletonScenelet<IngameManager>
     protected override void Start()
     {
         if (lineFinish) zMax = lineFinish!.position.Z;
+        colourMarks = RedLightShell.Match.ColourMarks;
+        UI_ingame.ins?.ShowColourMarks(colourMarks);
         foreach (var bot in listAllPlayer)
             if (Rand.Range(0, 10) == 0) bot.slower = true;
         if (UI_ingame.ins?.obj_tutorial is { } hint) hint.SetActive(true);

@@ -14,6 +14,8 @@ public sealed class UI_ingame : SingletonScenelet<UI_ingame>
     public string txt_timeCount = "00:45";
     public GameObject? obj_tutorial;
     public GameObject? obj_greenLight, obj_redLight;
+    /// <summary>The colour-blind marks of the two light icons: their shapes and their words ("GO", "STOP").</summary>
+    public GameObject[] colourMarks = Array.Empty<GameObject>();
 
     Coroutine? _couroutine;
 
@@ -43,6 +45,20 @@ public sealed class UI_ingame : SingletonScenelet<UI_ingame>
         obj_greenLight?.SetActive(!isRed);
         obj_redLight?.SetActive(isRed);
     }
+
+    /// <summary>Shows or hides the light icons' shapes and words; a shown mark also makes its icon larger.</summary>
+    public void ShowColourMarks(bool on)
+    {
+        foreach (var mark in colourMarks)
+        {
+            if (mark == null) continue;
+            mark.SetActive(on);
+            var icon = mark.transform.parent;
+            if (icon != null) icon.localScale = new System.Numerics.Vector3(on ? MarkedIconScale : 1f);
+        }
+    }
+
+    public const float MarkedIconScale = 1.3f;
 
     /// <summary>The label for <paramref name="secondsLeft"/>: "00:45" … "00:09" … "00:00".</summary>
     public static string ClockText(int secondsLeft) => "00:" + secondsLeft.ToString("00");

@@ -23,6 +23,10 @@ public sealed class G8_InputController : SingletonScenelet<G8_InputController>
     public RectTransform? handle, topZone, botZone;
     /// <summary>The band drawn between the two edges.</summary>
     public RectTransform? zoneBand;
+    /// <summary>The colour-blind marks: the zone's hatching and bracket, and the handle's badges for inside and outside.</summary>
+    public GameObject? zoneMarks, handleInside, handleOutside;
+    /// <summary>The player's colour-blind marks setting, read when the match starts.</summary>
+    public bool colourMarks;
     public float handlePos;
     public float minZoneDistance = 250f, maxZoneDistance = 400f, timeChangeZone = 3.25f;
     public bool canChangeZone;
@@ -55,6 +59,8 @@ public sealed class G8_InputController : SingletonScenelet<G8_InputController>
             statusSlider.value = StartValue;
         }
         inSafeZone = false;
+        colourMarks = TugShell.Match.ColourMarks;
+        zoneMarks?.SetActive(colourMarks);
         NormalizedZone();
         if (matchManager != null) matchManager.IsPulled = true;
         currentTop = topZone?.anchoredPosition.Y ?? 0f;
@@ -115,6 +121,8 @@ public sealed class G8_InputController : SingletonScenelet<G8_InputController>
             zoneShown = true;
             inSafeZone = inside;
             if (fill != null) fill.color = inside ? Blend(safe, unSafe) : Blend(unSafe, safe);
+            handleInside?.SetActive(colourMarks && inside);
+            handleOutside?.SetActive(colourMarks && !inside);
             if (gm.effectRedLightBlur != null) gm.effectRedLightBlur.SetActive(!inside && !mm.IsDecided);
         }
         mm.Pulled = inside;

@@ -15,6 +15,7 @@ public static class KeoCoSceneOverlay
 
     static readonly Color White = new(1f, 1f, 1f), Ink = new(0f, 0f, 0f, 0.7f), Shade = new(0f, 0f, 0f, 0.5f);
     static readonly Color Pink = Color.Hex("#FF4F9A"), Teal = Color.Hex("#1FA08E"), Zone = new(0.3f, 1f, 0.4f, 0.35f);
+    static readonly Color ZoneInk = Color.Hex("#1FB84A");
 
     public static void Build(KeoCoSceneMatch m)
     {
@@ -119,11 +120,14 @@ public static class KeoCoSceneOverlay
         m.input.zoneBand = band.rectTransform;
         m.input.topZone = ZoneEdge(area, "topZone", 400f);
         m.input.botZone = ZoneEdge(area, "botZone", 100f);
+        m.input.zoneMarks = ZoneMarks(band.rectTransform);
 
         var handle = UiFactory.Image(area.transform, "handle", White, new Vector2(130f, 26f));
         handle.cornerRadius = 13f;
         handle.raycastTarget = false;
         m.input.handle = handle.rectTransform;
+        m.input.handleInside = HandleMark(handle.rectTransform, "handleInside", ZoneInk, "check");
+        m.input.handleOutside = HandleMark(handle.rectTransform, "handleOutside", Color.Hex("#E8322A"), "cross");
 
         var slider = frame.gameObject.AddComponent<Slider>();
         slider.interactable = false;
@@ -134,6 +138,58 @@ public static class KeoCoSceneOverlay
         slider.maxValue = 100f;
         slider.value = G8_InputController.StartValue;
         m.input.statusSlider = slider;
+    }
+
+    /// <summary>
+    /// The colour-blind marks of the zone, hidden until asked for: white diagonal hatching clipped to the band, and a
+    /// bracket on its left whose arms point at the zone. Both live on the band, so they follow it as it moves and
+    /// changes height.
+    /// </summary>
+    static GameObject ZoneMarks(RectTransform band)
+    {
+        var marks = UiFactory.Rect(band.transform, "colourMarks", Vector2.Zero);
+        marks.Stretch();
+        var hatch = UiFactory.Rect(marks.transform, "hatch", Vector2.Zero);
+        hatch.Stretch();
+        hatch.gameObject.AddComponent<RectMask2D>();
+        for (float y = -GaugeHalf; y <= GaugeHalf; y += 46f)
+        {
+            var stripe = UiFactory.Image(hatch.transform, "stripe", new Color(1f, 1f, 1f, 0.5f), new Vector2(240f, 12f), new Vector2(0f, y));
+            stripe.raycastTarget = false;
+            stripe.transform.localRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        }
+        var bracket = UiFactory.Rect(marks.transform, "bracket", new Vector2(10f, 0f));
+        bracket.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
+        bracket.anchoredPosition = new Vector2(-20f, 0f);
+        var bar = UiFactory.Image(bracket.transform, "bar", ZoneInk, Vector2.Zero);
+        bar.rectTransform.Stretch();
+        bar.raycastTarget = false;
+        BracketArm(bracket, "armTop", new Vector2(0.5f, 1f));
+        BracketArm(bracket, "armBottom", new Vector2(0.5f, 0f));
+        marks.gameObject.SetActive(false);
+        return marks.gameObject;
+    }
+
+    /// <summary>An arm of the bracket at its top or bottom end, reaching in over the band.</summary>
+    static void BracketArm(RectTransform bracket, string name, Vector2 anchor)
+    {
+        var arm = UiFactory.Image(bracket.transform, name, ZoneInk, new Vector2(44f, 10f));
+        arm.raycastTarget = false;
+        arm.rectTransform.SetAnchors(anchor, anchor);
+        arm.rectTransform.pivot = new Vector2(0f, anchor.Y);
+        arm.rectTransform.anchoredPosition = new Vector2(-5f, 0f);
+    }
+
+    /// <summary>A round badge left of the handle saying whether the handle is in the zone (a tick) or not (a cross).</summary>
+    static GameObject HandleMark(RectTransform handle, string name, Color disc, string glyph)
+    {
+        var badge = UiFactory.Image(handle.transform, name, disc, new Vector2(64f, 64f), new Vector2(-150f, 0f));
+        badge.cornerRadius = 32f;
+        badge.raycastTarget = false;
+        var shape = UiFactory.Image(badge.transform, "shape", White, new Vector2(52f, 52f), default, Art.IconFactory.Get(glyph));
+        shape.raycastTarget = false;
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
     }
 
     /// <summary>One edge of the zone: a bright bar across the gauge at <paramref name="y"/> (the gauge's middle is 0).</summary>

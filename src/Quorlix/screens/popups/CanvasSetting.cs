@@ -9,14 +9,23 @@ using Quorlix.Services;
 
 namespace Quorlix.Screens.Popups;
 
-/// <summary>The settings popup: music and sound switches, and in marketing builds a field to jump to a day.</summary>
+/// <summary>
+/// The settings popup: music, sound and colour-blind marks switches, the controls card, and in marketing builds a
+/// field to jump to a day.
+/// </summary>
 public sealed class CanvasSetting : UICanvas
 {
     public const float SoundOnVolume = 80f;
 
     public GameObject? obj_onMusic, obj_offMusic;
     public GameObject? obj_onSound, obj_offSound;
+    public GameObject? obj_onColourMarks, obj_offColourMarks;
+    /// <summary>The card listing the keys and buttons, shown over the settings.</summary>
+    public GameObject? obj_controls;
     public GameObject? obj_cheat;
+    /// <summary>The card, and its height with and without the marketing builds' day field at its foot.</summary>
+    public RectTransform? obj_card;
+    public float cardHeightWithCheat, cardHeight;
     public InputField? inputField_level;
 
     static bool IsMarketing => Live.Exists(AdsManager.Ins) && AdsManager.Ins.isMkt;
@@ -33,7 +42,10 @@ public sealed class CanvasSetting : UICanvas
             watchingDayField = true;
         }
         dayEdited = false;
+        ScreenServices.SetShown(obj_controls, false);
         ScreenServices.SetShown(obj_cheat, IsMarketing);
+        if (obj_card != null && cardHeight > 0f)
+            obj_card.sizeDelta = new System.Numerics.Vector2(obj_card.sizeDelta.X, IsMarketing ? cardHeightWithCheat : cardHeight);
         base.Open();
         ScreenServices.ShowMrec();
         ShowSwitches();
@@ -46,6 +58,8 @@ public sealed class CanvasSetting : UICanvas
         ScreenServices.SetShown(obj_offMusic, !record.isMusic);
         ScreenServices.SetShown(obj_onSound, record.isSound);
         ScreenServices.SetShown(obj_offSound, !record.isSound);
+        ScreenServices.SetShown(obj_onColourMarks, record.isColourBlindMarks);
+        ScreenServices.SetShown(obj_offColourMarks, !record.isColourBlindMarks);
     }
 
     public void Btn_toggleMusic()
@@ -69,9 +83,36 @@ public sealed class CanvasSetting : UICanvas
         DataManager.ins.SaveData();
     }
 
+    /// <summary>Turns the colour-blind marks on or off; the minigames read it when their match starts.</summary>
+    public void Btn_toggleColourMarks()
+    {
+        var record = ScreenServices.Record;
+        record.isColourBlindMarks = !record.isColourBlindMarks;
+        ShowSwitches();
+        ScreenServices.Click();
+        DataManager.ins.SaveData();
+    }
+
+    public bool IsControlsShown => obj_controls != null && obj_controls.activeSelf;
+
+    public void Btn_openControls()
+    {
+        ScreenServices.Click();
+        ScreenServices.SetShown(obj_controls, true);
+    }
+
+    public void Btn_closeControls()
+    {
+        ScreenServices.Click();
+        ScreenServices.SetShown(obj_controls, false);
+    }
+
+    /// <summary>Back closes the controls card first, then the settings.</summary>
     public override void BackKey()
     {
-        if (gameObject.activeSelf) Close();
+        if (!gameObject.activeSelf) return;
+        if (IsControlsShown) Btn_closeControls();
+        else Close();
     }
 
     public override void Close()
