@@ -11,9 +11,9 @@ public static class ControlsList
     public static readonly IReadOnlyList<Line> Lines = new Line[]
     {
         new("Steer", "Arrow keys or WASD — pad: left stick"),
-        new("Tap / run / jump / pull", "Space — pad: A (south button)"),
-        new("Glass bridge panes", "Left / Right"),
-        new("Candy", "Arrow keys move the cursor, Space cuts"),
+        new("Tap / run / jump / pull", "Space (hold it to run) — pad: A (south button)"),
+        new("Glass bridge panes", "Left / Right — pad: d-pad"),
+        new("Candy", "Arrow keys move the cursor, Space cuts — pad: stick, A"),
         new("Menus", "Tab or arrow keys move the focus, Enter presses — pad: d-pad, A"),
         new("Back", "Escape — pad: B (east button)"),
     };
