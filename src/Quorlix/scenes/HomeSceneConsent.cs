@@ -28,6 +28,9 @@ public static class HomeSceneConsent
         var panel = UiFactory.Fill(canvas.transform, "Panel").transform;
         (consent.GDPR, consent.transContentGDPR, consent.toggleAgeGDPR) = Version(panel, consent, "GDPR", "Your privacy", GeneralText, "I am 16 or older");
         (consent.CCPA, consent.transContentCCPA, consent.toggleAgeCCPA) = Version(panel, consent, "CCPA", "Your privacy choices", CaliforniaText, "I am 13 or older");
+        // Whichever version is asked, the keys stay on its buttons (it stands above every other screen).
+        consent.GDPR.AddComponent<FocusScope>();
+        consent.CCPA.AddComponent<FocusScope>();
         consent.setupOnStart = true;
         return consent;
     }
