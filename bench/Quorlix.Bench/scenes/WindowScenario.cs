@@ -7,10 +7,18 @@ namespace Quorlix.Bench;
 /// see <see cref="LobbyAtRest"/>): the whole frame
 /// (input, update, draw, present) as median and 99th percentile, over <see cref="BenchSettings.WindowSeconds"/>
 /// in the scene; allocations on the main thread and in the whole process. Then once more capped, as a player
-/// plays: the frames held and what that allocates. Needs a display (run under xvfb-run for software GL).
+/// plays, from <see cref="CappedSettleSeconds"/> into the scene: the frames held and what steady play allocates. Needs a display (run under xvfb-run for software GL).
 /// </summary>
 public static class WindowScenario
 {
+    /// <summary>
+    /// Game seconds in a minigame before its capped run is sampled. In its first seconds a scene shows every look,
+    /// build and material for the first time (the crowd walking into view, the candy coming out of its box), and the
+    /// renderer makes its batches and merged meshes once; after that a player meets the same frames for the rest of the
+    /// visit, and it is those that the budget for steady play is about.
+    /// </summary>
+    public const float CappedSettleSeconds = 12f;
+
     public static Scenario Create(string name, string? minigame, int? season = null) =>
         new(name, $"{minigame ?? "the lobby at rest"}{SceneScenario.SeasonNote(season)} in the window, uncapped", s => Run(name, minigame, season, s));
 
@@ -50,9 +58,10 @@ public static class WindowScenario
         var options = new RunOptions { Start = minigame, Autoplay = AutoplayGoal.Win, Seconds = 60f + settings.WindowSeconds, Seed = seed, Uncapped = uncapped, Season = season };
         string? scene = SceneRunner.SceneOf(minigame);
         int capacity = (int)(settings.WindowSeconds * 3000) + 120;
+        float settle = uncapped ? 0f : CappedSettleSeconds;
         var sampler = minigame == null
-            ? SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem, LobbyAtRest.SettleSeconds, LobbyAtRest.StandStill)
-            : SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem);
+            ? SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem, Math.Max(settle, LobbyAtRest.SettleSeconds), LobbyAtRest.StandStill)
+            : SceneRunner.RunOnce(options, scene, settings.WindowSeconds, capacity, out problem, settle);
         if (minigame == null && !SceneRunner.LobbyBuilt) problem = "the lobby is not built yet";
         return problem == null ? sampler : null;
     }

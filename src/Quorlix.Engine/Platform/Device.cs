@@ -1,5 +1,3 @@
-using System.Net.NetworkInformation;
-
 namespace Quorlix.Engine;
 
 /// <summary>Device services: frame-rate target, screen sleep, vibration and network reachability.</summary>
@@ -21,7 +19,7 @@ public static class Device
     public static bool? NetworkOverride { get; set; }
 
     /// <summary>True when any non-loopback network interface is up.</summary>
-    public static bool IsNetworkReachable => NetworkOverride ?? AnyInterfaceUp();
+    public static bool IsNetworkReachable => NetworkOverride ?? NetworkReachability.Current;
 
     /// <summary>The most recent vibration lengths in milliseconds, oldest first.</summary>
     public static IReadOnlyList<int> Vibrations => vibrations;
@@ -43,17 +41,5 @@ public static class Device
         VibrationCount = 0;
         sleepTimeout = SleepTimeout.SystemSetting;
         NetworkOverride = null;
-    }
-
-    static bool AnyInterfaceUp()
-    {
-        try
-        {
-            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
-                if (nic.OperationalStatus == OperationalStatus.Up && nic.NetworkInterfaceType != NetworkInterfaceType.Loopback)
-                    return true;
-        }
-        catch (NetworkInformationException e) { Log.Warning($"network: cannot list interfaces: {e.Message}"); }
-        return false;
     }
 }

@@ -8,6 +8,17 @@ namespace Quorlix.Engine;
 /// </summary>
 public static class MeshSimplifier
 {
+    // Working space kept between calls (per thread): a scene coming into view simplifies dozens of meshes in a frame.
+    [ThreadStatic] static Scratch? scratch;
+
+    sealed class Scratch
+    {
+        public int[] ClusterOf = Array.Empty<int>();
+        public readonly Dictionary<(int, int, int, int), int> Lookup = new();
+        public readonly List<(Vector3 pos, Vector3 normal, Vector4 color, Vector2 uv, int n)> Sums = new();
+        public readonly List<int> Tris = new();
+    }
+
     public static Mesh? Simplify(Mesh source, int cells, float minimumSaving = 0.35f)
     {
         if (cells < 1) throw new ArgumentOutOfRangeException(nameof(cells));
@@ -18,9 +29,13 @@ public static class MeshSimplifier
         float cell = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / cells;
         if (cell <= 0f) return null;
 
-        var clusterOf = new int[source.vertices.Length];
-        var lookup = new Dictionary<(int, int, int, int), int>();
-        var sums = new List<(Vector3 pos, Vector3 normal, Vector4 color, Vector2 uv, int n)>();
+        var work = scratch ??= new Scratch();
+        if (work.ClusterOf.Length < source.vertices.Length) work.ClusterOf = new int[source.vertices.Length];
+        var clusterOf = work.ClusterOf;
+        var lookup = work.Lookup;
+        var sums = work.Sums;
+        lookup.Clear();
+        sums.Clear();
         for (int i = 0; i < source.vertices.Length; i++)
         {
             Vector3 p = source.vertices[i];
@@ -42,7 +57,8 @@ public static class MeshSimplifier
         }
         if (sums.Count > source.vertices.Length * (1f - minimumSaving)) return null;
 
-        var tris = new List<int>(source.triangles.Length);
+        var tris = work.Tris;
+        tris.Clear();
         for (int t = 0; t + 2 < source.triangles.Length; t += 3)
         {
             int a = clusterOf[source.triangles[t]], b = clusterOf[source.triangles[t + 1]], c = clusterOf[source.triangles[t + 2]];

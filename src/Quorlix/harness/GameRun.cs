@@ -54,7 +54,7 @@ internal sealed class GameRun
                 recorder = new ReplayRecorder(recordPath, options, seed, clock);
                 clock = recorder.Clock;
             }
-            host = new GameHost(clock, seed);
+            host = new GameHost(clock, seed) { CollectAfterSceneLoads = !options.Headless };
             var frames = host;
             if (virtualClock != null) stop.UseRealClock(() => frames.Frames * virtualClock.FrameSeconds);
             else if (replay != null && options.Headless) stop.UseRealClock(() => frames.Frames / 60.0);
