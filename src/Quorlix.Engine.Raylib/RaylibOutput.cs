@@ -46,7 +46,6 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// </summary>
     bool OpenWindow()
     {
-        NativeHeap.KeepSmall();
         for (int attempt = 0; attempt < 5; attempt++)
         {
             if (attempt > 0) Thread.Sleep(150 * attempt);
