@@ -15,47 +15,54 @@ public static class Controls
     /// <summary>Stick tilts below this count as centred; above it the tilt is rescaled to start from zero.</summary>
     public const float StickDeadZone = 0.3f;
 
+    // The bindings, in one place: every reader of the keys (steering, the key cursor, the focus) goes through these.
+    static readonly Key[] RightKeys = { Key.Right, Key.D, Key.PadRight }, LeftKeys = { Key.Left, Key.A, Key.PadLeft };
+    static readonly Key[] DownKeys = { Key.Down, Key.S, Key.PadDown }, UpKeys = { Key.Up, Key.W, Key.PadUp };
+    static readonly Key[] ActionKeys = { Key.Space, Key.PadSouth }, BackKeys = { Key.Escape, Key.PadEast };
+    static readonly Key[] ConfirmKeys = { Key.Enter, Key.PadSouth }, ShiftKeys = { Key.LeftShift, Key.RightShift };
+
     static InputState S => World.Current.Input;
 
     /// <summary>
     /// The steering direction in screen terms (x right, y down), length 0..1; zero when nothing steers, and while a
     /// panel with its own focus is up (the arrows move the focus there).
     /// </summary>
-    public static Vector2 Steer
-    {
-        get
-        {
-            if (World.Current.Ui.Focus.Scope != null) return Vector2.Zero;
-            var keys = new Vector2(Axis(Key.Right, Key.D, Key.PadRight) - Axis(Key.Left, Key.A, Key.PadLeft),
-                                   Axis(Key.Down, Key.S, Key.PadDown) - Axis(Key.Up, Key.W, Key.PadUp));
-            if (keys != Vector2.Zero) return Vector2.Normalize(keys);
-            return Tilt(S.stick);
-        }
-    }
+    public static Vector2 Steer => World.Current.Ui.Focus.Scope != null ? Vector2.Zero : Direction(S.Held, S.stick);
 
     public static bool Steering => Steer != Vector2.Zero;
 
-    public static bool ActionHeld => S.KeyHeld(Key.Space) || S.KeyHeld(Key.PadSouth);
-    public static bool ActionDown => S.KeyDown(Key.Space) || S.KeyDown(Key.PadSouth);
-    public static bool ActionUp => (S.KeyUp(Key.Space) || S.KeyUp(Key.PadSouth)) && !ActionHeld;
+    public static bool ActionHeld => Any(S.Held, ActionKeys);
+    public static bool ActionDown => Any(S.Down, ActionKeys);
+    public static bool ActionUp => Any(S.Up, ActionKeys) && !ActionHeld;
 
-    public static bool BackDown => S.KeyDown(Key.Escape) || S.KeyDown(Key.PadEast);
-    public static bool ConfirmDown => S.KeyDown(Key.Enter) || S.KeyDown(Key.PadSouth);
+    public static bool BackDown => Any(S.Down, BackKeys);
+    public static bool ConfirmDown => Any(S.Down, ConfirmKeys);
 
     /// <summary>-1 when left was pressed this frame (Left, A, d-pad left), +1 for right, else 0.</summary>
-    public static int SideDown => (Down(Key.Right, Key.D, Key.PadRight) ? 1 : 0) - (Down(Key.Left, Key.A, Key.PadLeft) ? 1 : 0);
+    public static int SideDown => (Any(S.Down, RightKeys) ? 1 : 0) - (Any(S.Down, LeftKeys) ? 1 : 0);
 
     /// <summary>The focus move asked for this frame. <paramref name="withArrows"/>: the arrows and the d-pad move it too (not while they steer).</summary>
     public static FocusMove FocusMoveDown(bool withArrows)
     {
-        if (S.KeyDown(Key.Tab)) return S.KeyHeld(Key.LeftShift) || S.KeyHeld(Key.RightShift) ? FocusMove.Previous : FocusMove.Next;
+        var down = S.Down;
+        if (down.Contains(Key.Tab)) return Any(S.Held, ShiftKeys) ? FocusMove.Previous : FocusMove.Next;
         if (!withArrows) return FocusMove.None;
-        if (Down(Key.Up, Key.W, Key.PadUp)) return FocusMove.Up;
-        if (Down(Key.Down, Key.S, Key.PadDown)) return FocusMove.Down;
-        if (Down(Key.Left, Key.A, Key.PadLeft)) return FocusMove.Left;
-        if (Down(Key.Right, Key.D, Key.PadRight)) return FocusMove.Right;
+        if (Any(down, UpKeys)) return FocusMove.Up;
+        if (Any(down, DownKeys)) return FocusMove.Down;
+        if (Any(down, LeftKeys)) return FocusMove.Left;
+        if (Any(down, RightKeys)) return FocusMove.Right;
         return FocusMove.None;
     }
+
+    /// <summary>The direction <paramref name="held"/> keys point (a unit vector, eight ways), or else the stick's tilt.</summary>
+    internal static Vector2 Direction(HashSet<Key> held, Vector2 stick)
+    {
+        var keys = new Vector2(Axis(held, RightKeys) - Axis(held, LeftKeys), Axis(held, DownKeys) - Axis(held, UpKeys));
+        return keys != Vector2.Zero ? Vector2.Normalize(keys) : Tilt(stick);
+    }
+
+    /// <summary>The action key (Space or the south button) is among <paramref name="keys"/>.</summary>
+    internal static bool HasAction(HashSet<Key> keys) => Any(keys, ActionKeys);
 
     /// <summary>A stick reading with the dead zone taken out: zero inside it, then growing from zero to one.</summary>
     public static Vector2 Tilt(Vector2 stick)
@@ -66,7 +73,11 @@ public static class Controls
         return stick / length * scaled;
     }
 
-    static bool Down(Key a, Key b, Key c) => S.KeyDown(a) || S.KeyDown(b) || S.KeyDown(c);
+    static bool Any(HashSet<Key> keys, Key[] which)
+    {
+        foreach (var k in which) if (keys.Contains(k)) return true;
+        return false;
+    }
 
-    static float Axis(Key a, Key b, Key c) => S.KeyHeld(a) || S.KeyHeld(b) || S.KeyHeld(c) ? 1f : 0f;
+    static float Axis(HashSet<Key> keys, Key[] which) => Any(keys, which) ? 1f : 0f;
 }

@@ -48,6 +48,11 @@ internal sealed class InputState
         stick = raw.Stick;
     }
 
+    /// <summary>The keys held this frame, gone down this frame, come up this frame.</summary>
+    public HashSet<Key> Held => held;
+    public HashSet<Key> Down => down;
+    public HashSet<Key> Up => up;
+
     public bool KeyHeld(Key k) => held.Contains(k);
     public bool KeyDown(Key k) => down.Contains(k);
     public bool KeyUp(Key k) => up.Contains(k);

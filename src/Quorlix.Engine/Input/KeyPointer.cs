@@ -56,10 +56,7 @@ public sealed class KeyPointer
 
     void Move(RawInput raw)
     {
-        var dir = new Vector2(Held(raw, Key.Right, Key.D, Key.PadRight) - Held(raw, Key.Left, Key.A, Key.PadLeft),
-                              Held(raw, Key.Down, Key.S, Key.PadDown) - Held(raw, Key.Up, Key.W, Key.PadUp));
-        if (dir != Vector2.Zero) dir = Vector2.Normalize(dir);
-        else dir = Controls.Tilt(raw.Stick);
+        var dir = Controls.Direction(raw.KeysHeld, raw.Stick);
         if (dir == Vector2.Zero) { heldSeconds = 0f; return; }
         KeyDriven = true;
         float ramp = Math.Clamp(heldSeconds / RampSeconds, 0f, 1f);
@@ -71,8 +68,8 @@ public sealed class KeyPointer
 
     void Press(RawInput raw)
     {
-        bool action = raw.KeysHeld.Contains(Key.Space) || raw.KeysHeld.Contains(Key.PadSouth);
-        bool edge = raw.KeysPressedEdge.Contains(Key.Space) || raw.KeysPressedEdge.Contains(Key.PadSouth);
+        bool action = Controls.HasAction(raw.KeysHeld);
+        bool edge = Controls.HasAction(raw.KeysPressedEdge);
         if (action && !keysHold)
         {
             keysHold = true;
@@ -90,7 +87,4 @@ public sealed class KeyPointer
             raw.ReleasedEdge = true;
         }
     }
-
-    static float Held(RawInput raw, Key a, Key b, Key c) =>
-        raw.KeysHeld.Contains(a) || raw.KeysHeld.Contains(b) || raw.KeysHeld.Contains(c) ? 1f : 0f;
 }

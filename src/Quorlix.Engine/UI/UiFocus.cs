@@ -24,17 +24,23 @@ public sealed class UiFocus
     internal void Enter(FocusScope s) { scopes.Remove(s); scopes.Add(s); }
     internal void Leave(FocusScope s) => scopes.Remove(s);
 
-    /// <summary>Nothing for the focus to do this frame (no key for it, no ring to keep valid).</summary>
-    internal bool Idle(InputState input) =>
-        !Visible && !input.KeyDown(Key.Tab) && !input.KeyDown(Key.Enter) && !(Scope != null && AnyNavigationKey(input));
+    /// <summary>
+    /// Nothing for the focus to do this frame: no key for it, and the ring (if shown) still stands on a usable button
+    /// of the same panel. Checked every frame, so it needs no layout.
+    /// </summary>
+    internal bool Idle(InputState input)
+    {
+        var scope = Scope;
+        var (move, confirm) = Asked(input, scope);
+        if (move != FocusMove.None || confirm) return false;
+        return !Visible || (!input.pointerDown && scope == scopeSeen && Usable(Focused, scope));
+    }
 
     internal void Process(UiSystem ui, InputState input)
     {
-        if (input.pointerDown) { Visible = false; return; }
         var scope = Scope;
-        var move = Controls.FocusMoveDown(withArrows: scope != null);
-        bool confirm = Controls.ConfirmDown && (Visible || scope != null || input.KeyDown(Key.Enter));
-        if (move == FocusMove.None && !confirm && !Visible) return;
+        if (input.pointerDown) { Visible = false; scopeSeen = scope; return; }
+        var (move, confirm) = Asked(input, scope);
         Collect(ui, scope);
         if (!Valid(Focused) || scope != scopeSeen)
         {
@@ -48,10 +54,15 @@ public sealed class UiFocus
         Press(Focused);
     }
 
+    /// <summary>This frame's move of the focus, and whether Enter (or south) presses: with the ring shown or in a panel; Enter always.</summary>
+    (FocusMove move, bool confirm) Asked(InputState input, FocusScope? scope) =>
+        (Controls.FocusMoveDown(withArrows: scope != null),
+         Controls.ConfirmDown && (Visible || scope != null || input.KeyDown(Key.Enter)));
+
     /// <summary>Draws the ring around the focused button.</summary>
     internal void Emit(List<UiDrawCommand> into)
     {
-        if (!Visible || !Valid(Focused)) return;
+        if (!Visible || !Usable(Focused, Scope)) return;
         var r = Focused!.rectTransform.ScreenBounds();
         Ring(into, r, RingGap + RingThickness, RingShadow, RingThickness + 2f);
         Ring(into, r, RingGap, RingColor, RingThickness);
@@ -150,10 +161,18 @@ public sealed class UiFocus
     {
         candidates.Clear();
         ui.CollectClickables(candidates);
-        if (scope != null) candidates.RemoveAll(c => !Inside(c.transform, scope.transform));
+        if (scope == null) return;
+        for (int i = candidates.Count - 1; i >= 0; i--)
+            if (!Inside(candidates[i].transform, scope.transform)) candidates.RemoveAt(i);
     }
 
+    /// <summary>Among the buttons collected this frame.</summary>
     bool Valid(Selectable? s) => s != null && !s.IsDestroyed && candidates.Contains(s);
+
+    /// <summary>Still pressable and in the panel, without collecting the buttons again (as of the latest layout).</summary>
+    static bool Usable(Selectable? s, FocusScope? scope) =>
+        s != null && !s.IsDestroyed && s.IsInteractable() && s.rectTransform.groupBlocksRaycasts
+        && (scope == null || Inside(s.transform, scope.transform));
 
     static bool Inside(Transform t, Transform scope)
     {
@@ -162,10 +181,4 @@ public sealed class UiFocus
     }
 
     static Vector2 Centre(Selectable s) => s.rectTransform.ScreenBounds().center;
-
-    static bool AnyNavigationKey(InputState input) =>
-        input.KeyDown(Key.Up) || input.KeyDown(Key.Down) || input.KeyDown(Key.Left) || input.KeyDown(Key.Right)
-        || input.KeyDown(Key.W) || input.KeyDown(Key.S) || input.KeyDown(Key.A) || input.KeyDown(Key.D)
-        || input.KeyDown(Key.PadUp) || input.KeyDown(Key.PadDown) || input.KeyDown(Key.PadLeft) || input.KeyDown(Key.PadRight)
-        || input.KeyDown(Key.PadSouth);
 }

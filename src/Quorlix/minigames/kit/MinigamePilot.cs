@@ -32,14 +32,12 @@ public abstract class MinigamePilot : IAutopilot
     /// <summary>The pilot plays by the keyboard alone instead of the finger.</summary>
     public bool ByKeys
     {
-        get => byKeys;
-        set { byKeys = value; presser = new ButtonPresser { ByKeys = value }; }
+        get => presser.ByKeys;
+        set => presser.ByKeys = value;
     }
 
-    bool byKeys;
-
-    readonly KeyHand keys = new();
-    ButtonPresser presser = new();
+    readonly ButtonPresser presser = new() { ByKeys = false };
+    KeyHand Hand => presser.Keys;
 
     protected MinigamePilot(ScriptedInput? finger, bool win)
     {
@@ -122,8 +120,7 @@ public abstract class MinigamePilot : IAutopilot
     {
         var rect = root.FindDeep(name)?.GetComponent<RectTransform>();
         if (rect == null || !rect.gameObject.activeInHierarchy) return false;
-        if (ByKeys) keys.PressButton(Finger, rect);
-        else Finger.Tap(rect.ScreenRect.center);
+        presser.Press(Finger, rect);
         return true;
     }
 
@@ -135,7 +132,7 @@ public abstract class MinigamePilot : IAutopilot
     }
 
     /// <summary>Steers by keys toward <paramref name="screen"/> (x right, y down), <paramref name="strength"/> of the time (0..1).</summary>
-    protected void SteerByKeys(Vector2 screen, float strength = 1f) => keys.Steer(Finger, screen, strength);
+    protected void SteerByKeys(Vector2 screen, float strength = 1f) => Hand.Steer(Finger, screen, strength);
 
     /// <summary>A point of the world where the main camera shows it on screen; null without a camera or behind it.</summary>
     protected static Vector2? OnScreen(Vector3 world)
@@ -153,7 +150,7 @@ public abstract class MinigamePilot : IAutopilot
     protected bool TapAt(Vector3 world)
     {
         if (OnScreen(world) is not { } p) return false;
-        if (ByKeys) return keys.AimAndTap(Finger, p);
+        if (ByKeys) return Hand.AimAndTap(Finger, p);
         Finger.Tap(p);
         return true;
     }
@@ -161,7 +158,7 @@ public abstract class MinigamePilot : IAutopilot
     /// <summary>Puts the finger down at <paramref name="at"/> if it is up (by keys: holds Space alone).</summary>
     protected void Hold(Vector2 at)
     {
-        if (ByKeys) keys.HoldOnly(Finger, Key.Space);
+        if (ByKeys) Hand.HoldOnly(Finger, Key.Space);
         else if (!Finger.IsHeld) Finger.Press(at);
     }
 
@@ -169,7 +166,7 @@ public abstract class MinigamePilot : IAutopilot
     protected void Lift()
     {
         if (finger == null) return;
-        if (ByKeys) keys.HoldOnly(finger);
+        if (ByKeys) Hand.HoldOnly(finger);
         else if (finger.IsHeld) finger.Release();
     }
 

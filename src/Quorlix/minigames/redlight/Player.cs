@@ -66,7 +66,7 @@ public sealed class Player : Character
         if (RedLightShell.Match.IsShopShown) return;
         bool keys = TouchRotateSingle.KeysDrive;
         if (!keys && IsPointerOverUIObject()) return;
-        if (TouchRotateSingle.Driving(fingerOnControl: false) && isCanControl)
+        if ((keys || Input.GetMouseButton(0)) && isCanControl)
         {
             if (!match.startGame) match.StartGame();
             ChangeAnim(Constant.ANIM_RUN);
