@@ -28,4 +28,9 @@ public sealed class RaylibOptions
         value == "auto" ? MergeCrew.WorkersFor(Environment.ProcessorCount) : int.TryParse(value, out int n) && n >= 0 ? n : 0;
     /// <summary>Stage times by the clock alone, without waiting for the GPU at each: the frame keeps its own pace.</summary>
     public bool PassesByClockOnly { get; set; }
+    /// <summary>
+    /// Keep the last frame's pixels when the window closes, so a screenshot asked for after that can still be written.
+    /// Off by default: the copy is a few megabytes taken when the process is at its biggest.
+    /// </summary>
+    public bool KeepLastFrame { get; set; }
 }

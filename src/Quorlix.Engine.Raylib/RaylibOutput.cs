@@ -204,7 +204,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
                 ok = Rl.Raylib.ExportImage(image, full);
             }
         }
-        else throw new InvalidOperationException("the window closed before it drew a frame");
+        else throw new InvalidOperationException(lastWorld == null ? "the window closed before it drew a frame" : "the window closed and kept no last frame (RaylibOptions.KeepLastFrame)");
         if (!ok) throw new IOException($"could not write the screenshot {full}");
     }
 
@@ -249,7 +249,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
         if (!open) return;
         if (PassTimes.Enabled && PassTimes.Frames > 0) Log.Info($"renderer: {PassTimes.Summary()}; last frame {stats.DrawCalls} draw calls, {stats.Instances} instances, {stats.Vertices} vertices");
         // Keep the last frame so a screenshot asked for after the run can still be written.
-        if (lastWorld != null) finalFrame = CaptureFrame();
+        if (lastWorld != null && options.KeepLastFrame) finalFrame = CaptureFrame();
         open = false;
         audio?.Dispose();
         ui.Dispose();

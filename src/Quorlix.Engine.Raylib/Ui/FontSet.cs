@@ -46,7 +46,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
         int size = Sizes[^1];
         foreach (int s in Sizes) if (s >= pixelSize) { size = s; break; }
         if (loaded.TryGetValue((bold, size), out var f)) return f;
-        f = Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        f = OneChannelFont.Load(path, size, Codepoints);
         if (f.Texture.Id == 0) f = fallback;
         else
         {

@@ -73,11 +73,18 @@ public class WindowTests
         var ui = frame[(int)(badge.x + badge.width / 2), (int)(badge.y + badge.height / 2)];
         Assert.True(ui.g > 0.9f && ui.r < 0.1f, $"the interface image should be green, was {ui}");
         var label = host.World.Ui.DrawList.Single(c => c.kind == UiDrawKind.Text);
-        int white = 0;
+        int white = 0, left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
         for (int y = (int)label.y; y < (int)(label.y + label.height); y++)
             for (int x = (int)label.x; x < (int)(label.x + label.width); x++)
-                if (Luma(frame[x, y]) > 0.9f) white++;
+            {
+                if (Luma(frame[x, y]) <= 0.9f) continue;
+                white++;
+                (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+            }
         Assert.True(white > 30, $"the label's glyphs should show as white pixels, found {white}");
+        // The font atlas holds coverage only: between and inside the letters the background shows, no glyph draws a box.
+        int inked = (right - left + 1) * (bottom - top + 1);
+        Assert.True(white < inked * 0.6, $"the glyphs should not fill their box: {white} white pixels of {inked}");
         Assert.True(output.Stats.DrawCalls >= 1);
     }
 
