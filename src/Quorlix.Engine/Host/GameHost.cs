@@ -30,6 +30,7 @@ public sealed class GameHost : IDisposable
         PlatformState.Reset();
         World.Input.Sources.Add(Script);
         World.Scenes.SceneLoaded += _ => { if (CollectAfterSceneLoads) CollectLoadGarbage(); };
+        World.Scenes.SceneCleared += _ => { if (CollectAfterSceneLoads) CollectLoadGarbage(); };
         Application.quitRequested = false;
         Application.isQuitting = false;
         Application.isPaused = false;
@@ -51,11 +52,14 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// A full, compacting collection that hands free memory back to the system after every scene load. Building a
-    /// scene (and the game's start before the first one) leaves megabytes of garbage that would otherwise sit in
-    /// newly committed memory until a collection comes on its own: in the window that kept the process about 14 MB
-    /// bigger for the whole match. The pause falls in the frame that loads the scene, a frame a player already waits
-    /// for; headless runs, which load a scene every few hundred frames, leave it off.
+    /// A full, compacting collection that hands free memory back to the system after every scene load, and one when
+    /// the scene before it is gone and the new one not built yet. Building a scene (and the game's start before the
+    /// first one) leaves megabytes of garbage that would otherwise sit in newly committed memory until a collection
+    /// comes on its own: in the window that kept the process about 14 MB bigger for the whole match. The scene that
+    /// was left lies in the oldest generation by then, so without the first collection it stayed in memory beside the
+    /// new scene's build, the biggest the process gets (about 2.5 MB more, going from the lobby into a day). Both
+    /// pauses fall in the frame that loads the scene, a frame a player already waits for; headless runs, which load a
+    /// scene every few hundred frames, leave them off.
     /// </summary>
     public bool CollectAfterSceneLoads { get; set; }
 

@@ -8,6 +8,8 @@ internal sealed class SceneRegistry
     public string ActiveSceneName { get; private set; } = "";
     public int LoadCount { get; private set; }
     public event Action<string>? SceneLoaded;
+    /// <summary>The scene before <c>name</c> is gone and <c>name</c> is about to be built.</summary>
+    public event Action<string>? SceneCleared;
 
     public SceneRegistry(World world) { this.world = world; }
 
@@ -39,6 +41,7 @@ internal sealed class SceneRegistry
         var builder = SceneManager.Builder(name);
         if (builder == null) { Log.Error($"scene \"{name}\" is not registered"); return; }
         world.Objects.DestroySceneObjects();
+        SceneCleared?.Invoke(name);
         ActiveSceneName = name;
         LoadCount++;
         world.Lifecycle.BeginBuild();

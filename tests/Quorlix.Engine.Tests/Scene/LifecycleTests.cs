@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorlix.Engine.Tests.Scene;
 
 public class LifecycleTests
@@ -100,6 +102,33 @@ public class LifecycleTests
         Assert.NotNull(GameObject.Find("fromB"));
         Assert.True(kept);
         Assert.Equal("TestB", SceneManager.ActiveSceneName);
+    }
+
+    sealed class Ballast : Behaviour { public byte[] Bytes = Array.Empty<byte>(); }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference BuildWithBallast()
+    {
+        var ballast = new GameObject("ballast").AddComponent<Ballast>();
+        ballast.Bytes = new byte[4 << 20];
+        return new WeakReference(ballast.Bytes);
+    }
+
+    [Fact]
+    public void With_collection_around_loads_the_scene_left_is_gone_before_the_next_one_is_built()
+    {
+        var host = new GameHost { CollectAfterSceneLoads = true };
+        WeakReference? left = null;
+        bool? aliveWhileBuilding = null;
+        SceneManager.Register("TestHeavy", () => left = BuildWithBallast());
+        SceneManager.Register("TestNext", () => aliveWhileBuilding = left!.IsAlive);
+        SceneManager.LoadSceneNow("TestHeavy");
+        host.RunFrame();
+        Assert.True(left!.IsAlive, "the scene's own objects live while it is the scene");
+
+        SceneManager.LoadSceneNow("TestNext");
+
+        Assert.False(aliveWhileBuilding, "the scene before should be collected before the next one is built");
     }
 
     [Fact]
