@@ -10,9 +10,10 @@ namespace Quorlix.Services;
 /// <summary>
 /// The gateway to analytics and remote configuration: starts both at launch, copies the fetched values into the ad
 /// facade and the game manager, sets the user properties, and offers one operation per event. The dependency check
-/// and the fetch complete on worker threads, whose handlers only set flags and hand over the result; this object
-/// picks the result up on the main thread each frame. Development runs (--dev) send nothing, while the events'
-/// effects on the game still happen.
+/// and the fetch run on worker threads, whose handlers only hand over their answer; this object takes each answer in
+/// on the main thread at a frame the game's clock sets (<see cref="WorkerWait"/>), so a busy machine moves nothing
+/// and a recorded run replays the same. Development runs (--dev) send nothing, while the events' effects on the game
+/// still happen.
 /// </summary>
 public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 {
@@ -32,6 +33,8 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     public static event Action<string, IReadOnlyList<KeyValuePair<string, object>>>? EventSent;
 
     FetchDone? pendingFetch;
+    WorkerWait? dependencyCheck, remoteFetch;
+    AnalyticsDependencyStatus checkedStatus;
     Coroutine? userPropertyRoutine;
 
     /// <summary>Events waiting for the dependency check to report and for the player's privacy answer.</summary>
@@ -52,13 +55,9 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     {
         try
         {
-            AnalyticsService.CheckAndFixDependenciesAsync(status =>
-            {
-                // Worker thread: flags only.
-                if (status == AnalyticsDependencyStatus.Available) Volatile.Write(ref fireBaseReady, true);
-                else Volatile.Write(ref checkFailure, status.ToString());
-                Volatile.Write(ref firebaseIniting, false);
-            });
+            // Worker thread: the answer only; it is taken in by ie_Start at its due frame.
+            var check = AnalyticsService.CheckAndFixDependenciesAsync(status => checkedStatus = status);
+            dependencyCheck = new WorkerWait(check, AnalyticsService.Settings.CheckDelayMilliseconds / 1000.0);
             AttributionService.StartAdRevenue();
         }
         catch (Exception e)
@@ -73,7 +72,11 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
 
     IEnumerator ie_Start()
     {
-        yield return new WaitUntil(() => !Volatile.Read(ref firebaseIniting));
+        if (dependencyCheck != null)
+        {
+            yield return new WaitUntil(() => dependencyCheck.Done);
+            TakeInCheck();
+        }
         if (checkFailure != null) Log.Error("analytics: dependencies not available: " + checkFailure);
         if (!fireBaseReady)
         {
@@ -85,10 +88,21 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
         Check_startLoading();
     }
 
+    void TakeInCheck()
+    {
+        if (checkedStatus == AnalyticsDependencyStatus.Available) fireBaseReady = true;
+        else checkFailure = checkedStatus.ToString();
+        firebaseIniting = false;
+    }
+
     protected override void Update()
     {
-        var done = Interlocked.Exchange(ref pendingFetch, null);
-        if (done != null) FinishFetch(done);
+        if (remoteFetch is { Done: true })
+        {
+            remoteFetch = null;
+            var done = Interlocked.Exchange(ref pendingFetch, null);
+            if (done != null) FinishFetch(done);
+        }
         ReleaseHeld();
     }
 
@@ -121,7 +135,7 @@ public sealed class FirebaseManager : SingletonScenelet<FirebaseManager>
     {
         try
         {
-            RemoteConfigService.FetchAsync(result => Interlocked.Exchange(ref pendingFetch, new FetchDone(result, completionHandler)));
+            remoteFetch = new WorkerWait(RemoteConfigService.FetchAsync(result => Interlocked.Exchange(ref pendingFetch, new FetchDone(result, completionHandler))));
         }
         catch (Exception e)
         {
