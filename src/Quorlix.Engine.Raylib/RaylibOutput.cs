@@ -188,7 +188,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     /// Writes what the window shows to a PNG, creating its folder. Called between frames, it draws the
     /// last frame again and captures that.
     /// </summary>
-    /// <remarks>After the window closed, the frame it showed last is written.</remarks>
+    /// <remarks>After the window closed, the frame it showed last is written if <see cref="RaylibOptions.KeepLastFrame"/> kept it.</remarks>
     public unsafe void SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
@@ -248,7 +248,7 @@ public sealed class RaylibOutput : IFrameOutput, IDisposable
     {
         if (!open) return;
         if (PassTimes.Enabled && PassTimes.Frames > 0) Log.Info($"renderer: {PassTimes.Summary()}; last frame {stats.DrawCalls} draw calls, {stats.Instances} instances, {stats.Vertices} vertices");
-        // Keep the last frame so a screenshot asked for after the run can still be written.
+        // Kept only when asked: a screenshot wanted after the close can still be written.
         if (lastWorld != null && options.KeepLastFrame) finalFrame = CaptureFrame();
         open = false;
         audio?.Dispose();

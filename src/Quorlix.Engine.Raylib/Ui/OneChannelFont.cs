@@ -34,13 +34,8 @@ static partial class OneChannelFont
             glyphs = Rl.Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, Rl.FontType.Default);
         if (glyphs == null) return default;
         Rl.Rectangle* recs = null;
+        // The glyphs keep their own bitmaps; the font set lets them go, as it does for raylib's loader.
         var atlas = Rl.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            if (glyphs[i].Image.Data == null) continue;
-            Rl.Raylib.MemFree(glyphs[i].Image.Data);
-            glyphs[i].Image.Data = null;
-        }
         KeepCoverageOnly(ref atlas);
         var texture = Rl.Raylib.LoadTextureFromImage(atlas);
         Rl.Raylib.UnloadImage(atlas);

@@ -29,8 +29,8 @@ public sealed class GameHost : IDisposable
         Rand.SetSeed(seed);
         PlatformState.Reset();
         World.Input.Sources.Add(Script);
-        World.Scenes.SceneLoaded += _ => { if (CollectAfterSceneLoads) CollectLoadGarbage(); };
-        World.Scenes.SceneCleared += _ => { if (CollectAfterSceneLoads) CollectLoadGarbage(); };
+        World.Scenes.SceneCleared += CollectLoadGarbage;
+        World.Scenes.SceneLoaded += CollectLoadGarbage;
         Application.quitRequested = false;
         Application.isQuitting = false;
         Application.isPaused = false;
@@ -63,7 +63,10 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public bool CollectAfterSceneLoads { get; set; }
 
-    static void CollectLoadGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    void CollectLoadGarbage(string scene)
+    {
+        if (CollectAfterSceneLoads) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     /// <summary>Runs one frame.</summary>
     public void RunFrame()
