@@ -21,6 +21,12 @@ public sealed class Animator : Behaviour
     float fadeElapsed, fadeDuration;
     /// <summary>Bumped on every state change, so a change made by an event callback ends the pass that raised it.</summary>
     int changes;
+    /// <summary>
+    /// What the last look at the transitions saw when it found none to take (state changes, parameter writes,
+    /// graph shape). While all three are the same, a transition can only fire by reaching its exit time, so only
+    /// those with one are looked at: most animators of a crowd go frames on end without a parameter changing.
+    /// </summary>
+    int settledChanges = -1, settledWrites = -1, settledShape = -1;
     bool resetOnEnable, warnedNoController;
     Rig? rigValue;
     int rigSearchFrame = NeverSearched;
@@ -64,7 +70,7 @@ public sealed class Animator : Behaviour
         set => SwapSet(value);
     }
 
-    public bool hasController => graph != null && graph.States.Count > 0;
+    public bool hasController => graph != null && graph.StateCount > 0;
 
     /// <summary>The rig being posed: the first one on this object or below, unless set.</summary>
     public Rig? rig
@@ -79,16 +85,16 @@ public sealed class Animator : Behaviour
     public void ResetTrigger(string parameter) => SetFlag(parameter, 0, AnimatorControllerParameterType.Trigger);
     public void SetBool(string parameter, bool value) => SetFlag(parameter, value ? 1 : 0, AnimatorControllerParameterType.Bool);
     public bool GetBool(string parameter) { int i = Lookup(parameter, AnimatorControllerParameterType.Bool); return i >= 0 && parameters.ints[i] != 0; }
-    public void SetInteger(string parameter, int value) { int i = Lookup(parameter, AnimatorControllerParameterType.Int); if (i >= 0) parameters.ints[i] = value; }
+    public void SetInteger(string parameter, int value) { int i = Lookup(parameter, AnimatorControllerParameterType.Int); if (i >= 0) parameters.SetInt(i, value); }
     public int GetInteger(string parameter) { int i = Lookup(parameter, AnimatorControllerParameterType.Int); return i >= 0 ? parameters.ints[i] : 0; }
-    public void SetFloat(string parameter, float value) { int i = Lookup(parameter, AnimatorControllerParameterType.Float); if (i >= 0) parameters.floats[i] = value; }
+    public void SetFloat(string parameter, float value) { int i = Lookup(parameter, AnimatorControllerParameterType.Float); if (i >= 0) parameters.SetFloat(i, value); }
     /// <summary>Moves a float towards <paramref name="value"/>, closing most of the gap over <paramref name="dampTime"/> seconds.</summary>
     public void SetFloat(string parameter, float value, float dampTime, float deltaTime)
     {
         int i = Lookup(parameter, AnimatorControllerParameterType.Float);
         if (i < 0) return;
         float k = dampTime <= 0f ? 1f : 1f - MathF.Exp(-3f * deltaTime / dampTime);
-        parameters.floats[i] += (value - parameters.floats[i]) * k;
+        parameters.SetFloat(i, parameters.floats[i] + (value - parameters.floats[i]) * k);
     }
     public float GetFloat(string parameter) { int i = Lookup(parameter, AnimatorControllerParameterType.Float); return i >= 0 ? parameters.floats[i] : 0f; }
     public bool HasParameter(string parameter) => graph != null && graph.FindParameter(parameter) >= 0;
@@ -98,7 +104,7 @@ public sealed class Animator : Behaviour
     void SetFlag(string parameter, int value, AnimatorControllerParameterType type)
     {
         int i = Lookup(parameter, type);
-        if (i >= 0) parameters.ints[i] = value;
+        if (i >= 0) parameters.SetInt(i, value);
     }
 
     int Lookup(string parameter, AnimatorControllerParameterType type)
@@ -227,14 +233,15 @@ public sealed class Animator : Behaviour
     /// <summary>Catches up with states, parameters or clips added to the graph or set after it was assigned.</summary>
     void EnsureShape()
     {
-        if (clips.Length != graph!.States.Count || setVersion != (set?.version ?? -1)) ResolveClips();
-        if (parameters.Count != graph.Parameters.Count) parameters.Grow();
+        if (clips.Length != graph!.StateCount || setVersion != (set?.version ?? -1)) ResolveClips();
+        if (parameters.Count != graph.ParameterCount) parameters.Grow();
     }
 
     void EnsureStarted()
     {
-        if (!current.IsNone || graph == null || graph.States.Count == 0) return;
+        if (!current.IsNone || graph == null || graph.StateCount == 0) return;
         current = Enter(graph.defaultState, 0f);
+        changes++;
     }
 
     StatePlayback Enter(int state, float normalizedTime)
@@ -252,16 +259,27 @@ public sealed class Animator : Behaviour
 
     void TryTransitions(float beforeN, float afterN)
     {
-        var any = graph!.anyStateTransitions;
-        for (int i = 0; i < any.Count; i++)
+        var g = graph!;
+        bool settled = settledChanges == changes && settledWrites == parameters.writes && settledShape == g.shape;
+        if (settled && !g.HasExitTimeFrom(current.state)) return;
+        var any = g.anyStateTransitions;
+        for (int i = 0; i < any.Length; i++)
         {
             var t = any[i];
+            if (settled && !t.hasExitTime) continue;
             if (t.destination == current.state && !t.canTransitionToSelf) continue;
             if (TryTake(t, beforeN, afterN)) return;
         }
-        var own = graph.States[current.state].transitions;
-        for (int i = 0; i < own.Count; i++)
-            if (TryTake(own[i], beforeN, afterN)) return;
+        var own = g.StateAt(current.state).transitions;
+        for (int i = 0; i < own.Length; i++)
+        {
+            var t = own[i];
+            if (settled && !t.hasExitTime) continue;
+            if (TryTake(t, beforeN, afterN)) return;
+        }
+        settledChanges = changes;
+        settledWrites = parameters.writes;
+        settledShape = g.shape;
     }
 
     bool TryTake(AnimatorStateTransition t, float beforeN, float afterN)
@@ -275,7 +293,7 @@ public sealed class Animator : Behaviour
     /// <summary>Moves one state's time on and fires the events it passed; false when an event changed or removed the animator.</summary>
     bool AdvanceState(ref StatePlayback p, float step, int version)
     {
-        var state = graph!.States[p.state];
+        var state = graph!.StateAt(p.state);
         float rate = state.speed * (state.speedParameter >= 0 ? parameters.floats[state.speedParameter] : 1f);
         float before = p.time;
         bool fresh = p.fresh;

@@ -1,8 +1,20 @@
 namespace Quorlix.Engine;
 
 /// <summary>One test a transition needs: a parameter (by index in its state machine), a comparison and a threshold.</summary>
-public readonly record struct AnimatorCondition(int parameter, AnimatorConditionMode mode, float threshold)
+public readonly struct AnimatorCondition
 {
+    // Plain fields: the test runs for every animator every frame, from its first match on.
+    public readonly int parameter;
+    public readonly AnimatorConditionMode mode;
+    public readonly float threshold;
+
+    public AnimatorCondition(int parameter, AnimatorConditionMode mode, float threshold)
+    {
+        this.parameter = parameter;
+        this.mode = mode;
+        this.threshold = threshold;
+    }
+
     internal bool Holds(AnimatorParameters values) => mode switch
     {
         AnimatorConditionMode.If => values.ints[parameter] != 0,

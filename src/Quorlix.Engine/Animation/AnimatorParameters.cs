@@ -5,7 +5,10 @@ internal sealed class AnimatorParameters
 {
     public float[] floats = Array.Empty<float>();
     public int[] ints = Array.Empty<int>();
+    AnimatorControllerParameterType[] types = Array.Empty<AnimatorControllerParameterType>();
     AnimatorStateMachine? graph;
+    /// <summary>Bumped whenever a value changes, so a look at the transitions that found none to take knows when to look again.</summary>
+    public int writes;
 
     public int Count => floats.Length;
 
@@ -15,7 +18,9 @@ internal sealed class AnimatorParameters
         graph = machine;
         floats = new float[machine.Parameters.Count];
         ints = new int[machine.Parameters.Count];
+        types = new AnimatorControllerParameterType[machine.Parameters.Count];
         InitFrom(0);
+        writes++;
     }
 
     /// <summary>Makes room for parameters added to the graph since, keeping the values already set.</summary>
@@ -24,7 +29,9 @@ internal sealed class AnimatorParameters
         int old = floats.Length;
         Array.Resize(ref floats, graph!.Parameters.Count);
         Array.Resize(ref ints, graph.Parameters.Count);
+        Array.Resize(ref types, graph.Parameters.Count);
         InitFrom(old);
+        writes++;
     }
 
     void InitFrom(int first)
@@ -33,6 +40,7 @@ internal sealed class AnimatorParameters
         for (int i = first; i < ps.Count; i++)
         {
             floats[i] = ps[i].defaultFloat;
+            types[i] = ps[i].type;
             ints[i] = ps[i].type switch
             {
                 AnimatorControllerParameterType.Int => ps[i].defaultInt,
@@ -43,5 +51,19 @@ internal sealed class AnimatorParameters
     }
 
     /// <summary>A float or int parameter as a number.</summary>
-    public float Number(int index) => graph!.Parameters[index].type == AnimatorControllerParameterType.Float ? floats[index] : ints[index];
+    public float Number(int index) => types[index] == AnimatorControllerParameterType.Float ? floats[index] : ints[index];
+
+    public void SetInt(int index, int value)
+    {
+        if (ints[index] == value) return;
+        ints[index] = value;
+        writes++;
+    }
+
+    public void SetFloat(int index, float value)
+    {
+        if (floats[index] == value) return;
+        floats[index] = value;
+        writes++;
+    }
 }

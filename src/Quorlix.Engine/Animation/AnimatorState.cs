@@ -10,7 +10,7 @@ public sealed class AnimatorState
     public float speed = 1f;
     /// <summary>Index of a float parameter that multiplies <see cref="speed"/>, or -1.</summary>
     internal int speedParameter = -1;
-    internal readonly List<AnimatorStateTransition> transitions = new();
+    internal AnimatorStateTransition[] transitions = [];
     readonly AnimatorStateMachine owner;
 
     internal AnimatorState(AnimatorStateMachine owner, int index, string name, string motion)
@@ -22,6 +22,8 @@ public sealed class AnimatorState
     }
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => transitions;
+
+    internal void Add(AnimatorStateTransition t) => transitions = [.. transitions, t];
 
     /// <summary>Multiplies the state's speed by the float parameter <paramref name="parameter"/>.</summary>
     public AnimatorState SpeedFrom(string parameter)

@@ -12,14 +12,41 @@ public sealed class AnimatorStateMachine
     readonly Dictionary<string, int> parameterIndex = new();
     readonly List<AnimatorState> states = new();
     readonly Dictionary<string, int> stateIndex = new();
-    internal readonly List<AnimatorStateTransition> anyStateTransitions = new();
+    internal AnimatorStateTransition[] anyStateTransitions = [];
     readonly HashSet<(string, string)> reportedUnknown = new();
+
+    /// <summary>Bumped by every addition to the graph (a parameter, state, transition or condition), so animators know to look again.</summary>
+    internal int shape;
 
     public AnimatorStateMachine(string name) { this.name = name; }
 
     public IReadOnlyList<AnimatorControllerParameter> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => anyStateTransitions;
+
+    // Direct reads for the per-frame work (no interface call for every animator every frame).
+    internal AnimatorState StateAt(int index) => states[index];
+    internal int StateCount => states.Count;
+    internal int ParameterCount => parameters.Count;
+
+    bool[] exitTimed = [];
+    int exitTimedShape = -1;
+
+    /// <summary>Whether a way out of <paramref name="state"/> (its own transitions or those from any state) waits on an exit time.</summary>
+    internal bool HasExitTimeFrom(int state)
+    {
+        if (exitTimedShape != shape) FindExitTimed();
+        return exitTimed[state];
+    }
+
+    void FindExitTimed()
+    {
+        bool fromAny = anyStateTransitions.Any(t => t.hasExitTime);
+        exitTimed = new bool[states.Count];
+        for (int i = 0; i < states.Count; i++)
+            exitTimed[i] = fromAny || states[i].transitions.Any(t => t.hasExitTime);
+        exitTimedShape = shape;
+    }
     /// <summary>The state an animator starts in (the first one added unless set).</summary>
     public int defaultState { get; private set; }
     public AnimatorState? DefaultState => states.Count > 0 ? states[defaultState] : null;
@@ -33,6 +60,7 @@ public sealed class AnimatorStateMachine
     {
         if (!parameterIndex.TryAdd(p.name, parameters.Count)) throw new ArgumentException($"parameter '{p.name}' is already in {name}");
         parameters.Add(p);
+        shape++;
         return this;
     }
 
@@ -43,6 +71,7 @@ public sealed class AnimatorStateMachine
         var s = new AnimatorState(this, states.Count, stateName, motion ?? stateName);
         stateIndex[stateName] = s.index;
         states.Add(s);
+        shape++;
         return s;
     }
 
@@ -55,14 +84,16 @@ public sealed class AnimatorStateMachine
     public AnimatorStateTransition AddTransition(string from, string to, float duration = 0.1f)
     {
         var t = new AnimatorStateTransition(this, RequireState(to), duration);
-        states[RequireState(from)].transitions.Add(t);
+        states[RequireState(from)].Add(t);
+        shape++;
         return t;
     }
 
     public AnimatorStateTransition AddAnyStateTransition(string to, float duration = 0.1f)
     {
         var t = new AnimatorStateTransition(this, RequireState(to), duration);
-        anyStateTransitions.Add(t);
+        anyStateTransitions = [.. anyStateTransitions, t];
+        shape++;
         return t;
     }
 

@@ -10,7 +10,7 @@ public sealed class AnimatorStateTransition
 {
     readonly AnimatorStateMachine owner;
     internal readonly int destination;
-    internal readonly List<AnimatorCondition> conditions = new(2);
+    internal AnimatorCondition[] conditions = [];
     public bool hasExitTime;
     public float exitTime;
     /// <summary>Cross-fade length in seconds.</summary>
@@ -46,7 +46,8 @@ public sealed class AnimatorStateTransition
             throw new ArgumentException($"condition {mode} does not fit the {type} parameter '{parameter}'");
         if (type == AnimatorControllerParameterType.Trigger && mode == AnimatorConditionMode.IfNot)
             throw new ArgumentException($"trigger '{parameter}' can only be tested as set");
-        conditions.Add(new AnimatorCondition(index, mode, threshold));
+        conditions = [.. conditions, new AnimatorCondition(index, mode, threshold)];
+        owner.shape++;
         return this;
     }
 
@@ -54,26 +55,28 @@ public sealed class AnimatorStateTransition
     {
         hasExitTime = true;
         exitTime = normalizedTime;
+        owner.shape++;
         return this;
     }
 
     public AnimatorStateTransition StartingAt(float normalizedOffset) { offset = normalizedOffset; return this; }
-    public AnimatorStateTransition ToSelf() { canTransitionToSelf = true; return this; }
+    public AnimatorStateTransition ToSelf() { canTransitionToSelf = true; owner.shape++; return this; }
 
     internal bool ConditionsHold(AnimatorParameters values)
     {
-        for (int i = 0; i < conditions.Count; i++)
-            if (!conditions[i].Holds(values)) return false;
+        var all = conditions;
+        for (int i = 0; i < all.Length; i++)
+            if (!all[i].Holds(values)) return false;
         return true;
     }
 
     /// <summary>Clears the triggers this transition used, so one SetTrigger makes one transition.</summary>
     internal void ConsumeTriggers(AnimatorParameters values)
     {
-        for (int i = 0; i < conditions.Count; i++)
+        for (int i = 0; i < conditions.Length; i++)
         {
             int p = conditions[i].parameter;
-            if (owner.Parameters[p].type == AnimatorControllerParameterType.Trigger) values.ints[p] = 0;
+            if (owner.Parameters[p].type == AnimatorControllerParameterType.Trigger) values.SetInt(p, 0);
         }
     }
 

@@ -208,6 +208,59 @@ public class AnimatorTests
         Assert.Equal("Run", f.State);
     }
 
+    public static TheoryData<string> Wakers => new() { "a parameter written", "its exit time reached", "re-enabled", "played", "the graph grown" };
+
+    /// <summary>
+    /// An animator that found no transition to take stops looking at those without an exit time until a parameter,
+    /// its state or the graph changes: each of those must make it look again, and a write of the same value must not.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Wakers))]
+    public void A_transition_that_could_not_fire_is_looked_at_again_when_what_it_reads_changes(string waker)
+    {
+        var controller = AnimatorFixture.Character();
+        var f = new AnimatorFixture(controller);
+        string expected = "Run";
+        switch (waker)
+        {
+            case "a parameter written":
+                f.Host.RunFrames(30);
+                f.Animator.SetBool("Run", false); // the same value: nothing to look at again
+                f.Host.RunFrames(30);
+                Assert.Equal("Idle", f.State);
+                f.Animator.SetBool("Run", true);
+                break;
+            case "its exit time reached": // Run is set while the jump, whose only way out waits on its end, plays
+                f.Animator.SetTrigger("jump");
+                f.Host.RunFrame();
+                f.Animator.SetBool("Run", true);
+                f.Host.RunFrames(10);
+                Assert.Equal("Jump", f.State);
+                f.Host.RunSeconds(0.45f); // back in Idle, which goes on to Run with nothing written since
+                break;
+            case "re-enabled":
+                f.Animator.SetBool("Run", true);
+                f.Host.RunFrames(30);
+                f.Figure.SetActive(false);
+                f.Figure.SetActive(true);
+                f.Host.RunFrame();
+                break;
+            case "played":
+                f.Animator.SetBool("Run", true);
+                f.Host.RunFrames(30);
+                f.Animator.Play("Idle");
+                break;
+            case "the graph grown":
+                f.Animator.SetInteger("mode", 2);
+                f.Host.RunFrames(30);
+                controller.stateMachine.AddTransition("Idle", "Jump", 0f).When("mode", AnimatorConditionMode.Equals, 2f);
+                expected = "Jump";
+                break;
+        }
+        f.Host.RunFrame();
+        Assert.Equal(expected, f.State);
+    }
+
     [Fact]
     public void A_hundred_animators_allocate_nothing_per_frame()
     {

@@ -16,8 +16,9 @@ public sealed class BrickField
     public const float OuterRadius = 1.0f;
 
     readonly FloorLayout layout;
-    readonly List<Vector2> centres = new();
-    readonly List<int> rowStart = new();
+    // Arrays, laid once: the autopilot asks which brick a point stands on thousands of times a frame.
+    Vector2[] centres = [];
+    int[] rowStart = [];
     readonly List<int[]> neighbours = new();
     bool[] intact = Array.Empty<bool>();
     readonly Stack<int> walk = new();
@@ -31,7 +32,7 @@ public sealed class BrickField
         Link();
     }
 
-    public int Count => centres.Count;
+    public int Count => centres.Length;
     public Vector2 Centre(int i) => centres[i];
     public IReadOnlyList<int> Neighbours(int i) => neighbours[i];
     public bool IsIntact(int i) => intact[i];
@@ -40,27 +41,31 @@ public sealed class BrickField
     /// <summary>Rows from the front edge: each row's anchor, then bricks along +x until one lies past the far edge.</summary>
     void Lay()
     {
+        var laid = new List<Vector2>();
+        var starts = new List<int>();
         for (int row = 0; row < 999; row++)
         {
             float z = layout.minZ + row * layout.rowPitch;
             float x0 = layout.minX + (row % 2 == 1 ? layout.oddRowShift : 0f);
-            rowStart.Add(centres.Count);
+            starts.Add(laid.Count);
             for (int j = 0; j < 9999; j++)
             {
                 float x = x0 + j * layout.brickPitch;
-                centres.Add(new Vector2(x, z));
+                laid.Add(new Vector2(x, z));
                 if (x > layout.maxX) break;
             }
             if (z > layout.maxZ) break;
         }
-        intact = Enumerable.Repeat(true, centres.Count).ToArray();
-        seen = new bool[centres.Count];
-        IntactCount = centres.Count;
+        centres = laid.ToArray();
+        rowStart = starts.ToArray();
+        intact = Enumerable.Repeat(true, centres.Length).ToArray();
+        seen = new bool[centres.Length];
+        IntactCount = centres.Length;
     }
 
     void Link()
     {
-        for (int i = 0; i < centres.Count; i++)
+        for (int i = 0; i < centres.Length; i++)
         {
             var near = new List<int>(6);
             foreach (int j in Around(centres[i], NeighbourReach))
@@ -73,11 +78,11 @@ public sealed class BrickField
     public IEnumerable<int> Around(Vector2 p, float reach)
     {
         int first = Math.Max(0, (int)MathF.Floor((p.Y - reach - layout.minZ) / layout.rowPitch));
-        int last = Math.Min(rowStart.Count - 1, (int)MathF.Ceiling((p.Y + reach - layout.minZ) / layout.rowPitch));
+        int last = Math.Min(rowStart.Length - 1, (int)MathF.Ceiling((p.Y + reach - layout.minZ) / layout.rowPitch));
         float r2 = reach * reach;
         for (int row = first; row <= last; row++)
         {
-            int end = row + 1 < rowStart.Count ? rowStart[row + 1] : centres.Count;
+            int end = row + 1 < rowStart.Length ? rowStart[row + 1] : centres.Length;
             for (int i = rowStart[row]; i < end; i++)
                 if (Vector2.DistanceSquared(centres[i], p) <= r2) yield return i;
         }
@@ -91,9 +96,9 @@ public sealed class BrickField
         float bestD = float.MaxValue;
         for (int row = (int)MathF.Floor(z); row <= (int)MathF.Floor(z) + 1; row++)
         {
-            if (row < 0 || row >= rowStart.Count) continue;
+            if (row < 0 || row >= rowStart.Length) continue;
             float x0 = layout.minX + (row % 2 == 1 ? layout.oddRowShift : 0f);
-            int end = row + 1 < rowStart.Count ? rowStart[row + 1] : centres.Count;
+            int end = row + 1 < rowStart.Length ? rowStart[row + 1] : centres.Length;
             int j = rowStart[row] + (int)MathF.Round((p.X - x0) / layout.brickPitch);
             for (int i = j - 1; i <= j + 1; i++)
             {
@@ -140,7 +145,7 @@ public sealed class BrickField
     {
         Array.Clear(seen);
         var best = new List<int>();
-        for (int i = 0; i < centres.Count; i++)
+        for (int i = 0; i < centres.Length; i++)
         {
             if (seen[i] || !Usable(i, unsafeBrick)) continue;
             Flood(i, unsafeBrick);

@@ -54,10 +54,11 @@ public sealed class FloorAutopilot : MinigamePilot
             {
                 float a = MathF.Tau * k / Directions;
                 var q = here + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                if (!m.field.Holds(q) || !PathHolds(m, here, q)) continue;
+                if (!m.field.Holds(q)) continue;
                 // Of two safe spots the nearer is better, and the middle of the floor, where more bricks are left.
                 float score = Risk(m, q) + 0.05f * r + 0.02f * q.Length();
-                if (score < bestScore) { bestScore = score; best = q; }
+                // The way there is the dearest check, so it is made only for a spot that would be the best yet.
+                if (score < bestScore && PathHolds(m, here, q)) { bestScore = score; best = q; }
             }
         return best;
     }
