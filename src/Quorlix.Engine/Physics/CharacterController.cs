@@ -218,11 +218,5 @@ public sealed class CharacterController : Collider
         }
     }
 
-    int CollisionMask()
-    {
-        var m = gameObject.world.Physics.Matrix;
-        int own = gameObject.layer, mask = 0;
-        for (int l = 0; l < 32; l++) if (!m.Ignores(own, l)) mask |= 1 << l;
-        return mask;
-    }
+    int CollisionMask() => gameObject.world.Physics.Matrix.CollidesWith(gameObject.layer);
 }

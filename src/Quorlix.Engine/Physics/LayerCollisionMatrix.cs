@@ -14,6 +14,9 @@ internal sealed class LayerCollisionMatrix
 
     public bool Ignores(int a, int b) => (uint)a < 32 && (uint)b < 32 && (ignored[a] & (1u << b)) != 0;
 
+    /// <summary>The layers <paramref name="layer"/> collides with, as a mask (every layer for one out of range, as <see cref="Ignores"/> has it).</summary>
+    public int CollidesWith(int layer) => (uint)layer < 32 ? (int)~ignored[layer] : -1;
+
     static void Check(int layer)
     {
         if ((uint)layer >= 32) throw new ArgumentOutOfRangeException(nameof(layer), "layers are 0 to 31");
