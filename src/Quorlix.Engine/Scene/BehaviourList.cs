@@ -37,6 +37,13 @@ internal sealed class BehaviourList
         if (!iterating) Compact();
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on every behaviour in the list. Compiled optimised from its first call: it runs
+    /// every frame for every behaviour, and the runtime's profiling of its one delegate call (shared by the update,
+    /// fixed update and late update passes, so never one target) cost the first match in a process up to a tenth of
+    /// its time before the method was recompiled.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void ForEach(Action<Behaviour> call)
     {
         iterating = true;
