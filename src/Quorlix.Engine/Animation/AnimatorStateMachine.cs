@@ -29,24 +29,6 @@ public sealed class AnimatorStateMachine
     internal int StateCount => states.Count;
     internal int ParameterCount => parameters.Count;
 
-    bool[] exitTimed = [];
-    int exitTimedShape = -1;
-
-    /// <summary>Whether a way out of <paramref name="state"/> (its own transitions or those from any state) waits on an exit time.</summary>
-    internal bool HasExitTimeFrom(int state)
-    {
-        if (exitTimedShape != shape) FindExitTimed();
-        return exitTimed[state];
-    }
-
-    void FindExitTimed()
-    {
-        bool fromAny = anyStateTransitions.Any(t => t.hasExitTime);
-        exitTimed = new bool[states.Count];
-        for (int i = 0; i < states.Count; i++)
-            exitTimed[i] = fromAny || states[i].transitions.Any(t => t.hasExitTime);
-        exitTimedShape = shape;
-    }
     /// <summary>The state an animator starts in (the first one added unless set).</summary>
     public int defaultState { get; private set; }
     public AnimatorState? DefaultState => states.Count > 0 ? states[defaultState] : null;
@@ -107,6 +89,25 @@ public sealed class AnimatorStateMachine
         return lookup.TryGetValue(stateName.AsSpan(dot + 1), out i) ? i : -1;
     }
     public int FindParameter(string parameter) => parameterIndex.TryGetValue(parameter, out var i) ? i : -1;
+
+    bool[] exitTimed = [];
+    int exitTimedShape = -1;
+
+    /// <summary>Whether a way out of <paramref name="state"/> (its own transitions or those from any state) waits on an exit time.</summary>
+    internal bool HasExitTimeFrom(int state)
+    {
+        if (exitTimedShape != shape) FindExitTimed();
+        return exitTimed[state];
+    }
+
+    void FindExitTimed()
+    {
+        bool fromAny = anyStateTransitions.Any(t => t.hasExitTime);
+        exitTimed = new bool[states.Count];
+        for (int i = 0; i < states.Count; i++)
+            exitTimed[i] = fromAny || states[i].transitions.Any(t => t.hasExitTime);
+        exitTimedShape = shape;
+    }
 
     int RequireState(string stateName)
     {
